@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Desktop;
+
+/// <summary>The command line.</summary>
+internal sealed class Options
+{
+    public const string Usage = """
+        Usage: dotnet run --project src/Desktop -- [options]
+          --headless          run with no window
+          --frames N          stop after N frames, as closing the window would
+          --screenshot FILE   save the last frame as a PNG
+          --fixed-step        advance game time by exactly 1/60 s per frame
+          --data-dir DIR      keep saves and the local server's database in DIR
+          --fresh             play as a new player, in a new folder under the data folder
+          --help              print this text
+        """;
+
+    public bool Help { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public bool FixedStep { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public bool Fresh { get; private set; }
+
+    public static bool TryParse(string[] args, out Options options, [NotNullWhen(false)] out string? problem)
+    {
+        options = new Options();
+        problem = null;
+        try
+        {
+            var rest = new Queue<string>(args);
+            while (rest.TryDequeue(out string? name))
+            {
+                options.Read(name, rest);
+            }
+
+            if (options.Headless && options.Screenshot != null)
+            {
+                problem = "--screenshot needs a window; it cannot go with --headless";
+            }
+        }
+        catch (FormatException failure)
+        {
+            problem = failure.Message;
+        }
+
+        return problem == null;
+    }
+
+    private void Read(string name, Queue<string> rest)
+    {
+        string Value() => rest.TryDequeue(out string? value) && value.Length > 0 ? value : throw new FormatException($"{name} needs a value");
+
+        switch (name)
+        {
+            case "--help":
+                Help = true;
+                break;
+            case "--headless":
+                Headless = true;
+                break;
+            case "--frames":
+                Frames = int.TryParse(Value(), out int frames) && frames > 0 ? frames : throw new FormatException("--frames needs a number above 0");
+                break;
+            case "--screenshot":
+                Screenshot = Value();
+                break;
+            case "--fixed-step":
+                FixedStep = true;
+                break;
+            case "--data-dir":
+                DataDir = Value();
+                break;
+            case "--fresh":
+                Fresh = true;
+                break;
+            default:
+                throw new FormatException($"unknown option {name}");
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+using Game.Core;
+
+namespace Desktop;
+
+/// <summary>One run of the game, with or without a window: what is started, each frame, and the orderly end.</summary>
+internal sealed class Session : IDisposable
+{
+    public const float FrameLength = 1f / 60f;
+
+    private readonly Stopwatch sinceLastFrame = new();
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool stopRequested;
+
+    public Session(Options options)
+    {
+        Options = options;
+        Paths.PersistentData = ChooseDataFolder(options);
+
+        // Ctrl-C and a shutdown end the run as a window close does, so nothing unsaved is lost.
+        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+    }
+
+    public Options Options { get; }
+
+    /// <summary>Whether the frame just run was the last.</summary>
+    public bool IsOver => stopRequested || Time.FrameCount >= Options.Frames;
+
+    /// <summary>Sets the game up; it starts with the first frame.</summary>
+    public void Start()
+    {
+        EngineLaunch.CreateFirstScene();
+    }
+
+    public void Frame()
+    {
+        float elapsed = (float)sinceLastFrame.Elapsed.TotalSeconds;
+        sinceLastFrame.Restart();
+        EngineLoop.Frame(Options.FixedStep ? FrameLength : elapsed);
+    }
+
+    /// <summary>The window gained or lost the keyboard focus.</summary>
+    public void SetFocused(bool focused)
+    {
+        EngineLoop.SetPaused(!focused);
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Quit();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private static string ChooseDataFolder(Options options)
+    {
+        string folder = Path.GetFullPath(options.DataDir ?? Paths.PersistentData);
+        if (options.Fresh)
+        {
+            // Beside the saved player, not over them: one option must not cost anyone their farm.
+            folder = Path.Combine(folder, $"fresh-{DateTime.Now:yyyyMMdd-HHmmss-fff}");
+            Log.Info($"New player; continue later with --data-dir \"{folder}\"");
+        }
+
+        return folder;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        // A second signal is let through, for a run that hangs.
+        context.Cancel = !stopRequested;
+        stopRequested = true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game.Framework;
+
+/// <summary>Fires once after a delay in seconds.</summary>
+public class DelayTimer : TimerBase
+{
+    private float delay;
+    private float timer;
+
+    public void SetData(float delay) => this.delay = delay;
+
+    public override void Reset()
+    {
+        base.Reset();
+        delay = timer = 0f;
+    }
+
+    protected override void Advance(float amount)
+    {
+        if (timer >= delay)
+        {
+            Command?.Invoke();
+            Complete();
+        }
+
+        timer += amount;
+    }
+}
+
+/// <summary>Fires once after a delay in ticks.</summary>
+public sealed class DelayFrameTimer : DelayTimer
+{
+    protected override bool CountsTicks => true;
+}

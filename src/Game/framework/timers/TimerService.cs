@@ -1,0 +1,75 @@
+namespace Game.Framework;
+
+/// <summary>The lists and pools behind <see cref="TimeManager"/>; it joins the app's frame when it is created.</summary>
+internal sealed class TimerService
+{
+    private readonly List<Entry>[] timers = [[], [], []];
+    private readonly Dictionary<int, ITimer> timerDic = [];
+    private readonly Dictionary<Type, IKindPool> pools = [];
+    private readonly IDPool idPool = new(1);
+
+    public TimerService()
+    {
+        App.OnUpdate += (delta, unscaled) => Pass(TimerUpdateType.Update, delta, unscaled);
+        App.OnFixedUpdate += (delta, unscaled) => Pass(TimerUpdateType.FixedUpdate, delta, unscaled);
+        App.OnLateUpdate += (delta, unscaled) => Pass(TimerUpdateType.LateUpdate, delta, unscaled);
+    }
+
+    private interface IKindPool
+    {
+        void TakeBack(TimerBase timer);
+    }
+
+    public T Start<T>(Action? command, Action? onCompleted, TimerUpdateType updateType, bool isUnscale)
+        where T : TimerBase, new()
+    {
+        if (updateType is < TimerUpdateType.Update or >= TimerUpdateType.Max)
+        {
+            LogUtil.LogError($"TimeManager::Start->{updateType} is not a timer list, using Update");
+            updateType = TimerUpdateType.Update;
+        }
+
+        if (pools.TryGet(typeof(T)) is not KindPool<T> pool)
+        {
+            pools[typeof(T)] = pool = new KindPool<T>();
+        }
+
+        T timer = pool.Get();
+        timer.ID = idPool.Get();
+        timer.Command = command;
+        timer.OnCompleted = onCompleted;
+        timer.IsUnscale = isUnscale;
+        timers[(int)updateType].Add(new Entry(timer, pool));
+        timerDic[timer.ID] = timer;
+        return timer;
+    }
+
+    public ITimer? Find(int id) => timerDic.TryGet(id);
+
+    private void Pass(TimerUpdateType updateType, float deltaTime, float unscaledDeltaTime)
+    {
+        List<Entry> list = timers[(int)updateType];
+        for (int i = 0; i < list.Count; i++)
+        {
+            (TimerBase timer, IKindPool pool) = list[i];
+            if (timer.IsValid)
+            {
+                timer.Update(timer.IsUnscale ? unscaledDeltaTime : deltaTime);
+                continue;
+            }
+
+            list.RemoveAt(i--);
+            timerDic.Remove(timer.ID);
+            idPool.Recycle(timer.ID);
+            pool.TakeBack(timer);
+        }
+    }
+
+    private readonly record struct Entry(TimerBase Timer, IKindPool Pool);
+
+    private sealed class KindPool<T> : ObjectPool<T>, IKindPool
+        where T : TimerBase, new()
+    {
+        public void TakeBack(TimerBase timer) => Recycle((T)timer);
+    }
+}

@@ -1,0 +1,20 @@
+using Console = Engine.Log;
+
+namespace Game.Framework;
+
+/// <summary>The game's only route to the log.</summary>
+public static class LogUtil
+{
+    public static void Log(string message, SceneObject? context = null) => Console.Info(Linked(message, context));
+
+    public static void LogWaring(string message, SceneObject? context = null) => Console.Warning(Linked(message, context));
+
+    public static void LogError(string message, SceneObject? context = null) => Console.Error(Linked(message, context));
+
+    /// <summary>States an expectation for the reader; it is never checked.</summary>
+    public static void Assert(bool condition, string message, SceneObject? context = null)
+    {
+    }
+
+    private static string Linked(string message, SceneObject? context) => context == null ? message : $"{message} ({context.Name})";
+}

@@ -1,0 +1,16 @@
+namespace Game.Core;
+
+/// <summary>Registers the game's modules; the app orders them by priority.</summary>
+public sealed class DefaultBootstrap : EngineBootstrap
+{
+    public override void Bootstrap() => InitializeModule();
+
+    private static void InitializeModule() => App.RegisterModules(GetModules());
+
+    private static IGameModule[] GetModules() =>
+    [
+        new ObjectPoolManager(),
+        new EventManager(),
+        new ProcessManager(),
+    ];
+}

@@ -1,0 +1,31 @@
+namespace Desktop.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly DesktopProgram program = new();
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void RunsHeadlessWithNoDisplay() => program.Run("--headless", "--frames", "120", "--fixed-step").AssertSucceeded();
+
+    [Fact]
+    public void SavesTheLastFrameOfTheWindow()
+    {
+        string file = DesktopProgram.ScreenshotPath("window");
+
+        program.Run("--frames", "30", "--screenshot", file).AssertSucceeded();
+
+        byte[] png = File.ReadAllBytes(file);
+        int Header(int offset) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));
+        Assert.Equal((540, 960), (Header(16), Header(20)));
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames 0")]
+    [InlineData("--frames many")]
+    [InlineData("--nonsense")]
+    [InlineData("--headless --screenshot a.png")]
+    public void RefusesABadCommandLine(string line) => Assert.False(Options.TryParse(line.Split(' '), out _, out _));
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Support;
+
+/// <summary>How a run of the real program ended; the output is both streams.</summary>
+public sealed record ProgramResult(int ExitCode, string Output)
+{
+    public void AssertSucceeded() => Assert.True(ExitCode == 0, $"Exit code {ExitCode}:\n{Output}");
+}
+
+/// <summary>Runs the real program, which the test project must reference, with a data folder of its own.</summary>
+public sealed class DesktopProgram : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public string DataDir => data.Path;
+
+    /// <summary>Where a screenshot of that name goes, for people to look at; an older one is removed.</summary>
+    public static string ScreenshotPath(string name)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screenshots")).FullName;
+        string file = Path.Combine(folder, name + ".png");
+        File.Delete(file);
+        return file;
+    }
+
+    /// <summary>Runs to the end. On Linux a window goes to a virtual display, and <c>--headless</c> gets no display at all.</summary>
+    public ProgramResult Run(params string[] args)
+    {
+        using VirtualDisplay? display = OperatingSystem.IsLinux() && !args.Contains("--headless") ? new VirtualDisplay() : null;
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data-dir", DataDir, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+
+        using Process program = Process.Start(start)!;
+        Task<string> output = program.StandardOutput.ReadToEndAsync();
+        Task<string> errors = program.StandardError.ReadToEndAsync();
+        if (!program.WaitForExit(TimeSpan.FromMinutes(4)))
+        {
+            program.Kill(entireProcessTree: true);
+            program.WaitForExit();
+        }
+
+        return new ProgramResult(program.ExitCode, output.Result + errors.Result);
+    }
+
+    public void Dispose() => data.Dispose();
+}
