@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Game.Bridge;
+
+public static partial class LZString
+{
+    private sealed class Compressor
+    {
+        private const int NoPhrase = 0;
+
+        // A phrase is keyed by the code of the phrase it extends and the character added, so no strings are built.
+        private readonly Dictionary<long, int> codes = [];
+        private readonly HashSet<int> unwrittenLiterals = [];
+        private readonly StringBuilder output = new();
+        private CodeWidth width = new(bits: 2, codesLeft: 2);
+        private int nextCode = FirstPhrase;
+        private int pending;
+        private int pendingBits;
+
+        public string Run(string text)
+        {
+            var phrase = NoPhrase;
+            var firstCharacter = '\0';
+            foreach (var character in text)
+            {
+                if (phrase != NoPhrase && codes.TryGetValue(Key(phrase, character), out var longer))
+                {
+                    phrase = longer;
+                    continue;
+                }
+
+                var single = CodeOf(character);
+                if (phrase != NoPhrase)
+                {
+                    WritePhrase(phrase, firstCharacter);
+                    codes[Key(phrase, character)] = nextCode++;
+                }
+
+                phrase = single;
+                firstCharacter = character;
+            }
+
+            if (phrase != NoPhrase)
+            {
+                WritePhrase(phrase, firstCharacter);
+            }
+
+            Write(EndOfStream, width.Bits);
+
+            // The format pads with at least one bit, so a stream that ends on a boundary gains a whole character.
+            Write(0, BitsPerCharacter - pendingBits);
+            return output.ToString();
+        }
+
+        private static long Key(int phrase, char character) => ((long)phrase << 16) | character;
+
+        private int CodeOf(char character)
+        {
+            ref var code = ref CollectionsMarshal.GetValueRefOrAddDefault(codes, Key(NoPhrase, character), out var known);
+            if (!known)
+            {
+                code = nextCode++;
+                unwrittenLiterals.Add(code);
+            }
+
+            return code;
+        }
+
+        private void WritePhrase(int phrase, char firstCharacter)
+        {
+            if (unwrittenLiterals.Remove(phrase))
+            {
+                var narrow = firstCharacter <= byte.MaxValue;
+                Write(narrow ? NarrowLiteral : WideLiteral, width.Bits);
+                Write(firstCharacter, narrow ? 8 : 16);
+                width.CountCode();
+            }
+            else
+            {
+                Write(phrase, width.Bits);
+            }
+
+            width.CountCode();
+        }
+
+        private void Write(int value, int bits)
+        {
+            for (var i = 0; i < bits; i++)
+            {
+                pending = (pending << 1) | ((value >> i) & 1);
+                if (++pendingBits == BitsPerCharacter)
+                {
+                    output.Append(Alphabet[pending]);
+                    pending = 0;
+                    pendingBits = 0;
+                }
+            }
+        }
+    }
+}

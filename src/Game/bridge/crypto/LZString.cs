@@ -1,0 +1,39 @@
+namespace Game.Bridge;
+
+/// <summary>The LZ-String algorithm in its URI-safe form, over an alphabet that a URL never needs to escape.</summary>
+public static partial class LZString
+{
+    /// <summary>The 64 output characters by value, then one more that only the decoder knows.</summary>
+    public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_~";
+
+    /// <summary>The longest text that is decompressed. Output can grow with the square of the input, so it needs a bound.</summary>
+    public const int MaxTextLength = 4 * 1024 * 1024;
+
+    private const int BitsPerCharacter = 6;
+    private const int NarrowLiteral = 0;
+    private const int WideLiteral = 1;
+    private const int EndOfStream = 2;
+    private const int FirstPhrase = 3;
+
+    /// <summary>Compresses a text.</summary>
+    public static string Compress(string text) => new Compressor().Run(text);
+
+    /// <summary>Restores a compressed text.</summary>
+    /// <exception cref="FormatException">The stream is cut short, damaged, or expands beyond <see cref="MaxTextLength"/>.</exception>
+    public static string Decompress(string compressed) => new Decompressor(compressed).Run();
+
+    // Codes get one bit wider each time the dictionary has used up the current width.
+    private struct CodeWidth(int bits, int codesLeft)
+    {
+        public readonly int Bits => bits;
+
+        public void CountCode()
+        {
+            if (--codesLeft == 0)
+            {
+                codesLeft = 1 << bits;
+                bits++;
+            }
+        }
+    }
+}

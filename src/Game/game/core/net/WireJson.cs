@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+using Game.Bridge;
+
+namespace Game.Core;
+
+/// <summary>
+/// JSON as it crosses the wire. Reading keeps the promise of a record's declaration, so no reader has to guard against
+/// the other side: a null never replaces a non-nullable field, and collections hold no nulls.
+/// </summary>
+public static class WireJson
+{
+    private static readonly JsonSerializerOptions Options = new(Json.Options)
+    {
+        WriteIndented = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
+    };
+
+    /// <summary>Reads a record; null for the JSON text "null".</summary>
+    /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
+    public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>Writes a record compactly, in a form that the cipher can always carry.</summary>
+    public static string Write(object? record) => EscapeCombiningMarks(JsonSerializer.Serialize(record, Options));
+
+    /// <summary>A new JSON object holding the record's fields; empty for no record.</summary>
+    public static JsonObject ToObject(object? record) => JsonSerializer.SerializeToNode(record, Options)?.AsObject() ?? [];
+
+    // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
+    private static string EscapeCombiningMarks(string json)
+    {
+        var escaped = new StringBuilder(json.Length);
+        for (var i = 0; i < json.Length; i++)
+        {
+            if (EDcodeString.IsCombiningMark(json, i))
+            {
+                escaped.Append($"\\u{(int)json[i]:X4}");
+            }
+            else
+            {
+                escaped.Append(json[i]);
+            }
+        }
+
+        return escaped.ToString();
+    }
+
+    private static void KeepNullsOut(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member.PropertyType.IsValueType || member.Set is not { } set)
+            {
+                continue;
+            }
+
+            var acceptsNull = member.IsSetNullable;
+            member.IsSetNullable = true;
+            member.Set = (record, value) =>
+            {
+                if (value is not null || acceptsNull)
+                {
+                    set(record, WithoutNulls(value));
+                }
+            };
+        }
+    }
+
+    private static object? WithoutNulls(object? value)
+    {
+        switch (value)
+        {
+            case int[][] rows:
+                // Rows are addressed by position, so a missing one stays as an empty one.
+                return Array.ConvertAll(rows, row => row ?? []);
+            case object?[] items when items.Contains(null):
+                var kept = items.OfType<object>().ToArray();
+                var array = Array.CreateInstanceFromArrayType(items.GetType(), kept.Length);
+                kept.CopyTo(array, 0);
+                return array;
+            case IList { IsFixedSize: false } list:
+                while (list.Contains(null))
+                {
+                    list.Remove(null);
+                }
+
+                return list;
+            case IDictionary map:
+                foreach (var key in map.Keys.Cast<object>().Where(key => map[key] is null).ToList())
+                {
+                    map.Remove(key);
+                }
+
+                return map;
+            default:
+                return value;
+        }
+    }
+}
