@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Tweening;
+
+namespace Engine.Tests;
+
+public class TweenTests : EngineTest
+{
+    private float value;
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 0.25f)]
+    [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Easing.Default, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
+    [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    public void A_tween_stands_where_its_ease_puts_it(Ease ease, float time, float expected)
+    {
+        MoveTo(1, 1).SetEase(ease);
+        Step(1, time / 4);
+        Step(3, time / 4);
+        Assert.Equal(expected, value, 0.001f);
+    }
+
+    [Fact]
+    public void No_ease_jumps()
+    {
+        foreach (Ease ease in Enum.GetValues<Ease>())
+        {
+            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.03f));
+        }
+    }
+
+    [Fact]
+    public void A_delayed_tween_starts_from_the_value_it_finds_and_completes_once_on_the_frame_its_time_is_up()
+    {
+        int completions = 0;
+        MoveTo(20, 0.5f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => completions++);
+        Step(20);
+        value = 10;
+        Step(25);
+        Assert.Equal(15, value, 0.01f);
+        Step(14);
+        Assert.Equal(0, completions);
+        Step();
+        Assert.Equal((20, 1), (value, completions));
+        Step(5);
+        Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData(30, 0.01f)]
+    [InlineData(1, 0.3f)]
+    public void Nested_sequences_play_in_time_order_however_long_the_frames(int frames, float frameLength)
+    {
+        var seen = new List<string>();
+        Tween inner = Tween.Sequence()
+            .Insert(0.1f, MoveTo(3, 0.1f))
+            .Insert(0, MoveTo(8, 0.1f).OnComplete(() => seen.Add($"up {value}")))
+            .AppendCallback(() => seen.Add($"down {value}"));
+        Tween outer = Tween.Sequence().Insert(0.05f, inner).AppendInterval(0.05f).OnComplete(() => seen.Add("end"));
+
+        Step(frames, frameLength);
+
+        Assert.Equal(["up 8", "down 3", "end"], seen);
+        Assert.False(outer.IsActive);
+    }
+
+    [Fact]
+    public void Killing_stops_entries_without_completing_and_a_stale_handle_cannot_touch_the_recycled_tween()
+    {
+        bool completed = false;
+        Tween sequence = Tween.Sequence().Append(MoveTo(10, 1).SetEase(Ease.Linear)).OnComplete(() => completed = true);
+        Step(30);
+        sequence.Kill();
+        Step(60);
+        Assert.Equal(5, value, 0.01f);
+        Assert.False(completed);
+
+        MoveTo(7, 0.1f);
+        sequence.SetDelay(9).Kill();
+        Step(10);
+        Assert.Equal(7, value);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_and_the_other_tweens_go_on()
+    {
+        Tween.Sequence().OnComplete(() => throw new InvalidOperationException("boom"));
+        MoveTo(1, 0).OnComplete(() => MoveTo(2, 0.1f));
+        Step(10);
+        Assert.Equal(2, value);
+        Assert.Contains("boom", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_path_passes_through_its_points_at_an_even_speed()
+    {
+        Vector2 middle = new(40, -80), end = new(400, 0);
+        var trail = new List<Vector2> { Vector2.Zero };
+        Tween.Along(new CatmullRomPath([Vector2.Zero, middle, end]), 2, trail.Add).SetEase(Ease.Linear);
+        Step(130);
+
+        float[] strides = [.. trail.Zip(trail.Skip(1), Vector2.Distance)];
+        Assert.InRange(strides.Min() / strides.Max(), 0.95f, 1);
+        Assert.Contains(trail, point => Vector2.Distance(point, middle) < strides.Max());
+        Assert.Equal(end, trail[^1]);
+        Assert.Equal(end, new CatmullRomPath([end, end, end]).PointAt(0.5f));
+    }
+
+    private Tween MoveTo(float end, float duration) => Tween.To(() => value, next => value = next, end, duration);
+}
