@@ -1,3 +1,4 @@
+using Desktop.Audio;
 using Game.Core;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -48,6 +49,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         Window.Title = GameDef.DefaultGameName;
+        DeviceAudio.Install();
         session.Start();
     }
 

@@ -56,6 +56,18 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Replaces the shipped assets, until the next reset, with a folder holding these files.</summary>
+    public void UseAssets(params (string Path, string Text)[] files)
+    {
+        Paths.Assets = Path.Combine(DataDir, "assets");
+        foreach ((string path, string text) in files)
+        {
+            var file = new FileInfo(Path.Combine(Paths.Assets, path));
+            file.Directory!.Create();
+            File.WriteAllText(file.FullName, text);
+        }
+    }
+
     /// <summary>Forgets all static state but keeps the data folder, as a new start of the program would.</summary>
     public void ResetEngine()
     {

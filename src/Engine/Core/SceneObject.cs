@@ -18,10 +18,18 @@ public sealed class SceneObject
 
     /// <summary>Creates an active root object.</summary>
     public SceneObject(string name)
+        : this(name, inScene: true)
+    {
+    }
+
+    private SceneObject(string name, bool inScene)
     {
         Name = name;
         Transform = new Transform(this);
-        Live.Add(this);
+        if (inScene)
+        {
+            Live.Add(this);
+        }
     }
 
     /// <summary>Every object that has not been destroyed, oldest first.</summary>
@@ -56,6 +64,7 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
         var copy = new SceneObject(original.Name) { ActiveSelf = original.ActiveSelf };
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
         foreach (Transform child in original.Transform.Children)
         {
             Instantiate(child.SceneObject, copy.Transform);
@@ -118,6 +127,20 @@ public sealed class SceneObject
 
         Transform.SetParent(null);
         Live.Remove(this);
+    }
+
+    /// <summary>An object that exists only to be copied: it is in no scene, and its behaviours never run.</summary>
+    internal static SceneObject CreateTemplate(string name, IEnumerable<Type> componentTypes)
+    {
+        var template = new SceneObject(name, inScene: false);
+        foreach (Type type in componentTypes)
+        {
+            var component = (Component)Activator.CreateInstance(type)!;
+            component.SceneObject = template;
+            template.components.Add(component);
+        }
+
+        return template;
     }
 
     internal static void DestroyDoomed()

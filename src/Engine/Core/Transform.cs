@@ -13,6 +13,9 @@ public sealed class Transform
     /// <summary>The place above this one; null for a root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The offset from the parent.</summary>
+    public Vector2 LocalPosition { get; set; }
+
     /// <summary>The direct children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 

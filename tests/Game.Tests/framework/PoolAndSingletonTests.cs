@@ -57,7 +57,7 @@ public sealed class PoolAndSingletonTests : EngineTest
         Marker first = Marker.Instance;
         Assert.Equal("MarkerSingleton", first.SceneObject.Name);
         first.SceneObject.DestroyImmediate();
-        SceneTemplates.Register("Ready", () => new SceneObject("Ready").AddComponent<Marker>().SceneObject);
+        UseAssets(("resources/Ready.json", Json.Write(new { components = new[] { typeof(Marker).AssemblyQualifiedName } })));
 
         Assert.Equal("Ready", Marker.Instance.SceneObject.Name);
     }

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using System.Reflection;
 
 namespace Game.Framework;
@@ -35,5 +36,5 @@ public static class SingletonCreator
     }
 
     private static T? CreateSceneSingletonOnPath<T>(string path)
-        where T : Component => SceneTemplates.Instantiate(path)?.GetComponent<T>();
+        where T : Component => Resources.Load<SceneObject>(path) is { } template ? SceneObject.Instantiate(template).GetComponent<T>() : null;
 }

@@ -9,8 +9,14 @@ public sealed class DefaultBootstrap : EngineBootstrap
 
     private static IGameModule[] GetModules() =>
     [
+        new AppSetting(),
         new ObjectPoolManager(),
+        new AssetManager(),
         new EventManager(),
         new ProcessManager(),
+        new DataManager(),
+        new ConfigManager(),
+        new AudioManager(),
+        new WebDownloader(),
     ];
 }

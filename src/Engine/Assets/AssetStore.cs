@@ -1,0 +1,67 @@
+namespace Engine.Assets;
+
+/// <summary>Reads and decodes the assets of one source, each once.</summary>
+/// <param name="locate">Given an asset's name and the extensions its type accepts, answers its file or null.</param>
+internal sealed class AssetStore(Func<string, string[], string?> locate)
+{
+    private readonly Dictionary<(string Path, Type Type), object> loaded = [];
+
+    public T? Load<T>(string name) where T : class =>
+        Locate<T>(name) is { } path ? Resolve<T>(path, () => File.ReadAllBytes(path)) : null;
+
+    public AssetOperation<T> LoadAsync<T>(string name) where T : class
+    {
+        var path = Locate<T>(name);
+        if (path is null || loaded.ContainsKey((path, typeof(T))))
+        {
+            return new AssetOperation<T>(Task.CompletedTask, () => Load<T>(name));
+        }
+
+        var read = Task.Run(() => File.ReadAllBytes(path));
+        return new AssetOperation<T>(read, () => Resolve<T>(path, () => read.GetAwaiter().GetResult()));
+    }
+
+    public void Clear(bool releaseAssets)
+    {
+        if (releaseAssets)
+        {
+            foreach (var asset in loaded.Values.OfType<IDisposable>())
+            {
+                asset.Dispose();
+            }
+        }
+
+        loaded.Clear();
+    }
+
+    private string? Locate<T>(string name)
+    {
+        if (AssetDecoders.Find(typeof(T)) is { } decoder)
+        {
+            return locate(name, decoder.Extensions);
+        }
+
+        Log.Error($"Cannot load {name}: no decoder is registered for {typeof(T).Name}.");
+        return null;
+    }
+
+    private T? Resolve<T>(string path, Func<byte[]> read) where T : class
+    {
+        if (loaded.TryGetValue((path, typeof(T)), out var asset))
+        {
+            return (T)asset;
+        }
+
+        try
+        {
+            asset = AssetDecoders.Find(typeof(T))!.Decode(new AssetFile(path, read()));
+            loaded[(path, typeof(T))] = asset;
+            return (T)asset;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot load {path} as {typeof(T).Name}: {exception.Message}");
+            return null;
+        }
+    }
+}

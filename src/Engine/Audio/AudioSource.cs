@@ -1,0 +1,65 @@
+namespace Engine.Audio;
+
+/// <summary>A component that plays one clip at a time into a mixer group.</summary>
+public sealed class AudioSource : Behaviour
+{
+    private IAudioVoice? voice;
+
+    /// <summary>What the next <see cref="Play"/> plays.</summary>
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Whether the next <see cref="Play"/> repeats until it is stopped.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>How far the sound is placed in space, 0 to 1; the flat farm has no listener, so it is not heard.</summary>
+    public float SpatialBlend { get; set; }
+
+    /// <summary>The group that the next <see cref="Play"/> plays into.</summary>
+    public AudioMixerGroup? OutputGroup { get; set; }
+
+    /// <summary>Whether the clip is running now.</summary>
+    public bool IsPlaying => voice is { IsFinished: false } && !IsPaused;
+
+    /// <summary>Whether the clip is held and can be resumed.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Plays the clip from its beginning.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip is not null)
+        {
+            voice = AudioOutput.Backend.Play(Clip, OutputGroup, Loop);
+        }
+    }
+
+    /// <summary>Holds a running clip.</summary>
+    public void Pause()
+    {
+        if (IsPlaying)
+        {
+            voice?.Pause();
+            IsPaused = true;
+        }
+    }
+
+    /// <summary>Goes on with a paused clip.</summary>
+    public void Resume()
+    {
+        if (IsPaused)
+        {
+            voice?.Resume();
+            IsPaused = false;
+        }
+    }
+
+    /// <summary>Ends the clip.</summary>
+    public void Stop()
+    {
+        voice?.Stop();
+        voice = null;
+        IsPaused = false;
+    }
+
+    protected internal override void OnDestroy() => Stop();
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using Engine.Assets;
+
+namespace Game.Framework;
+
+/// <summary>Loads assets from the built-in resources and from bundles.</summary>
+public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
+{
+    public abstract string Name { get; }
+
+    public abstract int Priority { get; }
+
+    public void Initialize() => assetBundleManifest = BundleManifest.Load(AssetPath.AssetBundlePath);
+
+    public void Update(float deltaTime)
+    {
+    }
+
+    public void Terminate() => Clear();
+
+    public T? Instantiate<T>(string abName, string resPath) where T : class => Clone(Load<T>(abName, resPath));
+
+    public T? Instantiate<T>(string resPath) where T : class => Clone(Load<T>(resPath));
+
+    public AssetRequest<T> InstantiateAsync<T>(string abName, string resPath) where T : class => CloneWhenLoaded(LoadAsync<T>(abName, resPath));
+
+    public AssetRequest<T> InstantiateAsync<T>(string resPath) where T : class => CloneWhenLoaded(LoadAsync<T>(resPath));
+
+    public virtual T? Load<T>(string abName, string resPath) where T : class
+    {
+        var bundle = assetBundles.GetValueOrDefault(abName.ToLowerInvariant()) ?? LoadAssetBundle(abName);
+        if (bundle is null)
+        {
+            LogUtil.LogError($"AB包{abName}不存在，请检查配置或资源");
+            return null;
+        }
+
+        return LogIfMissing(bundle.LoadAsset<T>(AssetName(resPath)), MissingFromBundle(abName, resPath));
+    }
+
+    public virtual T? Load<T>(string resPath) where T : class => LogIfMissing(Resources.Load<T>(resPath), MissingResource(resPath));
+
+    public virtual AssetRequest<T> LoadAsync<T>(string abName, string resPath) where T : class
+    {
+        var request = new AssetRequest<T>();
+        WithBundle(abName.ToLowerInvariant(), bundle =>
+        {
+            if (bundle is null)
+            {
+                request.Asset = null;
+                return;
+            }
+
+            var operation = bundle.LoadAssetAsync<T>(AssetName(resPath));
+            CompleteAfter(operation, request, () => LogIfMissing(operation.Result, "资源" + MissingFromBundle(abName, resPath)));
+        });
+        return request;
+    }
+
+    public virtual AssetRequest<T> LoadAsync<T>(string resPath) where T : class
+    {
+        var operation = Resources.LoadAsync<T>(resPath);
+        return CompleteAfter(operation, new AssetRequest<T>(), () => LogIfMissing(operation.Result, MissingResource(resPath)));
+    }
+
+    private static string AssetName(string resPath) => resPath[(resPath.LastIndexOf('/') + 1)..];
+
+    private static string MissingResource(string resPath) => $"资源{resPath}不存在,请检查配置或资源";
+
+    private static string MissingFromBundle(string abName, string resPath) => $"{resPath}不存在，AB包名字为{abName},请检查配置或资源";
+
+    private static T? LogIfMissing<T>(T? asset, string message) where T : class
+    {
+        if (asset is null)
+        {
+            LogUtil.LogError(message);
+        }
+
+        return asset;
+    }
+
+    // Scene objects are the only assets that their users change; every other kind can be shared as it is.
+    private static T? Clone<T>(T? asset) where T : class => asset is SceneObject template ? SceneObject.Instantiate(template) as T : asset;
+
+    private static AssetRequest<T> CloneWhenLoaded<T>(AssetRequest<T> load) where T : class =>
+        CompleteAfter(load, new AssetRequest<T>(), () => Clone(load.Asset));
+
+    private static AssetRequest<T> CompleteAfter<T>(IWaitable wait, AssetRequest<T> request, Func<T?> result) where T : class
+    {
+        RoutineUtil.StartRoutine(Complete());
+        return request;
+
+        IEnumerator Complete()
+        {
+            yield return wait;
+            request.Asset = result();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Audio;
+
+namespace Game.Framework;
+
+/// <summary>The game's audio module: clips come from the clip bundle and players from a pool.</summary>
+public sealed class AudioManager : BaseAudioManager
+{
+    public override string Name => "AudioManager";
+
+    public override int Priority => 11;
+
+    private static IAssetsManager Assets => App.Module<IAssetsManager>();
+
+    private static IObjectPoolManager Pools => App.Module<IObjectPoolManager>();
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var template = Assets.Load<SceneObject>("Audio/AudioPlayer")?.GetComponent<AudioPlayer>();
+        Pools.CreateObjectPool<SceneObjectPool<AudioPlayer>, AudioPlayer>(template);
+    }
+
+    public override void Terminate()
+    {
+        base.Terminate();
+        Pools.DestroyPool<AudioPlayer>();
+    }
+
+    protected override IAudioPlayer? Get() => Pools.Get<AudioPlayer>();
+
+    protected override void Recycle(IAudioPlayer player)
+    {
+        if (player is not AudioPlayer pooled)
+        {
+            LogUtil.LogError("非正确的AudioPlayer类型");
+        }
+        else if (!pooled.IsDestroyed)
+        {
+            // A player attached to an object dies with that object, and must not be handed out again.
+            Pools.Recycle(pooled);
+        }
+    }
+
+    protected override AudioMixer? GetAudioMixer() => Assets.Load<AudioMixer>("Audio/Mixer/AudioMixer");
+
+    protected override AudioClip? GetClip(string name) => Assets.Load<AudioClip>(AssetPath.AudioClipRelativePath, name);
+}
