@@ -1,0 +1,27 @@
+using System.Text.Json;
+
+namespace Engine.Host;
+
+/// <summary>The keys the host reads out of the JSON argument of any call.</summary>
+internal sealed class HostRequest
+{
+    public string? Id { get; init; }
+
+    public int Top { get; init; }
+
+    public double MinEcpm { get; init; }
+
+    public string? Title { get; init; }
+
+    public string? Message { get; init; }
+
+    public string? Cmd { get; init; }
+
+    public int Index { get; init; }
+
+    public string? AppId { get; init; }
+
+    public string? Download_Url { get; init; }
+
+    public static HostRequest Parse(string json) => Json.Read<HostRequest>(json) ?? throw new JsonException("the argument is null");
+}

@@ -1,0 +1,54 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Engine.Host;
+
+/// <summary>The ids made once per install. The game server finds the player's farm by the device id.</summary>
+internal sealed record InstallIdentity(string DeviceId, string UserId)
+{
+    /// <summary>The identity kept in <paramref name="folder"/>, made and stored there on the first run.</summary>
+    public static InstallIdentity LoadOrCreate(string folder)
+    {
+        var path = Path.Combine(folder, "identity.json");
+        var fresh = new InstallIdentity(
+            RandomNumberGenerator.GetHexString(32, lowercase: true),
+            "1" + RandomNumberGenerator.GetString("0123456789", 12));
+        try
+        {
+            if (File.Exists(path))
+            {
+                if (Parse(File.ReadAllText(path)) is { DeviceId.Length: > 0, UserId.Length: > 0 } stored)
+                {
+                    return stored;
+                }
+
+                // What is left of it may be the only way back to the old farm.
+                var kept = $"{path}.{DateTime.UtcNow.Ticks}.broken";
+                File.Move(path, kept);
+                Log.Error($"DesktopHost: the install identity is damaged and was kept as {kept}; starting as a new player");
+            }
+
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(path + ".tmp", Json.Write(fresh));
+            File.Move(path + ".tmp", path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"DesktopHost: cannot use {path}, playing under a temporary identity: {e.Message}");
+        }
+
+        return fresh;
+    }
+
+    private static InstallIdentity? Parse(string text)
+    {
+        try
+        {
+            return Json.Read<InstallIdentity>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Engine.Host;
+
+/// <summary>The panels the host has on screen.</summary>
+public sealed class HostScreen
+{
+    private const float ToastSeconds = 2f;
+
+    private readonly List<HostPanel> panels = [];
+
+    /// <summary>The panels, oldest first; one that was closed stays listed until the next frame.</summary>
+    public IReadOnlyList<HostPanel> Panels => panels;
+
+    /// <summary>Whether a panel is keeping input from the game.</summary>
+    public bool HasModal => panels.Exists(panel => panel is { IsOpen: true, IsModal: true });
+
+    /// <summary>The open panel of that kind, or null.</summary>
+    public HostPanel? Find(HostPanelKind kind) => panels.Find(panel => panel.IsOpen && panel.Kind == kind);
+
+    /// <summary>Shows a panel in place of any other of its kind.</summary>
+    internal void Open(HostPanel panel)
+    {
+        Remove(panel.Kind);
+        panels.Add(panel);
+    }
+
+    internal void Toast(string text) =>
+        Open(new HostPanel(HostPanelKind.Toast) { Body = text, Duration = ToastSeconds, ClosesWhenFinished = true });
+
+    /// <summary>Takes a panel away without the replies that the player's closing it would send.</summary>
+    internal void Remove(HostPanelKind kind, string? code = null)
+    {
+        if (Find(kind) is { } panel && (code is null || panel.Code == code))
+        {
+            panel.IsOpen = false;
+        }
+    }
+
+    internal void Advance(float seconds)
+    {
+        // By index: a panel that finishes may open a toast.
+        for (var i = 0; i < panels.Count; i++)
+        {
+            panels[i].Advance(seconds);
+        }
+
+        panels.RemoveAll(static panel => !panel.IsOpen);
+    }
+}

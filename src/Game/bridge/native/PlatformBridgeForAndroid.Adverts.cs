@@ -1,0 +1,189 @@
+using System.Runtime.CompilerServices;
+
+namespace Game.Bridge;
+
+// Advert messages out, and the reply names they are answered under. AdReplies decides what each reply word means.
+public sealed partial class PlatformBridgeForAndroid
+{
+    private readonly Dictionary<string, bool> bannerShowingObj = [];
+
+    /// <inheritdoc/>
+    public void LoadBannerAd(BannerAdInfo info)
+    {
+        ListenForLoad(info);
+        SendLoad("vl_jsbridge_loadbannerad", info);
+    }
+
+    /// <inheritdoc/>
+    public bool IsBannerAdShowing(BannerAdInfo? info) =>
+        info is null ? bannerShowingObj.ContainsValue(true) : bannerShowingObj.GetValueOrDefault(info.Code ?? "");
+
+    /// <inheritdoc/>
+    public void ShowBannerAd(BannerAdInfo info)
+    {
+        ListenForLoad(info);
+        ListenForAd("vl_jsbridge_showbannerback_", info.Code, "ShowBannerAd::callback", word =>
+        {
+            if (word == "start")
+            {
+                bannerShowingObj[info.Code ?? ""] = true;
+            }
+
+            AdReplies.OnShow(info, word);
+        });
+        SendShow("vl_jsbridge_showbannerad", new { id = info.Code, top = info.Top });
+    }
+
+    /// <inheritdoc/>
+    public void HideBannerAd(BannerAdInfo? info)
+    {
+        if (info is null)
+        {
+            bannerShowingObj.Clear();
+        }
+        else
+        {
+            bannerShowingObj[info.Code ?? ""] = false;
+        }
+
+        SendHide("vl_jsbridge_closebannerad", info);
+    }
+
+    /// <inheritdoc/>
+    public void LoadInterstitialAd(InterstitialAdInfo info)
+    {
+        ListenForLoad(info);
+        SendLoad("vl_jsbridge_loadinterstitialad", info);
+    }
+
+    /// <inheritdoc/>
+    public void ShowInterstitialAd(InterstitialAdInfo info)
+    {
+        ListenForLoad(info);
+        ListenForAd("vl_jsbridge_showinterstitialback_", info.Code, "ShowInterstitialAd::callback", word => AdReplies.OnShow(info, word));
+        SendShow("vl_jsbridge_showinterstitialad", new { id = info.Code });
+    }
+
+    /// <inheritdoc/>
+    public void LoadSplashAd(SplashAdInfo info)
+    {
+        ListenForAd("vl_jsbridge_loadsplashback_", info.Code, "::addLoadSplashEvent", word => AdReplies.OnLoad(info, word));
+        SendLoad("vl_jsbridge_loadsplashad", info);
+    }
+
+    /// <inheritdoc/>
+    public void ShowSplashAd(SplashAdInfo info)
+    {
+        ListenForAd("vl_jsbridge_showsplashback_", info.Code, "ShowSplashAd::callback", word => AdReplies.OnShow(info, word));
+        SendShow("vl_jsbridge_showsplashad", new { id = info.Code, minEcpm = info.MinEcpm });
+    }
+
+    /// <inheritdoc/>
+    public void LoadRewardVideoAd(RewardAdInfo info)
+    {
+        ListenForLoad(info);
+        SendLoad("vl_jsbridge_loadrewardvideoad", info);
+    }
+
+    /// <inheritdoc/>
+    public void ShowRewardedVideoAd(RewardAdInfo info)
+    {
+        ListenForLoad(info);
+
+        // The host may play a high-price placement instead and answer under that code.
+        foreach (var code in HighPriceCodes().Prepend(info.Code).Distinct())
+        {
+            ListenForAd("vl_jsbridge_showrewardvideoback_", code, "ShowRewardedVideoAd::callback", word => AdReplies.OnRewardedShow(info, word));
+        }
+
+        var payload = new
+        {
+            id = info.Code,
+            wait = info.WaitEcpm,
+            reLoadCount = info.ReLoadCount,
+            ecpm = info.Ecpm,
+            title = info.Title,
+            message = info.Message,
+        };
+        SendAd("vl_jsbridge_showrewardvideo", "createRewardedVideoAd->播放视频广告", payload);
+    }
+
+    /// <inheritdoc/>
+    public List<RewardLoadedInfo>? GetRewardLoadedInfo()
+    {
+        var result = bridgeAJC.CallStaticText("vl_jsbridge_getrewardloadedinfo");
+        LogUtil.Log($"{Tag}::getRewardLoadedInfo->加载广告广告: {result}");
+        return result is null ? null : HostJson.ReadOrLog<List<RewardLoadedInfo>>(result, $"{Tag}::getRewardLoadedInfo->json解析错误 ");
+    }
+
+    /// <inheritdoc/>
+    public void LoadFullScreenVideoAd(FullVideoAdInfo info)
+    {
+        ListenForAd("vl_jsbridge_loadfullscreenvideoback_", info.Code, "::addLoadFullVideoEvent", word => AdReplies.OnLoad(info, word));
+        SendLoad("vl_jsbridge_loadfullscreenvideo", info);
+    }
+
+    /// <inheritdoc/>
+    public void ShowFullScreenVideo(FullVideoAdInfo info)
+    {
+        ListenForAd("vl_jsbridge_showfullscreenvideoback_", info.Code, "ShowFullScreenVideo::callback", word => AdReplies.OnShow(info, word));
+        SendShow("vl_jsbridge_showfullscreenvideo", new { id = info.Code });
+    }
+
+    /// <inheritdoc/>
+    public void LoadExpressAd(ExpressAdInfo info)
+    {
+        ListenForLoad(info);
+        SendLoad("vl_jsbridge_loadexpressad", info);
+    }
+
+    /// <inheritdoc/>
+    public void ShowExpressAd(ExpressAdInfo info)
+    {
+        ListenForLoad(info);
+        ListenForAd("vl_jsbridge_showexpressback_", info.Code, "ShowExpressAd::callback", word => AdReplies.OnShow(info, word));
+        SendShow("vl_jsbridge_showexpressad", new { id = info.Code, scaleX = info.ScaleX, scaleY = info.ScaleY, top = info.Top });
+    }
+
+    /// <inheritdoc/>
+    public void HideExpressAd(ExpressAdInfo? info) => SendHide("vl_jsbridge_closeexpressad", info);
+
+    private static IEnumerable<string?> HighPriceCodes() => VLConfig.HighPriceKeys
+        .Select(key => HostJson.ReadOrNull<ConfigAdBean>(VL.VLConfig.GetText(key))?.code)
+        .Where(code => !string.IsNullOrEmpty(code));
+
+    private static void ListenForLoad(BannerAdInfo info) =>
+        ListenForAd("vl_jsbridge_loadbannerback_", info.Code, "::addLoadBannerEvent", word => AdReplies.OnLoad(info, word));
+
+    private static void ListenForLoad(InterstitialAdInfo info) =>
+        ListenForAd("vl_jsbridge_loadinterstitialback_", info.Code, "::addLoadInterstitialEvent", word => AdReplies.OnLoad(info, word));
+
+    private static void ListenForLoad(RewardAdInfo info) =>
+        ListenForAd("vl_jsbridge_loadrewardvideoback_", info.Code, "::addLoadRewardEvent", word => AdReplies.OnLoad(info, word));
+
+    private static void ListenForLoad(ExpressAdInfo info) =>
+        ListenForAd("vl_jsbridge_loadexpressback_", info.Code, "::addLoadExpressEvent", word => AdReplies.OnExpressLoad(info, word));
+
+    private static void ListenForAd(string replyPrefix, string? code, string logSuffix, Action<string> handle) =>
+        Listen(replyPrefix + code, word =>
+        {
+            LogUtil.Log($"{Tag}{logSuffix}({code})-> {word}");
+            handle(word);
+        });
+
+    private void SendLoad(string message, AdInfoBase info, [CallerMemberName] string operation = "") =>
+        SendAd(message, operation + "->加载广告", new { id = info.Code });
+
+    private void SendShow(string message, object payload, [CallerMemberName] string operation = "") =>
+        SendAd(message, operation + "->播放广告", payload);
+
+    private void SendHide(string message, AdInfoBase? info, [CallerMemberName] string operation = "") =>
+        SendAd(message, operation + "->关闭广告", info is null ? new { } : new { id = info.Code });
+
+    private void SendAd(string message, string logText, object payload)
+    {
+        var json = Json.Write(payload);
+        LogUtil.Log($"{Tag}::{logText}: {json}");
+        bridgeAJC.CallStatic(message, json);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Game.Core;
+
+/// <summary>The once-only analytics reports this device has sent; kept in the local data.</summary>
+public sealed class SingleReportRecord
+{
+    /// <summary>True under every key that was reported.</summary>
+    public Dictionary<string, bool>? recordDic = [];
+
+    /// <summary>Remembers a key as reported.</summary>
+    public void Record(string key) => (recordDic ??= [])[key] = true;
+
+    /// <summary>Whether a key was reported before.</summary>
+    public bool IsRecord(string key) => recordDic?.GetValueOrDefault(key) == true;
+}
