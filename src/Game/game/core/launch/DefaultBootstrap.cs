@@ -15,6 +15,7 @@ public sealed class DefaultBootstrap : EngineBootstrap
         new EventManager(),
         new ProcessManager(),
         new DataManager(),
+        new HttpNetManager(),
         new ConfigManager(),
         new AudioManager(),
         new WebDownloader(),

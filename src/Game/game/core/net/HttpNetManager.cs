@@ -1,0 +1,215 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using Game.Bridge;
+
+namespace Game.Core;
+
+/// <summary>The game-server client. Transfers and parsing run on workers; their outcomes are delivered by <see cref="Update"/>.</summary>
+public sealed class HttpNetManager : INetManager, IGameModule
+{
+    private readonly ConcurrentQueue<Action> callbackQueue = new();
+    private readonly ICrypto crypto = new Crypto();
+    private HttpTransport? transport;
+
+    /// <inheritdoc/>
+    public string Name => "HttpNetManager";
+
+    /// <inheritdoc/>
+    public int Priority => 4;
+
+    /// <inheritdoc/>
+    public bool Connected => false;
+
+    /// <summary>Requests sent whose outcome has not been delivered yet.</summary>
+    public int PendingCount { get; private set; }
+
+    /// <summary>How many of the pending requests have finished and only wait for the next <see cref="Update"/>.</summary>
+    public int CompletedCount => callbackQueue.Count;
+
+    private HttpTransport Transport => transport ?? throw new InvalidOperationException("The client is not running.");
+
+    /// <inheritdoc/>
+    public Task? ConnectAsync() => null;
+
+    /// <inheritdoc/>
+    public void Initialize()
+    {
+        transport = new HttpTransport(HttpNetSetting.Timeout);
+
+        // Subscribing now puts the key in place before any feature reacts to the login by sending something.
+        var bus = App.Module<IDataManager>();
+        bus?.Subscribe<UserLoginNetReceiveData>(MessageType.UserDebugLogin, TakeKey);
+        bus?.Subscribe<UserLoginNetReceiveData>(MessageType.UserLogin, TakeKey);
+    }
+
+    /// <inheritdoc/>
+    public void Update(float deltaTime)
+    {
+        while (transport is not null && callbackQueue.TryDequeue(out var completion))
+        {
+            PendingCount--;
+            completion();
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Terminate()
+    {
+        transport?.Dispose();
+        transport = null;
+        callbackQueue.Clear();
+    }
+
+    /// <inheritdoc/>
+    public void SendObjectAsync<T>(string msgType, T msgData, Action<int>? callback, bool isEncrypt = true)
+    {
+        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        {
+            callback?.Invoke(NetStatus.NotSent);
+            return;
+        }
+
+        Start(
+            async log => (await PostAsync(msgType, url, readBody: false, log)).Status,
+            $"{msgType} Net Error Message : ",
+            NetStatus.Failed,
+            callback);
+    }
+
+    /// <inheritdoc/>
+    public void SendObjectReceiveAsync<T, TReceiveData>(
+        string msgType, T msgData, Action<NetResult<TReceiveData>>? callback, bool isEncrypt = true)
+        where TReceiveData : BaseNetReceiveData, new()
+    {
+        var failure = new NetResult<TReceiveData>(null, NetStatus.Failed);
+        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        {
+            callback?.Invoke(failure);
+            return;
+        }
+
+        LogUtil.Log($"send->{msgType}, requestUrl->{url}");
+        Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver);
+
+        void Deliver(NetResult<TReceiveData> result)
+        {
+            if (result is { Status: NetStatus.Ok, Data: { } reply })
+            {
+                App.Module<IDataManager>()?.SetObserverData(msgType, reply);
+            }
+
+            callback?.Invoke(result);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void SendMessage(string url, string? content, Action<string>? callback, string method = "POST", string contentType = "text/plain")
+    {
+        var failureText = $"Send Message Failed Method = {method} , ContentType = {contentType}, url = {url} Exception Message : ";
+        if (method is not ("POST" or "GET"))
+        {
+            LogUtil.LogError(failureText + "only POST and GET are supported");
+            return;
+        }
+
+        Start(ExchangeAsync, failureText, "", callback);
+
+        async Task<string> ExchangeAsync(ExchangeLog log)
+        {
+            var body = method == "POST" ? TextContent(content, contentType) : null;
+            return (await Transport.SendAsync(HttpMethod.Parse(method), url, body, readBody: true)).Body;
+        }
+    }
+
+    private static void TakeKey(UserLoginNetReceiveData login)
+    {
+        if (login.error == 0)
+        {
+            HttpNetSetting.SK = login.sk;
+        }
+    }
+
+    private static ByteArrayContent TextContent(string? content, string contentType)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return new ByteArrayContent(Encoding.UTF8.GetBytes(content)) { Headers = { ContentType = new MediaTypeHeaderValue(contentType) } };
+    }
+
+    private string? BuildUrl(string msgType, object? record, bool isEncrypt)
+    {
+        try
+        {
+            var now = Time.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+            return $"{HttpNetSetting.ServerUrl}{msgType}?{RequestQuery.Build(msgType, record, isEncrypt, crypto, now)}";
+        }
+        catch (Exception failure)
+        {
+            LogUtil.LogError($"{msgType} Json Parse Error Message : {failure.Message}");
+            return null;
+        }
+    }
+
+    // Whatever the exchange does, exactly one completion is queued for it.
+    private void Start<TResult>(Func<ExchangeLog, Task<TResult>> exchange, string failureText, TResult onFailure, Action<TResult>? deliver)
+    {
+        PendingCount++;
+        _ = Task.Run(async () =>
+        {
+            var log = new ExchangeLog();
+            var result = onFailure;
+            try
+            {
+                result = await exchange(log);
+            }
+            catch (Exception failure)
+            {
+                log.Error(failureText + failure.Message);
+            }
+
+            callbackQueue.Enqueue(() =>
+            {
+                log.Flush();
+                deliver?.Invoke(result);
+            });
+        });
+    }
+
+    private async Task<(int Status, string Body)> PostAsync(string msgType, string url, bool readBody, ExchangeLog log)
+    {
+        var (status, body) = await Transport.SendAsync(HttpMethod.Post, url, null, readBody);
+        if (status != HttpStatusCode.OK)
+        {
+            log.Error($"{msgType} Send Message Failed , Status Code : {status}");
+        }
+
+        return (status.ToInt(), body);
+    }
+
+    private async Task<NetResult<TReply>> ReceiveAsync<TReply>(string msgType, string url, bool isEncrypt, ExchangeLog log)
+        where TReply : BaseNetReceiveData
+    {
+        var (status, body) = await PostAsync(msgType, url, readBody: true, log);
+        if (status != NetStatus.Ok)
+        {
+            return new(null, status);
+        }
+
+        if (body.Length == 0)
+        {
+            log.Warning($"receive->{msgType}数据为空");
+            return new(null, NetStatus.NoData);
+        }
+
+        log.Body($"receive->{msgType} , EncryptMessage->", body);
+        if (isEncrypt)
+        {
+            body = crypto.DecodeString(body, HttpNetSetting.SK);
+            log.Body($"receive->{msgType} , DecryptMessage->", body);
+        }
+
+        var reply = WireJson.Read<TReply>(body);
+        return new(reply, reply is null or { error: BaseNetReceiveData.NoDataError } ? NetStatus.NoData : NetStatus.Ok);
+    }
+}
