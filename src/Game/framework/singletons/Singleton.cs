@@ -24,5 +24,7 @@ public abstract class Singleton<T>
     }
 
     /// <summary>One-time set-up.</summary>
-    protected abstract void OnInit();
+    protected virtual void OnInit()
+    {
+    }
 }

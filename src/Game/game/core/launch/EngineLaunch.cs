@@ -17,9 +17,7 @@ public class EngineLaunch : Behaviour
 
     protected virtual IBootstrap[] GetBootstraps() => bootstraps;
 
-    protected virtual void OnInitializeComplete()
-    {
-    }
+    protected virtual void OnInitializeComplete() => App.Module<IProcessManager>().ChangeProcess<LaunchProcess>(null);
 
     protected void Initialize()
     {

@@ -1,0 +1,98 @@
+using Game.Bridge;
+
+namespace Game.Cash;
+
+/// <summary>Keeps the cash balance and its withdrawable part current, and binds the messaging wallet.</summary>
+public sealed class CashMediator : Singleton<CashMediator>
+{
+    /// <summary>Whether the player has ever cashed out.</summary>
+    public bool HasDrawed { get; private set; }
+
+    private static GameRemoteData Player => GameMgr.Instance.RemoteData;
+
+    /// <summary>Refreshes the balances from the cash-out page; the callback runs whatever the outcome.</summary>
+    public void RequestMainCashInfo(Action? callback = null) =>
+        Modules.Net.Send<MainCashInfoReceiveData>(MessageType.MainCashInfo, null, _ => callback?.Invoke());
+
+    /// <summary>Whether the withdrawable amount reaches the minimum of a cash-out.</summary>
+    public bool CanCash() => Player.DrawMoney >= GameDef.MinDrawMoneyNum;
+
+    /// <summary>Runs the callback once the messaging wallet is bound, binding it first when it is not.</summary>
+    public void DrawCashFilterBindWX(Action? callBack = null)
+    {
+        if (!Player.IsBind)
+        {
+            ReportUtil.ReportSingle(ReportDefine.unity_newPlayer_1_Define.EventName, ReportDefine.unity_newPlayer_1_Define.unity_StartWxLogin_1, 1);
+        }
+
+        LoginByBindWX(callBack, () => NotBuilt.Log("WinTipForBindWX"));
+    }
+
+    /// <summary>Binds the messaging wallet through the host's platform login and the server.</summary>
+    public void LoginByBindWX(Action? successCallBack, Action? failCallBack)
+    {
+        if (Player.IsBind)
+        {
+            successCallBack?.Invoke();
+            return;
+        }
+
+        VL.PlatformBridge.LoginPlatform(new LoginPlatformInfo
+        {
+            LoginSuccess = account => OnPlatformLogin(account, successCallBack, failCallBack),
+            LoginError = _ => failCallBack?.Invoke(),
+        });
+    }
+
+    /// <summary>Tells the server which messaging account the player has logged in with.</summary>
+    public void RequestBindWeiXin(RequestWeiXinBindData data, Action<bool> callback) =>
+        Modules.Net.Send<NoDataReceiveData>(MessageType.BindWeiXin, data, result => callback(result.IsSuccess));
+
+    /// <inheritdoc/>
+    protected override void OnInit() => Modules.Data.SetPreProcessing<MainCashInfoReceiveData>(MessageType.MainCashInfo, MainCashInfoPreProcess);
+
+    private void OnPlatformLogin(PlatformData? account, Action? successCallBack, Action? failCallBack)
+    {
+        ReportUtil.ReportSingle(
+            ReportDefine.unity_newPlayer_1_Define.EventName,
+            ReportDefine.unity_newPlayer_1_Define.unity_wx_sign_reason_1,
+            account is null ? "微信登录失败" : "微信登录成功");
+        if (account is null)
+        {
+            failCallBack?.Invoke();
+            return;
+        }
+
+        HttpNetSetting.NickName = account.userInfo?.nickName ?? "";
+        HttpNetSetting.IconUrl = account.userInfo?.iconUrl ?? "";
+        var request = new RequestWeiXinBindData
+        {
+            wxOpenId = account.openId,
+            unionId = account.unionId,
+            nickName = HttpNetSetting.NickName,
+            avatarUrl = HttpNetSetting.IconUrl,
+        };
+        RequestBindWeiXin(request, bound =>
+        {
+            if (!bound)
+            {
+                failCallBack?.Invoke();
+                return;
+            }
+
+            Player.IsBind = true;
+            Modules.Events.Dispatch(EventDefine.BindWXSuccess);
+            successCallBack?.Invoke();
+        });
+    }
+
+    private void MainCashInfoPreProcess(MainCashInfoReceiveData page)
+    {
+        if (page.error == 0)
+        {
+            Player.DrawMoney = page.drawMoney;
+            Player.Money = page.uMoney;
+            HasDrawed = page.mCount > 0;
+        }
+    }
+}

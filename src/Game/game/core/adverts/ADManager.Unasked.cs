@@ -1,0 +1,97 @@
+using Game.Bridge;
+
+namespace Game.Core;
+
+// The adverts the player gets without asking: banner, express, interstitial and splash.
+public static partial class ADManager
+{
+    private const float ExpressReloadSeconds = 3f;
+
+    /// <summary>Shows a banner if the player's tier and, when asked, the screen's shape allow it.</summary>
+    public static void ShowBanner(BannerAdInfo? info, bool shortScreenForceCancel)
+    {
+        if (Current.Banner.CanShow(shortScreenForceCancel))
+        {
+            VL.Rule.BannerRule.Show(info);
+        }
+    }
+
+    /// <summary>Removes every banner.</summary>
+    public static void CloseBanner() => VL.Rule.BannerRule.CloseAll();
+
+    /// <summary>Shows an express advert if a placement is configured for it.</summary>
+    public static void ShowExpress(ExpressAdInfo? info)
+    {
+        if (Current.Express.GetPlayeCode(Current.NormalExpressLoadInfo, Current.HighExpressLoadInfo) is not null)
+        {
+            VL.Rule.ExpressRule.Show(info);
+        }
+    }
+
+    /// <summary>Removes every express advert and preloads the next ones.</summary>
+    public static void CloseExpress()
+    {
+        VL.Rule.ExpressRule.CloseAll();
+        LoadExpress(Current.Express.GetHighCode());
+        LoadExpress(Current.Express.GetNormalCode());
+    }
+
+    /// <summary>Shows none, one or two interstitials, each after a random delay.</summary>
+    public static void ShowInterstitial(OpenInterstitialType type, InterstitialAdInfo? info = null)
+    {
+        if (Current.Interstitial.GetShowDelay(type) is not { Length: > 0 } delays)
+        {
+            LogUtil.Log("AdManager::ShowInterstitial->条件未达成,不能播放插屏");
+            return;
+        }
+
+        foreach (float delay in delays)
+        {
+            TimeManager.Start(delay, () => VL.Rule.InterstitialRule.Show(info));
+        }
+    }
+
+    /// <summary>Asks for every interstitial to be closed; those still waiting for their delay are shown all the same.</summary>
+    public static void CloseInterstitial() => VL.Rule.InterstitialRule.CloseAll();
+
+    /// <summary>Shows the splash advert that greets a player who returns to the game.</summary>
+    public static void ShowHotSplash()
+    {
+        float minEcpm = Current.Splash.GetMinEcpm();
+        if (VL.VLConfig.getSplashId() is { } placement)
+        {
+            VL.Rule.SplashRule.Show(new SplashAdInfo { Code = placement.code, MinEcpm = minEcpm });
+        }
+    }
+
+    private static void LoadExpress(string? code)
+    {
+        if (!string.IsNullOrEmpty(code))
+        {
+            VL.PlatformBridge.LoadExpressAd(new ExpressAdInfo { Code = code, AdLoadInfo = info => OnExpressLoaded(code, info) });
+        }
+    }
+
+    private static void OnExpressLoaded(string code, AdPlayInfo? info)
+    {
+        if (info is not { ecpm: > 0 })
+        {
+            return;
+        }
+
+        GameMgr.Instance.Data.LoadEcpmList.Add(info.ecpm);
+        if (code == Current.Express.GetHighCode())
+        {
+            Current.HighExpressLoadInfo = info;
+        }
+        else if (code == Current.Express.GetNormalCode())
+        {
+            Current.NormalExpressLoadInfo = info;
+        }
+
+        if (Current.Express.CanLoadExpress(info.ecpm))
+        {
+            TimeManager.Start(ExpressReloadSeconds, () => LoadExpress(code));
+        }
+    }
+}

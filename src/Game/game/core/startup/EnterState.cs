@@ -1,0 +1,65 @@
+using Game.Bridge;
+using Game.Cash;
+using Game.Farm;
+using Game.Rewards;
+
+namespace Game.Core;
+
+/// <summary>The state the game is played in: starts the features and, once consent is given, shows the main screen.</summary>
+public sealed class EnterState : BaseMainState
+{
+    /// <inheritdoc/>
+    public override void OnEnter(object? context)
+    {
+        base.OnEnter(context);
+        VL.PlatformBridge.EnterGameFlag();
+        SetDownloadOpenState();
+        StartFeatures();
+
+        if (GameMgr.Instance.PrivacyVerificationCompleted)
+        {
+            OnPrivacyVerificationCompleted();
+        }
+        else
+        {
+            Modules.Events.Subscribe(EventDefine.PrivacyVerificationCompleted, OnPrivacyVerificationCompleted);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnExit()
+    {
+        Modules.Events.Unsubscribe(EventDefine.PrivacyVerificationCompleted, OnPrivacyVerificationCompleted);
+        base.OnExit();
+    }
+
+    private static void SetDownloadOpenState()
+    {
+        if (RemoteConfig.Record<UMSDownloadData>("downloadUrl") is { } download)
+        {
+            Modules.Data.SetRuntimeData(RuntimeDataKey.DownloadOpenState, download);
+        }
+    }
+
+    private static void StartFeatures()
+    {
+        MainMediator.Instance.EnterMainScene();
+        OrderMediator.Instance.RequestMainInfo();
+        DepotMediator.Instance.RequestDepotInfo();
+        ThousandYuanMgr.Instance.Init();
+        AlipayMgr.Instance.Init();
+        ServerHeartBeatMgr.Instance.Init();
+        GameEventMediator.Instance.Init();
+        FarmWeakGuideMediator.Instance.Init();
+        OmbrelMgr.Instance.Init();
+    }
+
+    private static void OnPrivacyVerificationCompleted()
+    {
+        Modules.Events.Unsubscribe(EventDefine.PrivacyVerificationCompleted, OnPrivacyVerificationCompleted);
+        ShowMainScene();
+        TavernMediator.Instance.Init();
+    }
+
+    private static void ShowMainScene() => NotBuilt.Log("MainScene");
+}

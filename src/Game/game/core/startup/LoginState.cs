@@ -1,0 +1,88 @@
+using Game.Bridge;
+
+namespace Game.Core;
+
+/// <summary>Logs in to the game server, trying again for as long as the server cannot be reached.</summary>
+public sealed class LoginState : BaseMainState
+{
+    private const float RetrySeconds = 5.5f;
+    private const int RiskyUser = 150;
+    private const int BannedChannel = 151;
+
+    /// <inheritdoc/>
+    public override void OnEnter(object? context)
+    {
+        base.OnEnter(context);
+        LoginServer();
+        Modules.Events.Dispatch(EventDefine.ServerDataSyncCompleted, nameof(EventDefine.ServerDataSyncCompleted));
+    }
+
+    private static void LoginServer()
+    {
+        if (VL.GlobalData is { debug: true })
+        {
+            MessageType.UserLogin = MessageType.UserDebugLogin;
+        }
+
+        // The reply brings the scrambling key, so this one request goes out plain.
+        var request = new RequestUserLoginData { vlDeviceId = HttpNetSetting.VlDeviceId, vlUserId = HttpNetSetting.VlUserId };
+        Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
+            MessageType.UserLogin, request, OnLoginCompleted, isEncrypt: false);
+    }
+
+    private static void OnLoginCompleted(NetResult<UserLoginNetReceiveData> result)
+    {
+        if (result is not { Status: NetStatus.Ok, Data: { } reply })
+        {
+            LogUtil.LogWaring("登录游戏逻辑服失败");
+            TimeManager.Start(RetrySeconds, LoginServer);
+        }
+        else if (reply.error != 0)
+        {
+            OnRefused(reply.error);
+        }
+        else
+        {
+            OnAccepted();
+        }
+    }
+
+    private static void OnRefused(int error)
+    {
+        string? reason = error switch
+        {
+            RiskyUser => "风险用户禁止登陆",
+            BannedChannel => $"禁止渠道{HttpNetSetting.ChannelCode}的用户登录",
+            _ => null,
+        };
+        if (reason is not null)
+        {
+            LogUtil.LogWaring(reason);
+        }
+
+        string code = $"服务器返回错误码{error}";
+        LogUtil.LogError(code);
+        ShowLoadingTip(reason ?? code);
+    }
+
+    private static void ShowLoadingTip(string tips) => NotBuilt.Log("WinLoadingTip");
+
+    private static void OnAccepted()
+    {
+        Modules.Net.Send<BaseNetReceiveData>(
+            MessageType.UserMarketingPlatform, new RequestUserMarketingPlatformData { userChannel = HttpNetSetting.MarketingPlatform });
+        Modules.Net.SendObjectAsync(
+            MessageType.UserChannelCode, new RequestUserChannelCodeData { userChannelCode = HttpNetSetting.ChannelCode }, null);
+        ABTestMgr.Instance.Init();
+        VL.Rule.RewardRule.PreLoad();
+        Modules.Events.Subscribe(EventDefine.VL_PRELOAD_OVER, OnRewardLoad);
+        Modules.Events.Dispatch(EventDefine.LoginServerSuccess, nameof(EventDefine.LoginServerSuccess));
+    }
+
+    private static void OnRewardLoad()
+    {
+        Modules.Events.Unsubscribe(EventDefine.VL_PRELOAD_OVER, OnRewardLoad);
+        Modules.Net.Send<BaseNetReceiveData>(
+            MessageType.FirstLevelEcpm, new RequestFirstLevelEcpmData { ecpm = VL.PlatformBridge.GetLoadedVideoHighEcpm() });
+    }
+}

@@ -1,0 +1,20 @@
+namespace Game.Farm;
+
+/// <summary>What the farm's request wrappers share.</summary>
+internal static class FarmRequests
+{
+    /// <summary>Sends a request; on success <paramref name="afterSuccess"/> follows the callback.</summary>
+    public static void Send<TReply>(string msgType, object? request, Action<bool, TReply?>? callback, Action? afterSuccess = null)
+        where TReply : BaseNetReceiveData, new() =>
+        App.Module<INetManager>().Request<TReply>(msgType, request, (success, reply) =>
+        {
+            callback?.Invoke(success, reply);
+            if (success)
+            {
+                afterSuccess?.Invoke();
+            }
+        });
+
+    /// <summary>An action that counts one use under a key of the farming analytics event.</summary>
+    public static Action Count(string key) => () => ReportUtil.Report(ReportDefine.Solvane_farming_Define.EventName, key, 1);
+}

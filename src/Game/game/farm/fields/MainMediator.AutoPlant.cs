@@ -1,0 +1,77 @@
+namespace Game.Farm;
+
+public sealed partial class MainMediator
+{
+    /// <summary>
+    /// Plants what a plan holds. Once every reply is in, <paramref name="onPlant"/> is told whether any of them succeeded;
+    /// it is not called for a plan with nothing to plant.
+    /// </summary>
+    public void AutoPlant(AutoPlantData plan, Action<bool>? onPlant)
+    {
+        int[] cropIds = [.. plan.NeedCropId.Take(plan.FarmIdQueue.Count)];
+        var waitCount = (cropIds.Length > 0 ? 1 : 0) + (plan.AnimalId >= 0 ? 1 : 0) + (plan.FishId >= 0 ? 1 : 0);
+        if (waitCount == 0)
+        {
+            NotBuilt.Log("AutoPlant advice");
+            return;
+        }
+
+        var singleSuccess = false;
+        if (cropIds.Length > 0)
+        {
+            int[] plotIds = [.. cropIds.Select(_ => plan.FarmIdQueue.Dequeue())];
+            RequestBatchCultivationVegetable(plotIds, cropIds, (success, reply) =>
+                OnReceive(success ? reply?.coin : null, EventDefine.PlantVegetable, cropIds, () => RequestFarmMainInfo()));
+        }
+
+        // The pasture and the pond refresh themselves after planting.
+        if (plan.AnimalId >= 0)
+        {
+            RequestPlantAnimal(plan.AnimalId, (success, reply) =>
+                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAnimal, [plan.AnimalId]));
+        }
+
+        if (plan.FishId >= 0)
+        {
+            RequestFishPlant(plan.FishId, (success, reply) =>
+                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAquatic, [plan.FishId]));
+        }
+
+        void OnReceive(int? coinsLeft, EventDefine planted, int[] ids, Action? refresh = null)
+        {
+            if (coinsLeft is { } coins)
+            {
+                singleSuccess = true;
+                GameMgr.Instance.RemoteData.Coin = coins;
+                foreach (var id in ids)
+                {
+                    App.Module<IEventManager>().Dispatch(planted, id);
+                }
+
+                refresh?.Invoke();
+            }
+
+            if (--waitCount == 0)
+            {
+                App.Module<IAudioManager>().PlaySound("plant.ogg");
+                onPlant?.Invoke(singleSuccess);
+            }
+        }
+    }
+
+    /// <summary>What to plant where.</summary>
+    public sealed class AutoPlantData
+    {
+        /// <summary>The free plots, taken in order.</summary>
+        public Queue<int> FarmIdQueue = [];
+
+        /// <summary>The crops to plant, one a plot.</summary>
+        public List<int> NeedCropId = [];
+
+        /// <summary>The animal to raise; negative for none.</summary>
+        public int AnimalId = -1;
+
+        /// <summary>The fish to raise; negative for none.</summary>
+        public int FishId = -1;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Game.Farm;
+
+/// <summary>Names the current order and hands it in as soon as the depot holds its goods.</summary>
+public sealed partial class OrderMediator : Singleton<OrderMediator>
+{
+    private const int FirstOrderId = 0;
+    private const int InProgress = 1;
+    private const int PastureUnlocked = 1;
+    private const int PondUnlocked = 2;
+
+    // Every order or depot reply repeats the completion check, and the order list lags behind a hand-in.
+    private int? handedInOrderId;
+
+    private static OrderMainInfoReceiveData? HomePage => Modules.Data.GetObserverData<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
+
+    /// <summary>The order the player is working on; null while none is known.</summary>
+    public OrderItemInfo? GetCurrentOrder() => HomePage is { error: 0, config: [var current, ..] } ? current : null;
+
+    /// <summary>Fetches the order list.</summary>
+    public void RequestMainInfo(Action<bool, OrderMainInfoReceiveData?>? callback = null) =>
+        Modules.Net.Request(MessageType.OrderMainInfo, null, callback);
+
+    /// <summary>Hands an order in.</summary>
+    public void RequestGetReward(int id, Action<bool, OrderGetRewardReceiveData?>? callback = null) =>
+        RequestReward(MessageType.OrderGetReward, new RequestOrderGetRewardData { orderId = id }, callback);
+
+    /// <summary>Hands the current order in if the depot holds its goods; the callback gets (handed in, cash, order cash).</summary>
+    /// <remarks>Nothing is called back while no order is in progress, nor for a first order that is paid.</remarks>
+    public void IsCompletedOrder(Action<bool, int, int>? callback)
+    {
+        if (HomePage is not { error: 0 })
+        {
+            callback?.Invoke(false, 0, 0);
+            return;
+        }
+
+        if (GetCurrentOrder() is not { state: InProgress } order || order.id == handedInOrderId)
+        {
+            return;
+        }
+
+        if (order.order.Any(need => need is [int itemId, int count, ..] && DepotMediator.Instance.GetDepotItemCountById(itemId) < count))
+        {
+            callback?.Invoke(false, 0, 0);
+            return;
+        }
+
+        handedInOrderId = order.id;
+        if (order.id == FirstOrderId)
+        {
+            ShowFirstRed(callback);
+        }
+        else
+        {
+            HandIn(order.id, callback);
+        }
+    }
+
+    /// <summary>Celebrates an order that has been handed in, credits its reward and fetches the next one.</summary>
+    public void ShowOrderAnimation(int money, int weiXinMoney) => PlayOrderEffect(() =>
+    {
+        ShowOrderComplete(money, weiXinMoney, () => Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted));
+        RefreshOrdersAndDepot();
+    });
+
+    /// <inheritdoc/>
+    protected override void OnInit() => Modules.Data.SetPreProcessing<OrderMainInfoReceiveData>(MessageType.OrderMainInfo, OnPreProcessMainInfo);
+
+    private static void OnPreProcessMainInfo(OrderMainInfoReceiveData page)
+    {
+        if (page.error == 0)
+        {
+            Array.Sort(page.config);
+        }
+    }
+
+    private static void RequestReward(string messageType, RequestOrderGetRewardData request, Action<bool, OrderGetRewardReceiveData?>? callback) =>
+        Modules.Net.Send<OrderGetRewardReceiveData>(messageType, request, result =>
+        {
+            if (result.IsSuccess)
+            {
+                ReportUtil.Report(ReportDefine.Solvane_order_Define.EventName, ReportDefine.Solvane_order_Define.OrderReward, Yuan(result.Data.currentUMoney));
+                GameMgr.Instance.RemoteData.farmUpgradeLevel = result.Data.farmUpgradeLevel;
+            }
+
+            callback?.Invoke(result.IsSuccess, result.Data);
+        });
+
+    private static string Yuan(int fen) => (fen / 100m).ToString(CultureInfo.InvariantCulture);
+
+    private static void PlayOrderEffect(Action onFinished)
+    {
+        Modules.Audio.PlaySound(AudioDefine.OrderCompletion);
+        NotBuilt.Log("WinOrderEffect");
+        onFinished();
+    }
+
+    // The server has paid already, so without the popup and its get button the reward is shown at once.
+    private static void ShowOrderComplete(int money, int weiXinMoney, Action onClosed)
+    {
+        NotBuilt.Log("WinOrderComplete");
+        GameMgr.Instance.AddCoin(new AddRewardData { Money = money, OrderWX = weiXinMoney, OnlyFly = true });
+        onClosed();
+    }
+
+    private void HandIn(int orderId, Action<bool, int, int>? callback) => RequestGetReward(orderId, (success, reward) =>
+    {
+        if (!success || reward is null)
+        {
+            OnHandInFailed(callback);
+            return;
+        }
+
+        ReportUtil.Report(ReportDefine.Solvane_order_Define.EventName, ReportDefine.Solvane_order_Define.CompletedOrder, orderId);
+        Modules.Events.Dispatch(EventDefine.CompleteOrder, orderId);
+        callback?.Invoke(true, reward.currentUMoney, reward.currentWXMoney);
+        if (reward.unlock == PondUnlocked)
+        {
+            MainMediator.Instance.RequestFishMainInfo(null);
+        }
+        else if (reward.unlock == PastureUnlocked)
+        {
+            MainMediator.Instance.RequestAnimalMainInfo(null);
+        }
+    });
+
+    private void OnHandInFailed(Action<bool, int, int>? callback)
+    {
+        handedInOrderId = null;
+        callback?.Invoke(false, 0, 0);
+    }
+
+    private void RefreshOrdersAndDepot()
+    {
+        RequestMainInfo();
+        DepotMediator.Instance.RequestDepotInfo();
+    }
+}
