@@ -13,6 +13,8 @@ internal sealed class Options
           --fixed-step        advance game time by exactly 1/60 s per frame
           --data-dir DIR      keep saves and the local server's database in DIR
           --fresh             play as a new player, in a new folder under the data folder
+          --server URL        play on that game server instead of starting the local one
+          --debug             let the local server answer the debug login and the debug window
           --help              print this text
         """;
 
@@ -29,6 +31,11 @@ internal sealed class Options
     public string? DataDir { get; private set; }
 
     public bool Fresh { get; private set; }
+
+    /// <summary>The address of another game server, with its closing slash.</summary>
+    public string? ServerUrl { get; private set; }
+
+    public bool Debug { get; private set; }
 
     public static bool TryParse(string[] args, out Options options, [NotNullWhen(false)] out string? problem)
     {
@@ -81,6 +88,14 @@ internal sealed class Options
                 break;
             case "--fresh":
                 Fresh = true;
+                break;
+            case "--server":
+                ServerUrl = Uri.TryCreate(Value(), UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https"
+                    ? url.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/"
+                    : throw new FormatException("--server needs an http or https address");
+                break;
+            case "--debug":
+                Debug = true;
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

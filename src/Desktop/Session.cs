@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine;
 using Game.Core;
+using Server;
 
 namespace Desktop;
 
@@ -12,6 +13,7 @@ internal sealed class Session : IDisposable
 
     private readonly Stopwatch sinceLastFrame = new();
     private readonly PosixSignalRegistration[] signals;
+    private readonly LocalGameServer? localServer;
     private volatile bool stopRequested;
 
     public Session(Options options)
@@ -19,11 +21,20 @@ internal sealed class Session : IDisposable
         Options = options;
         Paths.PersistentData = ChooseDataFolder(options);
 
+        // First of all, so that the server starts in the background while the window opens.
+        localServer = options.ServerUrl is null
+            ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug })
+            : null;
+        ServerUrl = options.ServerUrl ?? localServer!.Address;
+
         // Ctrl-C and a shutdown end the run as a window close does, so nothing unsaved is lost.
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
     }
 
     public Options Options { get; }
+
+    /// <summary>The game server's address, with its closing slash.</summary>
+    public string ServerUrl { get; }
 
     /// <summary>Whether the frame just run was the last.</summary>
     public bool IsOver => stopRequested || Time.FrameCount >= Options.Frames;
@@ -50,6 +61,7 @@ internal sealed class Session : IDisposable
     public void Dispose()
     {
         EngineLoop.Quit();
+        localServer?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
     }
 

@@ -26,6 +26,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--frames 0")]
     [InlineData("--frames many")]
     [InlineData("--nonsense")]
+    [InlineData("--server 127.0.0.1:5080")]
     [InlineData("--headless --screenshot a.png")]
     public void RefusesABadCommandLine(string line) => Assert.False(Options.TryParse(line.Split(' '), out _, out _));
 }

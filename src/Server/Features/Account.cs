@@ -1,0 +1,120 @@
+namespace Server;
+
+/// <summary>The account itself: its first farm, the day change, the login reply and the small start-up questions.</summary>
+internal static class Account
+{
+    private const int FallbackUserTag = 4;
+    private const int MaxProfileText = 512;
+
+    /// <summary>Brings a player up to date with the rules and the calendar before any message acts.</summary>
+    public static void Prepare(Turn turn, bool isNew)
+    {
+        PlayerState player = turn.Player;
+        FitToRules(turn);
+        if (isNew)
+        {
+            GiveFirstFarm(turn);
+        }
+
+        // Only a later day counts: setting the clock back must not renew the allowances.
+        if (turn.Day > player.Today.Day)
+        {
+            player.Today = new DailyCounters { Day = turn.Day };
+            player.LoginDays++;
+        }
+
+        Fields.OpenByTownLevel(turn);
+    }
+
+    /// <summary>The login reply, still without its key.</summary>
+    public static UserLoginNetReceiveData LogIn(Turn turn)
+    {
+        PlayerState player = turn.Player;
+        player.Videos.RewardOpen = false;
+        player.Videos.TimeoutOpen = false;
+        return new UserLoginNetReceiveData
+        {
+            nowTime = turn.Now,
+            CreateTime = player.CreateTime,
+            LoginDayCount = player.LoginDays,
+            coin = player.Coins,
+            uMoney = player.Cash,
+            uWing = player.Ingots,
+            firstState = 1,
+            farmUpgradeLevel = player.TownLevel,
+            videoCount = player.Today.Videos,
+            allVideoCount = player.Videos.Total,
+            userNearestEcpm20 = player.Videos.AverageEcpm(),
+            UserPreviousEcpm = player.Videos.RecentEcpms.LastOrDefault(),
+            freshSubjectAB = true,
+            openGiftEcpmMin = int.MaxValue,
+            closeGiftEcpmMin = int.MaxValue,
+            isBind = player.Profile is not null,
+            userBindInfo = player.Profile is { } profile ? new() { nickName = profile.NickName, avatarUrl = profile.AvatarUrl } : null,
+            redRewardLimitMap = turn.Rules.VideoTiers,
+            wingMap = turn.Rules.IngotTiers,
+            farmlandConfigMap = turn.Rules.Species,
+            farmlandBuildMap = turn.Rules.Buildings,
+            foodConfigMap = turn.Rules.Dishes,
+            rarecropsConfigMap = turn.Rules.RareSpecies,
+            newPlayerGuide = new() { CurrentStep = player.Guidance.TutorialStep },
+            taskGuide = new() { CurrentId = player.Guidance.TasksRewarded, Record = player.Guidance.ReportedCounts },
+        };
+    }
+
+    public static HeartBeatReceiveData HeartBeat(Turn turn) =>
+        new() { uMoney = turn.Player.Cash, cropUnLockCount = FarmPages.UnlockedSpecies(turn).Count() };
+
+    /// <summary>No experiment is running: everybody is in group A.</summary>
+    public static ABTestReceiveData Experiments(RequestABTestData request) =>
+        new() { experimentIdMap = (request.ids ?? []).OfType<string>().Distinct().ToDictionary(id => id, _ => 0) };
+
+    public static GetUserTargetReceiveData Tag() => new() { userTag = FallbackUserTag };
+
+    /// <summary>Keeps the name and picture of the bound account; its ids are of no use to a server that pays nothing out.</summary>
+    public static NoDataReceiveData Bind(Turn turn, RequestWeiXinBindData request)
+    {
+        var profile = new Profile(request.nickName ?? "", request.avatarUrl ?? "");
+        Turn.Require(
+            !string.IsNullOrEmpty(request.wxOpenId) && profile.NickName.Length + profile.AvatarUrl.Length <= MaxProfileText,
+            ErrorCode.BadRequest);
+        turn.Player.Profile = profile;
+        return new NoDataReceiveData();
+    }
+
+    /// <summary>Adds whatever the tables have gained since the player was stored; for a new player that is everything.</summary>
+    private static void FitToRules(Turn turn)
+    {
+        PlayerState player = turn.Player;
+        foreach (int id in turn.Rules.Buildings.Keys)
+        {
+            player.Fields.TryAdd(id, new Field { Id = id });
+        }
+
+        for (int id = 1; id <= turn.Economy.Pots; id++)
+        {
+            player.Pots.TryAdd(id, new Pot { Unlocked = id <= turn.Economy.StartPots });
+        }
+
+        player.Unlocked.UnionWith(turn.Rules.Species.Values.Where(row => row.unlock == 0).Select(row => row.id));
+        player.Unlocked.UnionWith(turn.Rules.Dishes.Values.Where(row => row.unlock == 0).Select(row => row.id));
+    }
+
+    private static void GiveFirstFarm(Turn turn)
+    {
+        PlayerState player = turn.Player;
+        player.CreateTime = turn.Now;
+        player.Coins = turn.Economy.StartCoins;
+        player.Ingots = turn.Economy.StartIngots;
+        foreach (StartPlot start in turn.Economy.StartPlots)
+        {
+            Field plot = player.Fields[start.Id];
+            plot.Unlocked = true;
+            if (start.Species != Field.Nothing)
+            {
+                plot.Species = start.Species;
+                plot.PlantTime = turn.Now - (start.Ripe ? turn.Rules.GrowingTime(plot) : 0);
+            }
+        }
+    }
+}

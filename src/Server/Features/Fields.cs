@@ -1,0 +1,134 @@
+namespace Server;
+
+/// <summary>How things grow, the same on a plot, in the pond and on the pasture.</summary>
+internal static class Fields
+{
+    public static Field Pasture(Turn turn) => turn.Player.Fields[GameDef.AnimalFieldId];
+
+    public static Field Pond(Turn turn) => turn.Player.Fields[GameDef.FishFieldId];
+
+    /// <summary>Any building a request names.</summary>
+    public static Field Find(Turn turn, int id)
+    {
+        Turn.Require(turn.Rules.Buildings.ContainsKey(id), ErrorCode.NoSuchThing);
+        return turn.Player.Fields[id];
+    }
+
+    /// <summary>The farmland plot a request names.</summary>
+    public static Field FindPlot(Turn turn, int id)
+    {
+        Field field = Find(turn, id);
+        Turn.Require(turn.Rules.KindOf(field) == BuildingKind.Plot, ErrorCode.NoSuchThing);
+        return field;
+    }
+
+    /// <summary>The <see cref="FieldState"/> of a field at this moment.</summary>
+    public static short StateOf(Turn turn, Field field)
+    {
+        if (!field.Unlocked)
+        {
+            return FieldState.Locked;
+        }
+
+        if (field.Species == Field.Nothing)
+        {
+            return FieldState.Empty;
+        }
+
+        if (PestTimeOf(turn, field) is > 0 and var pestTime && turn.Now >= pestTime)
+        {
+            return FieldState.Bugs;
+        }
+
+        return turn.Now - field.PlantTime >= turn.Rules.GrowingTime(field) ? FieldState.Ripe : FieldState.Growing;
+    }
+
+    /// <summary>When pests come or came; 0 once they have left, because the client draws pests for any time past.</summary>
+    public static long PestTimeOf(Turn turn, Field field) =>
+        turn.Now < field.PestTime + (turn.Economy.PestSeconds * 1000L) ? field.PestTime : 0;
+
+    public static void RequireState(Turn turn, Field field, short state)
+    {
+        Turn.Require(field.Unlocked, ErrorCode.Locked);
+        Turn.Require(StateOf(turn, field) == state, ErrorCode.WrongState);
+    }
+
+    /// <summary>The growth bonus of a field's level, as a fraction.</summary>
+    public static float SpeedBonus(Turn turn, Field field) => turn.Rules.Buildings[field.Id].speed.ElementAtOrDefault(field.Level - 1);
+
+    public static void OpenByTownLevel(Turn turn)
+    {
+        Pasture(turn).Unlocked |= turn.Player.TownLevel >= turn.Economy.PastureTownLevel;
+        Pond(turn).Unlocked |= turn.Player.TownLevel >= turn.Economy.PondTownLevel;
+    }
+
+    /// <summary>Buys a species and plants it; pests and rare species are decided now, so no reload can redraw them.</summary>
+    public static void Plant(Turn turn, Field field, int speciesId)
+    {
+        CropConfig species = turn.Rules.RequireSpecies(speciesId);
+        SpeciesKind kind = turn.Rules.SpeciesKindOf(field);
+        Turn.Require((SpeciesKind)species.type == kind, ErrorCode.NoSuchThing);
+        Turn.Require(turn.Player.Unlocked.Contains(speciesId), ErrorCode.Locked);
+        RequireState(turn, field, FieldState.Empty);
+        turn.SpendCoins(species.price);
+
+        field.Species = speciesId;
+        long fullTime = turn.Rules.GrowingTime(field);
+        long actualTime = (long)Math.Round(fullTime / (1.0 + SpeedBonus(turn, field)));
+        field.PlantTime = turn.Now - (fullTime - actualTime);
+        field.RareSpecies = DrawRareSpecies(turn, kind);
+        if (kind == SpeciesKind.Crop
+            && turn.Player.TownLevel >= turn.Economy.PestTownLevel
+            && turn.Random.NextDouble() < turn.Economy.PestChance)
+        {
+            field.PestTime = turn.Now + (actualTime / 2);
+        }
+
+        Deed deed = kind switch
+        {
+            SpeciesKind.Livestock => Deed.RaiseLivestock,
+            SpeciesKind.Aquatic => Deed.RaiseAquatic,
+            _ => Deed.PlantCrop,
+        };
+        turn.Player.Guidance.Record(deed, speciesId);
+    }
+
+    /// <summary>Ripens a growing field for coins.</summary>
+    public static void BuySpeedUp(Turn turn, Field field)
+    {
+        RequireState(turn, field, FieldState.Growing);
+        turn.SpendCoins(field.FreeSpeedUp ? 0 : turn.Rules.Species[field.Species].quickenConsume);
+        Ripen(turn, field);
+    }
+
+    /// <summary>Ripens a growing field at once, ahead of any pests.</summary>
+    public static void Ripen(Turn turn, Field field)
+    {
+        field.PlantTime = turn.Now - turn.Rules.GrowingTime(field);
+        field.PestTime = 0;
+    }
+
+    /// <summary>Moves a ripe field's produce to the depot and pays its coins and cash.</summary>
+    public static (int Coins, int Cash) Harvest(Turn turn, Field field)
+    {
+        RequireState(turn, field, FieldState.Ripe);
+        CropConfig species = turn.Rules.Species[field.Species];
+        bool isPlot = turn.Rules.KindOf(field) == BuildingKind.Plot;
+        Depot.Add(turn, species.id, isPlot ? turn.Economy.PlotYield : turn.Economy.PastureAndPondYield);
+        field.Clear();
+        return (turn.PayCoins(species.goldEcpm[0]), turn.PayCash(species.redEcpm[0]));
+    }
+
+    private static int DrawRareSpecies(Turn turn, SpeciesKind kind)
+    {
+        if (turn.Player.TownLevel < turn.Economy.RareTownLevel)
+        {
+            return 0;
+        }
+
+        // Rare species number their kinds from 1, ordinary ones from 0.
+        return turn.Rules.RareSpecies
+            .FirstOrDefault(rare => rare.Value.type == (int)kind + 1 && turn.Random.NextDouble() < rare.Value.probability)
+            .Key;
+    }
+}

@@ -1,0 +1,200 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Server;
+
+/// <summary>The game server, on the loopback interface only.</summary>
+public sealed class LocalGameServer : IDisposable
+{
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(1);
+
+    private readonly Socket listener;
+    private readonly MessageGateway gateway;
+    private readonly Task<GameWorld> world;
+    private readonly Task<WebApplication> host;
+    private bool disposed;
+
+    private LocalGameServer(Socket listener, ServerOptions options)
+    {
+        this.listener = listener;
+        Address = $"http://{listener.LocalEndPoint}/";
+        gateway = new MessageGateway(options.Debug);
+
+        // The three are of about equal cost on a cold start, and the game is waiting for its login.
+        Task<GameRules> rules = Task.Run(() => new GameRules(options.RulesFolder));
+        world = Task.Run(() => OpenWorldAsync(rules, options));
+        host = Task.Run(StartHostAsync);
+        Ready = Task.WhenAll(world, host);
+        Ready.ContinueWith(
+            failed => LogUtil.LogError($"LocalGameServer::Start-> {failed.Exception!.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
+    }
+
+    /// <summary>The address to give the client, with its closing slash.</summary>
+    public string Address { get; }
+
+    /// <summary>Completes when the server answers, and fails when it could not start.</summary>
+    public Task Ready { get; }
+
+    /// <summary>While not 0, every login is refused with this error.</summary>
+    public int RefuseLoginsWith
+    {
+        get => gateway.RefuseLoginsWith;
+        set => gateway.RefuseLoginsWith = value;
+    }
+
+    /// <summary>
+    /// Takes the port and returns at once while the rest starts in the background; requests sent meanwhile wait in
+    /// the port's queue. Throws a <see cref="SocketException"/> when the port is taken.
+    /// </summary>
+    public static LocalGameServer Start(ServerOptions options) => new(Listen(options.Port), options);
+
+    /// <summary>A loopback port on which nothing listens at this moment.</summary>
+    public static int FindFreePort()
+    {
+        using Socket probe = Listen(0);
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
+    }
+
+    /// <summary>How many messages of a type have been handled, refused ones included.</summary>
+    public int CountReceived(string messageType) => gateway.CountReceived(messageType);
+
+    /// <summary>A copy of a stored player, or none.</summary>
+    public PlayerState? ReadPlayer(string openId) => world.GetAwaiter().GetResult().Read(openId);
+
+    /// <summary>Changes a stored player, who is created first when new.</summary>
+    public void EditPlayer(string openId, Action<PlayerState> edit) => world.GetAwaiter().GetResult().Play(openId, turn =>
+    {
+        edit(turn.Player);
+        return turn.Player;
+    });
+
+    /// <summary>Finishes the requests under way, frees the port and closes the database.</summary>
+    public void Dispose()
+    {
+        if (!disposed)
+        {
+            disposed = true;
+            Task.Run(StopAsync).GetAwaiter().GetResult();
+        }
+    }
+
+    private static Socket Listen(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private static string MessageTypeOf(PathString path)
+    {
+        // A host's start-up record gives the address with "data/" after it.
+        PathString rest = path.StartsWithSegments("/data", out PathString below) ? below : path;
+
+        // Only the address's own slash goes: one message type begins with a second one.
+        return rest.Value is ['/', .. var messageType] ? messageType : "";
+    }
+
+    private static async Task<GameWorld> OpenWorldAsync(Task<GameRules> rules, ServerOptions options)
+    {
+        var store = new PlayerStore(options.DataFolder);
+        try
+        {
+            return new GameWorld(await rules, store, options);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    private async Task<WebApplication> StartHostAsync()
+    {
+        // The empty builder starts faster, logs no request, and reads no setting that could open another interface.
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.WebHost
+            .UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureKestrel(kestrel => kestrel.Listen(listener.LocalEndPoint!));
+        WebApplication app = builder.Build();
+        app.Run(RespondAsync);
+        await app.StartAsync();
+        return app;
+    }
+
+    private async Task RespondAsync(HttpContext context)
+    {
+        Answer answer = await AnswerAsync(context.Request);
+        byte[] body = Encoding.UTF8.GetBytes(answer.Body);
+        context.Response.StatusCode = (int)answer.Status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        await context.Response.Body.WriteAsync(body);
+    }
+
+    private async Task<Answer> AnswerAsync(HttpRequest request)
+    {
+        if (!HttpMethods.IsPost(request.Method))
+        {
+            return Answer.Error(HttpStatusCode.MethodNotAllowed, ErrorCode.BadRequest);
+        }
+
+        if (request.ContentLength > 0)
+        {
+            return Answer.Error(HttpStatusCode.RequestEntityTooLarge, ErrorCode.BadRequest);
+        }
+
+        try
+        {
+            string messageType = MessageTypeOf(request.Path);
+            return gateway.Handle(await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString());
+        }
+        catch (Exception problem)
+        {
+            LogUtil.LogError($"LocalGameServer::Answer-> {problem}");
+            return Answer.Error(HttpStatusCode.InternalServerError, ErrorCode.ServerFault);
+        }
+    }
+
+    private async Task StopAsync()
+    {
+        await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (host.IsCompletedSuccessfully)
+        {
+            await using WebApplication app = await host;
+            using var patience = new CancellationTokenSource(StopTimeout);
+            await app.StopAsync(patience.Token);
+        }
+
+        listener.Dispose();
+        if (world.IsCompletedSuccessfully)
+        {
+            (await world).Dispose();
+        }
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.Json;
+using Game.Bridge;
+
+namespace Server;
+
+/// <summary>An HTTP status and the text to send with it.</summary>
+internal readonly record struct Answer(HttpStatusCode Status, string Body)
+{
+    /// <summary>An unscrambled error record.</summary>
+    public static Answer Error(HttpStatusCode status, ErrorCode code) => new(status, MessageGateway.ErrorRecord(code));
+}
+
+/// <summary>The edge of the protocol: logs players in, checks who sent a message, and scrambles the reply.</summary>
+internal sealed class MessageGateway(bool debug)
+{
+    // MessageType.UserLogin is no constant: a client in this process rewrites it for a debug login.
+    private const string Login = "userLogin";
+    private const string AddGold = "addGold";
+    private const int MaxOpenIdLength = 128;
+
+    private readonly SessionKeys keys = new();
+    private readonly ConcurrentDictionary<string, int> received = new();
+
+    public int RefuseLoginsWith { get; set; }
+
+    public static string ErrorRecord(ErrorCode code) => $$"""{"error":{{(int)code}}}""";
+
+    public int CountReceived(string messageType) => received.GetValueOrDefault(messageType);
+
+    /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record.</summary>
+    public Answer Handle(GameWorld world, string messageType, string openId, string parm)
+    {
+        bool isLogin = messageType is Login or MessageType.UserDebugLogin;
+        try
+        {
+            return isLogin ? LogIn(world, messageType, openId) : Serve(world, messageType, openId, parm);
+        }
+        finally
+        {
+            // Counted last, so that whoever sees the count also sees the message's effect.
+            if (isLogin || MessageRoutes.Find(messageType) is not null)
+            {
+                received.AddOrUpdate(messageType, 1, (_, count) => count + 1);
+            }
+        }
+    }
+
+    /// <summary>The request record, when the text unscrambles with the key into an object that names the same sender.</summary>
+    private static JsonElement? Unscramble(string parm, string key, string openId)
+    {
+        if (parm.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            JsonElement request = JsonElement.Parse(EDcodeString.DecodeString(parm, key));
+            return request.GetProperty("openId").ValueEquals(openId) ? request : null;
+        }
+        catch (Exception problem) when (problem is not OutOfMemoryException)
+        {
+            // A wrong key can fail in the decompressor, the cipher or the parser; all mean the same here.
+            return null;
+        }
+    }
+
+    private static string Refuse(string messageType, ErrorCode code)
+    {
+        LogUtil.Log($"MessageGateway::Refuse-> {Uri.EscapeDataString(messageType).Replace("%2F", "/")}: {code}");
+        return ErrorRecord(code);
+    }
+
+    private Answer LogIn(GameWorld world, string messageType, string openId)
+    {
+        var refusal = (ErrorCode)RefuseLoginsWith;
+        if (openId.Length is 0 or > MaxOpenIdLength)
+        {
+            refusal = ErrorCode.BadRequest;
+        }
+        else if (messageType == MessageType.UserDebugLogin && !debug)
+        {
+            refusal = ErrorCode.DebugOnly;
+        }
+
+        if (refusal != 0)
+        {
+            return new Answer(HttpStatusCode.OK, Refuse(messageType, refusal));
+        }
+
+        UserLoginNetReceiveData reply = world.Play(openId, Account.LogIn);
+        reply.sk = keys.Issue(openId);
+        return new Answer(HttpStatusCode.OK, WireJson.Write(reply));
+    }
+
+    private Answer Serve(GameWorld world, string messageType, string openId, string parm)
+    {
+        if (keys.Find(openId) is not { } key || Unscramble(parm, key, openId) is not { } request)
+        {
+            return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
+        }
+
+        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(Dispatch(world, messageType, openId, request), key));
+    }
+
+    private string Dispatch(GameWorld world, string messageType, string openId, JsonElement request)
+    {
+        if (MessageRoutes.Find(messageType) is not { } handler)
+        {
+            return Refuse(messageType, ErrorCode.UnknownMessage);
+        }
+
+        if (messageType == AddGold && !debug)
+        {
+            return Refuse(messageType, ErrorCode.DebugOnly);
+        }
+
+        try
+        {
+            BaseNetReceiveData reply = world.Play(openId, turn => handler(turn, new Request(request)));
+            return WireJson.Write(reply);
+        }
+        catch (RefusedException refusal)
+        {
+            return Refuse(messageType, refusal.Code);
+        }
+    }
+}

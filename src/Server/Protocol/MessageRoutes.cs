@@ -1,0 +1,65 @@
+namespace Server;
+
+/// <summary>Answers one message for one player, or throws a <see cref="RefusedException"/>.</summary>
+internal delegate BaseNetReceiveData MessageHandler(Turn turn, Request request);
+
+/// <summary>Which feature answers which scrambled message.</summary>
+internal static class MessageRoutes
+{
+    public static MessageHandler? Find(string messageType) => messageType switch
+    {
+        MessageType.HeartBeat => (turn, _) => Account.HeartBeat(turn),
+        MessageType.ABTestGroup => (_, request) => Account.Experiments(request.As<RequestABTestData>()),
+        MessageType.GetUserTarget => (_, _) => Account.Tag(),
+        MessageType.BindWeiXin => (turn, request) => Account.Bind(turn, request.As<RequestWeiXinBindData>()),
+
+        // Reports: there is no analytics store behind this server.
+        MessageType.FirstLevelEcpm or MessageType.UserMarketingPlatform or MessageType.UserChannelCode
+            or MessageType.AddDailyTaskCount => (_, _) => new BaseNetReceiveData(),
+
+        MessageType.MainCashInfo => (turn, _) => Wallet.CashPage(turn),
+        MessageType.GoldHomePage => (turn, _) => Wallet.IngotPage(turn),
+        "addGold" => (turn, request) => Wallet.AddDebugCoins(turn, request.Field("gold").As<int>()),
+
+        MessageType.StartVideo => (turn, _) => Videos.Start(turn),
+        MessageType.EndVideo => VideoRewards.Grant,
+        MessageType.VideoTimeOut => (turn, _) => Videos.TimeOut(turn),
+        MessageType.VideoReportAdInfo => (turn, request) => Videos.Report(turn, request.As<RequestGameAdInfoData>()),
+        MessageType.GetGoldCoin => (turn, _) => VideoRewards.CoinOffer(turn),
+
+        MessageType.FarmMainInfo => (turn, _) => FarmPages.Plots(turn),
+        MessageType.AnimalMainInfo => (turn, _) => FarmPages.Pasture(turn),
+        MessageType.FishMainInfo => (turn, _) => FarmPages.Pond(turn),
+        MessageType.GetUnlockInfo => (turn, _) => FarmPages.SpeciesLocks(turn),
+        MessageType.CultivationCrop => (turn, request) => Farm.PlantCrop(turn, request.As<RequestCultivationCrop>()),
+        MessageType.BatchCultivationCrop => (turn, request) => Farm.PlantCrops(turn, request.As<RequestBatchCultivationVegetable>()),
+        MessageType.PlantAnimal => (turn, request) => Farm.RaiseLivestock(turn, request.As<RequestPlantAnimal>()),
+        MessageType.PlantFish => (turn, request) => Farm.RaiseAquatic(turn, request.As<RequestPlantFishData>()),
+        MessageType.AcceleratedMaturity => (turn, request) => Farm.SpeedUpPlot(turn, request.As<RequestVegetableAccelerate>()),
+        MessageType.AccelerateCrop => (turn, request) => Farm.SpeedUpPastureOrPond(turn, request.As<RequestAccelerateCrop>()),
+        MessageType.GetCrop => (turn, request) => Farm.HarvestPlots(turn, request.As<RequestGetCrop>()),
+        MessageType.HarvestAnimal => (turn, _) => Farm.HarvestPasture(turn),
+        MessageType.HarvestFish => (turn, _) => Farm.HarvestPond(turn),
+        MessageType.UnlockCrop => (turn, request) => Farm.BuySpecies(turn, request.As<RequestCropUnlock>()),
+        MessageType.UpgradeFarm => (turn, request) => Farm.Upgrade(turn, request.As<RequestUpgradeFarm>()),
+
+        MessageType.DepotMainInfo => (turn, _) => Depot.Page(turn),
+        MessageType.DepotSellInfo => (turn, request) => Depot.Sell(turn, request.As<RequestDepotSellData>()),
+
+        MessageType.OrderMainInfo => (turn, _) => Orders.Page(turn),
+        MessageType.FirstOrderInfo => (turn, _) => Orders.FirstOrderOffer(turn),
+        MessageType.OrderGetReward => (turn, request) => Orders.HandIn(turn, request.As<RequestOrderGetRewardData>()),
+        MessageType.OrderGetRewardV1 => (turn, request) => Orders.HandInFirst(turn, request.As<RequestOrderGetRewardData>()),
+
+        MessageType.TavernMainInfo => (turn, _) => Tavern.Page(turn),
+        MessageType.TavernCooking => (turn, request) => Tavern.Cook(turn, request.As<RequestTavernCooking>()),
+        MessageType.TavernBatchCooking => (turn, request) => Tavern.CookAll(turn, request.As<RequestTavernBatchCooking>()),
+        MessageType.TavernHarvest => (turn, request) => Tavern.Collect(turn, request.As<RequestTavernHarvest>()),
+        MessageType.TavernCoin => (turn, _) => Tavern.CollectCoins(turn),
+
+        MessageType.NewPlayerGuideData => Guidance.SaveProgress,
+        MessageType.GetTaskGuideCoin => (turn, request) => Guidance.RewardTask(turn, request.As<RequestTaskGuideReward>()),
+
+        _ => DormantFeatures.Find(messageType),
+    };
+}

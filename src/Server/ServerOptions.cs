@@ -1,0 +1,23 @@
+namespace Server;
+
+/// <summary>How a <see cref="LocalGameServer"/> is set up.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database; created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Whether the debug login and the debug window's messages are answered.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The folder of the game's tables.</summary>
+    public string RulesFolder { get; init; } = Path.Combine(Paths.Assets, "server");
+
+    /// <summary>The clock by which things grow and days change.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The source of pests and rare species.</summary>
+    public Random Random { get; init; } = Random.Shared;
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Server;
+
+/// <summary>One message's view of the world: a private copy of the player, the rules, and one reading of the clock.</summary>
+internal sealed class Turn(PlayerState player, GameRules rules, DateTimeOffset localNow, Random random)
+{
+    public PlayerState Player { get; } = player;
+
+    public GameRules Rules { get; } = rules;
+
+    public Economy Economy => Rules.Economy;
+
+    public Random Random { get; } = random;
+
+    /// <summary>The time in Unix milliseconds.</summary>
+    public long Now { get; } = localNow.ToUnixTimeMilliseconds();
+
+    /// <summary>The local calendar day as a day number.</summary>
+    public int Day { get; } = DateOnly.FromDateTime(localNow.DateTime).DayNumber;
+
+    /// <summary>Refuses the message, undoing all it has done, unless a condition holds.</summary>
+    public static void Require([DoesNotReturnIf(false)] bool condition, ErrorCode otherwise)
+    {
+        if (!condition)
+        {
+            throw new RefusedException(otherwise);
+        }
+    }
+
+    public void SpendCoins(int amount)
+    {
+        Require(Player.Coins >= amount, ErrorCode.NotEnoughCoins);
+        Player.Coins -= amount;
+    }
+
+    /// <summary>Credits coins and returns how many fitted in the balance.</summary>
+    public int PayCoins(long amount)
+    {
+        int paid = Fit(amount, Player.Coins);
+        Player.Coins += paid;
+        return paid;
+    }
+
+    /// <summary>Credits cash and returns how much fitted in the balance.</summary>
+    public int PayCash(long amount)
+    {
+        int paid = Fit(amount, Player.Cash);
+        Player.Cash += paid;
+        return paid;
+    }
+
+    /// <summary>Credits ingots and returns how many fitted in the balance.</summary>
+    public int PayIngots(long amount)
+    {
+        int paid = Fit(amount, Player.Ingots);
+        Player.Ingots += paid;
+        return paid;
+    }
+
+    // Balances travel as 32-bit numbers, so they stop at the top instead of wrapping below zero.
+    private static int Fit(long amount, int balance) => (int)Math.Min(amount, (long)int.MaxValue - balance);
+}
