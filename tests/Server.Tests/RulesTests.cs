@@ -39,4 +39,11 @@ public sealed class RulesTests
             Assert.InRange(order.Order.Max(pair => LevelNeeded(pair[0])), 0, position);
         });
     }
+
+    [Fact]
+    public void TheTasksPaidAreTheTasksTheClientShows()
+    {
+        string shown = File.ReadAllText(Path.Combine(Paths.Assets, "resources", "Config", "Guide.json"));
+        Assert.Equal(Json.Write(Json.Read<TaskRule[]>(shown)), Json.Write(rules.Tasks));
+    }
 }
