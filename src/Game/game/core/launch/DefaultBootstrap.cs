@@ -15,7 +15,7 @@ public sealed class DefaultBootstrap : EngineBootstrap
         new EventManager(),
         new ProcessManager(),
         new DataManager(),
-        new HttpNetManager(),
+        new HttpNetManager { Clock = () => GameMgr.NowTime },
         new ConfigManager(),
         new AudioManager(),
         new WebDownloader(),

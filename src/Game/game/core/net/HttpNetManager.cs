@@ -10,7 +10,6 @@ namespace Game.Core;
 public sealed class HttpNetManager : INetManager, IGameModule
 {
     private readonly ConcurrentQueue<Action> callbackQueue = new();
-    private readonly ICrypto crypto = new Crypto();
     private HttpTransport? transport;
 
     /// <inheritdoc/>
@@ -21,6 +20,9 @@ public sealed class HttpNetManager : INetManager, IGameModule
 
     /// <inheritdoc/>
     public bool Connected => false;
+
+    /// <summary>The time stamp of a request, in milliseconds since the Unix epoch; the device's unless the game supplies its own.</summary>
+    public Func<long> Clock { get; init; } = TimeUtil.DateNow;
 
     /// <summary>Requests sent whose outcome has not been delivered yet.</summary>
     public int PendingCount { get; private set; }
@@ -141,8 +143,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
     {
         try
         {
-            var now = Time.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-            return $"{HttpNetSetting.ServerUrl}{msgType}?{RequestQuery.Build(msgType, record, isEncrypt, crypto, now)}";
+            return $"{HttpNetSetting.ServerUrl}{msgType}?{RequestQuery.Build(msgType, record, isEncrypt, Clock())}";
         }
         catch (Exception failure)
         {
@@ -205,7 +206,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
         log.Body($"receive->{msgType} , EncryptMessage->", body);
         if (isEncrypt)
         {
-            body = crypto.DecodeString(body, HttpNetSetting.SK);
+            body = VL.Crypto.DecodeString(body, HttpNetSetting.SK);
             log.Body($"receive->{msgType} , DecryptMessage->", body);
         }
 

@@ -8,7 +8,7 @@ namespace Game.Core;
 internal static class RequestQuery
 {
     /// <summary>The record's fields and the player's identity, scrambled into one value or as plain pairs.</summary>
-    public static string Build(string msgType, object? record, bool isEncrypt, ICrypto crypto, long now)
+    public static string Build(string msgType, object? record, bool isEncrypt, long now)
     {
         var fields = WireJson.ToObject(record);
         LogUtil.Log($"send->{msgType}, message->{WireJson.Write(fields)}");
@@ -22,7 +22,7 @@ internal static class RequestQuery
             return string.Join('&', fields.Select(field => Pair(field.Key, PlainText(field.Value))));
         }
 
-        var scrambled = crypto.EncodeString(WireJson.Write(fields), HttpNetSetting.SK);
+        var scrambled = VL.Crypto.EncodeString(WireJson.Write(fields), HttpNetSetting.SK);
         return string.Join('&', Pair("parm", scrambled), Pair("openId", HttpNetSetting.OpenID), Pair("gameId", PlainText(fields["gameId"])));
     }
 

@@ -14,7 +14,7 @@ public sealed class CropUnlockData(CropTypeIndexData kinds)
 
     /// <summary>Has the lists rebuilt before any subscriber sees an unlock reply.</summary>
     public void OnInit() =>
-        App.Module<IDataManager>().SetPreProcessing<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, OnPreprocessUnlockInfoReceive);
+        Modules.Data.SetPreProcessing<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, OnPreprocessUnlockInfoReceive);
 
     private void OnPreprocessUnlockInfoReceive(GetUnlockInfoReceiveData reply)
     {

@@ -8,7 +8,7 @@ public abstract class EnclosureModule<THomePage>(string homePageType, EventDefin
     private EnclosureFieldData? fieldData;
 
     /// <summary>Starts following the home page.</summary>
-    public void OnInit() => App.Module<IDataManager>().Subscribe<THomePage>(homePageType, OnInfoUpdate);
+    public void OnInit() => Modules.Data.Subscribe<THomePage>(homePageType, OnInfoUpdate);
 
     /// <summary>Asks for the home page.</summary>
     public void RequestMainInfo(Action<bool, THomePage?>? callback = null) => FarmRequests.Send(homePageType, null, callback);
@@ -27,7 +27,7 @@ public abstract class EnclosureModule<THomePage>(string homePageType, EventDefin
         }
         else
         {
-            App.Module<IEventManager>().Dispatch(stateChanged);
+            Modules.Events.Dispatch(stateChanged);
         }
     }
 

@@ -6,7 +6,7 @@ internal static class FarmRequests
     /// <summary>Sends a request; on success <paramref name="afterSuccess"/> follows the callback.</summary>
     public static void Send<TReply>(string msgType, object? request, Action<bool, TReply?>? callback, Action? afterSuccess = null)
         where TReply : BaseNetReceiveData, new() =>
-        App.Module<INetManager>().Request<TReply>(msgType, request, (success, reply) =>
+        Modules.Net.Request<TReply>(msgType, request, (success, reply) =>
         {
             callback?.Invoke(success, reply);
             if (success)

@@ -8,7 +8,7 @@ public sealed class FarmingModule
 
     /// <summary>Starts following the farmland's home page.</summary>
     public void OnInit() =>
-        App.Module<IDataManager>().Subscribe<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo, OnFarmMainInfoReceive);
+        Modules.Data.Subscribe<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo, OnFarmMainInfoReceive);
 
     /// <summary>Asks for the plots.</summary>
     public void RequestMainInfo(Action<bool, FarmingFieldMainInfoReceiveData?>? callback = null) =>
@@ -63,7 +63,7 @@ public sealed class FarmingModule
         }
         else if (farmDataArray.Length > 0)
         {
-            App.Module<IEventManager>().Dispatch(EventDefine.FarmStateChanged);
+            Modules.Events.Dispatch(EventDefine.FarmStateChanged);
         }
     }
 

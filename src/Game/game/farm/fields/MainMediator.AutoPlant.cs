@@ -24,20 +24,19 @@ public sealed partial class MainMediator
                 OnReceive(success ? reply?.coin : null, EventDefine.PlantVegetable, cropIds, () => RequestFarmMainInfo()));
         }
 
-        // The pasture and the pond refresh themselves after planting.
         if (plan.AnimalId >= 0)
         {
             RequestPlantAnimal(plan.AnimalId, (success, reply) =>
-                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAnimal, [plan.AnimalId]));
+                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAnimal, [plan.AnimalId], () => RequestAnimalMainInfo()));
         }
 
         if (plan.FishId >= 0)
         {
             RequestFishPlant(plan.FishId, (success, reply) =>
-                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAquatic, [plan.FishId]));
+                OnReceive(success ? reply?.coin : null, EventDefine.CultivateAquatic, [plan.FishId], () => RequestFishMainInfo()));
         }
 
-        void OnReceive(int? coinsLeft, EventDefine planted, int[] ids, Action? refresh = null)
+        void OnReceive(int? coinsLeft, EventDefine planted, int[] ids, Action refresh)
         {
             if (coinsLeft is { } coins)
             {
@@ -45,15 +44,15 @@ public sealed partial class MainMediator
                 GameMgr.Instance.RemoteData.Coin = coins;
                 foreach (var id in ids)
                 {
-                    App.Module<IEventManager>().Dispatch(planted, id);
+                    Modules.Events.Dispatch(planted, id);
                 }
 
-                refresh?.Invoke();
+                refresh();
             }
 
             if (--waitCount == 0)
             {
-                App.Module<IAudioManager>().PlaySound("plant.ogg");
+                Modules.Audio.PlaySound(AudioDefine.Plant);
                 onPlant?.Invoke(singleSuccess);
             }
         }

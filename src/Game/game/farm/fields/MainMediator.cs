@@ -26,7 +26,7 @@ public sealed partial class MainMediator : Singleton<MainMediator>
     public int UnlockFarmCount => Plots is { } plots ? plots.Count(plot => plot.state > FieldState.Locked) - StartingPlots : 0;
 
     private static FarmFieldData[]? Plots =>
-        App.Module<IDataManager>().GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { error: 0 } farm
+        Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { error: 0 } farm
             ? farm.data
             : null;
 
@@ -78,7 +78,7 @@ public sealed partial class MainMediator : Singleton<MainMediator>
         CropTypeIndexData.OnInit();
         CropUnlockData.OnInit();
 
-        var bus = App.Module<IDataManager>();
+        var bus = Modules.Data;
         bus.SetPreProcessing<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo, PreProcessFarmMainInfo);
         bus.Subscribe<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, OnUnlockInfoChanged);
         TimeManager.Start(-1, 1f, OnUpdate);

@@ -1,0 +1,165 @@
+using Game.Farm;
+
+namespace Game.Tests;
+
+public sealed class MainMediatorTests : EngineTest
+{
+    private const string Plots = MessageType.FarmMainInfo;
+    private const string Pasture = MessageType.AnimalMainInfo;
+    private const string Pond = MessageType.FishMainInfo;
+
+    // Everything takes a minute to grow, and the clock starts at 100 s.
+    private const string Growing = """{"state":2,"vegeId":0,"plantTime":99000}""";
+    private const string Overdue = """{"state":2,"vegeId":0,"plantTime":40000}""";
+    private const string Unknown = """{"state":2,"vegeId":77}""";
+
+    private readonly ScriptedNet net = new();
+    private readonly MainMediator farm;
+
+    public MainMediatorTests()
+    {
+        App.RegisterModules(
+            [new AppSetting(), new ObjectPoolManager(), new AssetManager(), new DataManager(), net, new EventManager(), new AudioManager()]);
+        App.Initialize();
+        GameMgr.Instance.RemoteData.LoginTime = 100_000;
+        GameMgr.Instance.ServerConfig.CropConfig = new (int Id, int Type)[] { (20, 0), (0, 0), (21, 1), (29, 1), (30, 2), (50, 9) }
+            .ToDictionary(row => row.Id, row => new CropConfig { id = row.Id, type = row.Type, growTime = 60 });
+        farm = MainMediator.Instance;
+        farm.EnterMainScene();
+        net.Sent.Clear();
+    }
+
+    [Theory]
+    [InlineData(Plots, Growing, 0, 3)]
+    [InlineData(Plots, Overdue + "," + Overdue, 3, 0)]
+    [InlineData(Plots, """{"state":2,"vegeId":0,"plantTime":41500}""", 2, 1)]
+    [InlineData(Plots, """{"state":2,"vegeId":0,"plantTime":99000,"bugTime":99500}""", 3, 0)]
+    [InlineData(Plots, """{"state":4,"vegeId":0,"bugTime":99500}""", 0, 3)]
+    [InlineData(Plots, Unknown, 0, 3)]
+    [InlineData(Plots, "", 0, 0)]
+    [InlineData(Pasture, Overdue, 3, 0)]
+    [InlineData(Pasture, """{"state":3}""", 0, 3)]
+    [InlineData(Pasture, """{"state":0}""", 0, 0)]
+    [InlineData(Pasture, "", 0, 0)]
+    [InlineData(Pond, Overdue, 3, 0)]
+    [InlineData(Pond, Growing, 0, 3)]
+    [InlineData(Pond, Unknown, 0, 3)]
+    [InlineData(Pond, "null", 0, 0)]
+    public void Each_second_a_field_is_either_asked_about_or_ticks(string page, string fields, int requests, int ticks)
+    {
+        var tick = page switch
+        {
+            Plots => EventDefine.FarmStateChanged,
+            Pasture => EventDefine.AnimalStateChanged,
+            _ => EventDefine.FishStateChanged,
+        };
+        var raised = Listen(EventDefine.FarmStateChanged, EventDefine.AnimalStateChanged, EventDefine.FishStateChanged);
+
+        net.Answer(page, $$"""{"data":[{{fields}}]}""");
+        RunSeconds(3.5f);
+
+        Assert.Equal(Enumerable.Repeat(page, requests), net.Sent);
+        Assert.Equal(Enumerable.Repeat($"{tick} ", ticks), raised);
+        Assert.Equal(fields == Unknown ? 1 : 0, Logs.Count(line => line.Contains("crop 77")));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Plots_are_sorted_before_anyone_sees_them_and_a_refusal_answers_no_query()
+    {
+        int[] seen = [];
+        Modules.Data.Subscribe<FarmingFieldMainInfoReceiveData>(Plots, reply => seen = [.. reply.data.Select(plot => plot.id)]);
+        Assert.Equal((-1, 0), (farm.GetFreeFarm(), farm.UnlockFarmCount));
+
+        net.Answer(Plots, """{"data":[{"id":5},{"id":4,"state":1,"vegeId":-1},{"id":3,"state":1,"vegeId":-1},{"id":1,"state":3},{"id":2,"state":1}]}""");
+        Assert.Equal([1, 2, 3, 4, 5], seen);
+        Assert.Equal((3, 1), (farm.GetFreeFarm(), farm.UnlockFarmCount));
+
+        farm.RequestFarmMainInfo();
+        net.Answer(Plots, """{"error":1,"data":null}""");
+        RunSeconds(1.5f);
+        Assert.Equal((-1, 0), (farm.GetFreeFarm(), farm.UnlockFarmCount));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Lock_flags_are_split_by_kind_and_survive_a_refusal()
+    {
+        Assert.False(farm.IsUnlock(0));
+
+        net.Answer(MessageType.GetUnlockInfo, """{"data":{"20":1,"0":0,"29":1,"30":0,"50":0,"1000":0}}""");
+        farm.RequestUnlockInfo();
+        net.Answer(MessageType.GetUnlockInfo, """{"error":1}""");
+
+        Assert.Equal([(20, 1), (0, 0)], farm.CropUnlockData.VegetableUnlock);
+        Assert.Equal([(29, 1)], farm.CropUnlockData.AnimalUnlock);
+        Assert.Equal([(30, 0)], farm.CropUnlockData.FishUnlock);
+        Assert.Equal([true, false, false], new[] { 0, 20, 5 }.Select(farm.IsUnlock));
+    }
+
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("""{"error":3}""", false)]
+    [InlineData(null, false)]
+    public void Follow_ups_and_counts_come_only_after_success(string? reply, bool success)
+    {
+        void Callback(bool accepted, BaseNetReceiveData? _) => net.Sent.Add($"callback {accepted}");
+        var done = $"callback {success}";
+
+        Check(() => farm.RequestPlantAnimal(21, Callback), MessageType.PlantAnimal, done, Pasture);
+        Check(() => farm.HarvestFish(Callback), MessageType.HarvestFish, done, Pond, MessageType.DepotMainInfo);
+        Check(() => farm.RequestAccelerateCrop(GameDef.AnimalFieldId, Callback), MessageType.AccelerateCrop, Pasture, done);
+        Check(() => farm.RequestAccelerateCrop(GameDef.FishFieldId, Callback), MessageType.AccelerateCrop, Pond, done);
+        Check(() => farm.RequestCultivationVegetable(3, 7, Callback), MessageType.CultivationCrop, done);
+        Assert.Equal(success, Logs.Any(line => line.Contains("""{"click_plant":1}""")));
+
+        void Check(Action request, string msgType, params string[] afterSuccess)
+        {
+            request();
+            net.Sent.Clear();
+            net.Answer(msgType, reply);
+            Assert.Equal(success ? afterSuccess : [done], net.Sent);
+        }
+    }
+
+    [Fact]
+    public void A_plan_reports_once_after_its_last_reply_and_credits_only_what_succeeded()
+    {
+        var raised = Listen(EventDefine.PlantVegetable, EventDefine.CultivateAnimal, EventDefine.CultivateAquatic);
+        var outcomes = new List<bool>();
+
+        farm.AutoPlant(new() { FarmIdQueue = new([1, 2]), NeedCropId = [20, 0, 5], AnimalId = 21, FishId = 30 }, outcomes.Add);
+        net.Answer(MessageType.BatchCultivationCrop, """{"coin":40}""");
+        net.Answer(MessageType.PlantFish, null);
+        Assert.Empty(outcomes);
+        net.Answer(MessageType.PlantAnimal, """{"error":2}""");
+
+        farm.AutoPlant(new() { AnimalId = 21 }, outcomes.Add);
+        net.Answer(MessageType.PlantAnimal, null);
+        RunSeconds(0.1f);
+
+        Assert.Equal([true, false], outcomes);
+        Assert.Equal(["PlantVegetable 20", "PlantVegetable 0"], raised);
+        Assert.Equal(40, GameMgr.Instance.RemoteData.Coin);
+    }
+
+    private static List<string> Listen(params EventDefine[] ids)
+    {
+        var raised = new List<string>();
+        foreach (var id in ids)
+        {
+            Modules.Events.Subscribe(id, argument => raised.Add($"{id} {argument}"));
+        }
+
+        return raised;
+    }
+
+    private static void RunSeconds(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += FrameLength)
+        {
+            Step();
+            App.Update(FrameLength, FrameLength);
+        }
+    }
+}
