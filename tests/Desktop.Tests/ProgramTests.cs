@@ -1,3 +1,5 @@
+using Game.Framework;
+
 namespace Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
@@ -8,6 +10,16 @@ public sealed class ProgramTests : IDisposable
 
     [Fact]
     public void RunsHeadlessWithNoDisplay() => program.Run("--headless", "--frames", "120", "--fixed-step").AssertSucceeded();
+
+    [Fact]
+    public void AClosedWindowLeavesBothSaveFilesWhole()
+    {
+        program.Run("--frames", "5").AssertSucceeded();
+
+        string Saved(string file) => File.ReadAllText(Path.Combine(program.DataDir, "Save", file));
+        Assert.Contains("MusicOn", SaveUtil.Decode<Dictionary<string, object>>(Saved("GameSetting.bytes"))!);
+        Assert.NotNull(SaveUtil.Decode<Dictionary<string, object>>(Saved("LocalData/GameData.bytes")));
+    }
 
     [Fact]
     public void SavesTheLastFrameOfTheWindow()

@@ -4,11 +4,10 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Desktop.Audio;
 
-/// <summary>Plays through the machine's sound device. A clip is decoded on a worker when first played, and starts on the frame it is ready.</summary>
+/// <summary>Plays through the machine's sound device. A clip is decoded and uploaded on a worker when first played, and starts on the frame it is ready.</summary>
 internal sealed class DeviceAudio : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, Task<PcmSound>> decodings = [];
-    private readonly Dictionary<AudioClip, SoundEffect?> effects = [];
+    private readonly Dictionary<AudioClip, Task<SoundEffect?>> effects = [];
     private readonly List<DeviceVoice> voices = [];
 
     /// <summary>Makes the device the engine's output; without one the game stays silent and says so once.</summary>
@@ -31,9 +30,9 @@ internal sealed class DeviceAudio : IAudioBackend
 
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {
-        if (!effects.ContainsKey(clip) && !decodings.ContainsKey(clip))
+        if (!effects.ContainsKey(clip))
         {
-            decodings[clip] = Task.Run(() => PcmSound.Decode(clip.Data));
+            effects[clip] = Task.Run(() => CreateEffect(clip));
         }
 
         var voice = new DeviceVoice(clip, group, loop);
@@ -41,11 +40,11 @@ internal sealed class DeviceAudio : IAudioBackend
         return voice;
     }
 
-    private static SoundEffect? CreateEffect(AudioClip clip, Task<PcmSound> decoding)
+    private static SoundEffect? CreateEffect(AudioClip clip)
     {
         try
         {
-            var sound = decoding.GetAwaiter().GetResult();
+            var sound = PcmSound.Decode(clip.Data);
             return new SoundEffect(sound.Bytes, sound.SampleRate, (AudioChannels)sound.Channels);
         }
         catch (Exception failure)
@@ -57,20 +56,11 @@ internal sealed class DeviceAudio : IAudioBackend
 
     private void Update()
     {
-        foreach (var (clip, decoding) in decodings)
-        {
-            if (decoding.IsCompleted)
-            {
-                effects[clip] = CreateEffect(clip, decoding);
-                decodings.Remove(clip);
-            }
-        }
-
         foreach (var voice in voices)
         {
-            if (effects.TryGetValue(voice.Clip, out var effect))
+            if (effects[voice.Clip] is { IsCompleted: true } effect)
             {
-                voice.Update(effect);
+                voice.Update(effect.Result);
             }
         }
 
