@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The two folders the game reads and writes.</summary>
 public static class Paths
 {
-    private static readonly string BundledAssets = Path.Combine(AppContext.BaseDirectory, "assets");
+    internal static readonly string BundledAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     static Paths() => RunScope.OnReset(() => Assets = BundledAssets);
 

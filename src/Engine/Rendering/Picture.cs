@@ -1,0 +1,75 @@
+using StbImageSharp;
+
+namespace Engine.Rendering;
+
+/// <summary>A PNG or JPEG picture. Its pixels are decoded only when something draws it.</summary>
+public sealed class Picture
+{
+    /// <summary>The longest side accepted, which bounds what a downloaded file can make us allocate.</summary>
+    public const int MaxSide = 2048;
+
+    private static readonly Dictionary<string, Picture?> Art = [];
+
+    private readonly byte[] encoded;
+
+    static Picture() => RunScope.OnReset(Art.Clear);
+
+    private Picture(string name, byte[] encoded, int width, int height)
+    {
+        Name = name;
+        this.encoded = encoded;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>The art name or address it came from.</summary>
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>Width and height in pixels.</summary>
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>The picture <c>assets/art/NAME.png</c>; null, with one error logged, when it cannot be read.</summary>
+    public static Picture? FromArt(string name)
+    {
+        if (!Art.TryGetValue(name, out var picture))
+        {
+            var path = Path.Combine(Paths.Assets, "art", Path.GetFileName(name) + ".png");
+            Art[name] = picture = File.Exists(path) ? FromBytes(name, File.ReadAllBytes(path)) : null;
+            if (picture is null)
+            {
+                Log.Error($"The picture '{name}' is missing or unreadable: {path}");
+            }
+        }
+
+        return picture;
+    }
+
+    /// <summary>A picture from the bytes of an image file; null when they are no image or too large a one.</summary>
+    public static Picture? FromBytes(string name, byte[] encoded)
+    {
+        using var stream = new MemoryStream(encoded);
+        return ImageInfo.FromStream(stream) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
+            ? new Picture(name, encoded, info.Width, info.Height)
+            : null;
+    }
+
+    /// <summary>The pixels as straight RGBA, row by row; transparent when the file turns out to be damaged.</summary>
+    public byte[] Decode()
+    {
+        try
+        {
+            return ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error($"The picture '{Name}' is damaged: {error.Message}");
+            return new byte[Width * Height * 4];
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.RegularExpressions;
+using Engine.Rendering;
+using Engine.UI.Definitions;
+
+namespace Engine.UI;
+
+/// <summary>A text. It may hold markup, and template variables written {name=default}.</summary>
+public partial class UIText : UIObject
+{
+    private readonly TextLayout layout = new();
+    private string text = "";
+    private TextStyle style = TextStyle.Default;
+    private Dictionary<string, string>? variables;
+    private bool layoutIsStale = true;
+    private bool fitting;
+
+    /// <inheritdoc/>
+    [AllowNull]
+    public override string Text
+    {
+        get => text;
+        set
+        {
+            if (text != (value ?? ""))
+            {
+                text = value ?? "";
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>How it looks.</summary>
+    public TextStyle Style
+    {
+        get => style;
+        set
+        {
+            if (style != value)
+            {
+                style = value;
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>The font size.</summary>
+    public float FontSize
+    {
+        get => style.FontSize;
+        set => Style = style with { FontSize = value };
+    }
+
+    /// <summary>The colour outside any markup.</summary>
+    public Color Color
+    {
+        get => style.Color;
+        set => Style = style with { Color = value };
+    }
+
+    /// <summary>Whether tags are obeyed rather than shown; on by default.</summary>
+    public bool MarkupEnabled
+    {
+        get => style.Markup;
+        set => Style = style with { Markup = value };
+    }
+
+    /// <summary>The characters as they stand on screen.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            if (layoutIsStale)
+            {
+                layoutIsStale = false;
+                layout.Arrange(ShownText, ShownStyle, Size);
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>What the player reads: variables filled in, markup gone.</summary>
+    public string PlainText => Layout.PlainText;
+
+    /// <summary>The room the text itself takes.</summary>
+    public Vector2 TextSize => Layout.Bounds.Size;
+
+    private protected virtual string ShownText => text.Contains('{') ? VariablePattern().Replace(text, Fill) : text;
+
+    private protected virtual TextStyle ShownStyle => style;
+
+    /// <summary>Fills a template variable, at once.</summary>
+    public UIText SetVar(string name, string value)
+    {
+        (variables ??= [])[name] = value;
+        Refresh();
+        return this;
+    }
+
+    internal override void Apply(ObjectDefinition design, Traits traits)
+    {
+        if (traits.HasFlag(Traits.Look))
+        {
+            Style = design.Font is not null && UIPackage.GetItemByUrl(design.Font)?.Root.TextStyle is { } font
+                ? design.TextStyle with { Color = font.Color, Bold = font.Bold, Outline = font.Outline, Shadow = font.Shadow }
+                : design.TextStyle;
+        }
+
+        base.Apply(design, traits);
+    }
+
+    /// <inheritdoc/>
+    protected override void Draw(IRenderer renderer, in DrawState state)
+    {
+        if (!Layout.Characters.IsEmpty)
+        {
+            renderer.DrawText(layout, state);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnSizeChanged()
+    {
+        if (!fitting)
+        {
+            Refresh();
+        }
+    }
+
+    // Laying out waits for the next draw, unless the box depends on it.
+    private protected void Refresh()
+    {
+        layoutIsStale = true;
+        if (style.AutoSize is AutoSize.Both or AutoSize.Height)
+        {
+            fitting = true;
+            Size = new Vector2(style.AutoSize == AutoSize.Both ? TextSize.X : Width, TextSize.Y);
+            fitting = false;
+        }
+    }
+
+    [GeneratedRegex(@"\{(\w+)(?:=([^{}]*))?\}")]
+    private static partial Regex VariablePattern();
+
+    private string Fill(Match variable) =>
+        variables?.GetValueOrDefault(variable.Groups[1].Value) ?? (variable.Groups[2].Success ? variable.Groups[2].Value : variable.Value);
+}

@@ -1,0 +1,24 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>Fetches loaders' pictures off the main thread, within limits on time and size.</summary>
+internal static class PictureDownloader
+{
+    private const int MaxBytes = 2 * 1024 * 1024;
+
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = TimeSpan.FromSeconds(10) });
+
+    /// <summary>The picture, or null however it goes wrong.</summary>
+    public static Task<Picture?> Fetch(Uri address) => Task.Run(async () =>
+    {
+        try
+        {
+            return Picture.FromBytes(address.ToString(), await Client.Value.GetByteArrayAsync(address));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    });
+}
