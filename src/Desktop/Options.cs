@@ -14,7 +14,9 @@ internal sealed class Options
           --data-dir DIR      keep saves and the local server's database in DIR
           --fresh             play as a new player, in a new folder under the data folder
           --server URL        play on that game server instead of starting the local one
-          --debug             let the local server answer the debug login and the debug window
+          --debug             use the debug login, and let the local server answer the debug window
+          --editor            use the editor bridge instead of the desktop host
+          --sdk-test NAMES    run bridge checks after the handshake, such as testRewardVideo,testBanner
           --help              print this text
         """;
 
@@ -36,6 +38,10 @@ internal sealed class Options
     public string? ServerUrl { get; private set; }
 
     public bool Debug { get; private set; }
+
+    public bool Editor { get; private set; }
+
+    public IReadOnlyList<string> SdkTests { get; private set; } = [];
 
     public static bool TryParse(string[] args, out Options options, [NotNullWhen(false)] out string? problem)
     {
@@ -96,6 +102,13 @@ internal sealed class Options
                 break;
             case "--debug":
                 Debug = true;
+                break;
+            case "--editor":
+                // The editor bridge logs in with the debug request.
+                Editor = Debug = true;
+                break;
+            case "--sdk-test":
+                SdkTests = Value().Split(',');
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine;
+using Engine.Host;
 using Game.Core;
 using Server;
 
@@ -15,6 +16,7 @@ internal sealed class Session : IDisposable
     private readonly PosixSignalRegistration[] signals;
     private readonly LocalGameServer? localServer;
     private volatile bool stopRequested;
+    private DesktopHost? host;
 
     public Session(Options options)
     {
@@ -42,6 +44,12 @@ internal sealed class Session : IDisposable
     /// <summary>Sets the game up; it starts with the first frame.</summary>
     public void Start()
     {
+        host = HostWiring.Start(Options, ServerUrl);
+        if (host != null)
+        {
+            host.ExitRequested += () => stopRequested = true;
+        }
+
         EngineLaunch.CreateFirstScene();
     }
 
@@ -56,6 +64,7 @@ internal sealed class Session : IDisposable
     public void SetFocused(bool focused)
     {
         EngineLoop.SetPaused(!focused);
+        host?.SetFocused(focused);
     }
 
     public void Dispose()

@@ -52,7 +52,8 @@ public sealed class HostOptions
     /// <summary>The clipboard; a private one unless the program has a window.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
-    private static string DataAddress(string serverUrl)
+    /// <summary>A game server's address in the form the game appends message types to.</summary>
+    public static string DataAddress(string serverUrl)
     {
         var address = serverUrl.TrimEnd('/');
         return address.EndsWith("/data", StringComparison.Ordinal) ? address + "/" : address + "/data/";

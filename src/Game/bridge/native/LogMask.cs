@@ -12,9 +12,16 @@ public static partial class LogMask
         string.IsNullOrEmpty(value) ? "" : value[..Math.Min(ShownAtMost, value.Length / 3)] + "***";
 
     /// <summary>Masks the secret fields of a JSON text, even a truncated one. The device id is one: it doubles as the open id.</summary>
-    public static string Fields(string? json) =>
-        SecretField().Replace(json ?? "", match => match.Groups["key"].Value + Secret(match.Groups["value"].Value));
+    public static string Fields(string? json) => SecretField().Replace(json ?? "", MaskValue);
 
-    [GeneratedRegex("""(?<key>"(?:openId|unionId|accessToken|deviceId)"\s*:\s*")(?<value>(?:[^"\\]|\\.)*)""", RegexOptions.IgnoreCase)]
+    /// <summary>Masks the same values in the query of an address.</summary>
+    public static string Url(string? url) => SecretParameter().Replace(url ?? "", MaskValue);
+
+    private static string MaskValue(Match match) => match.Groups["key"].Value + Secret(match.Groups["value"].Value);
+
+    [GeneratedRegex("(?<key>[?&](?:openId|unionId|accessToken|vlDeviceId)=)(?<value>[^&]*)", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretParameter();
+
+    [GeneratedRegex("""(?<key>"(?:openId|unionId|accessToken|deviceId|vlDeviceId)"\s*:\s*")(?<value>(?:[^"\\]|\\.)*)""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretField();
 }

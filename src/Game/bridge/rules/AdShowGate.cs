@@ -3,6 +3,8 @@ namespace Game.Bridge;
 /// <summary>Decides by screen position and the player's eCPM whether a banner or express advert is shown at all.</summary>
 public static class AdShowGate
 {
+    private const int VideosBeforeOwnAverageCounts = 5;
+
     private static readonly ExpressBannerAdPostion[] vipPosition =
     [
         ExpressBannerAdPostion.cashMain,
@@ -33,7 +35,16 @@ public static class AdShowGate
         }
 
         LogUtil.Log($"CheckIsShowAd isVipPos: {designated}");
-        return !designated || WinsDraw(BuiltInTable, VL.PlatformBridge.GetLoadedVideoHighEcpm());
+        return !designated || WinsDraw(RateTable(), PlayerEcpm());
+    }
+
+    private static ABTestExpressAndBanner[] RateTable() =>
+        ABTestMgr.Instance.GetABTestConfig<ABTestExpressAndBanner[]>(ABTestType.expressAndBanner) is { Length: > 0 } table ? table : BuiltInTable;
+
+    private static double PlayerEcpm()
+    {
+        var player = GameMgr.Instance.RemoteData;
+        return player.VideoCount <= VideosBeforeOwnAverageCounts ? VL.PlatformBridge.GetLoadedVideoHighEcpm() : player.userNearestEcpm20;
     }
 
     private static bool WinsDraw(ABTestExpressAndBanner[] table, double ecpm)

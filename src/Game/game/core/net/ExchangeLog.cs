@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Game.Bridge;
 
 namespace Game.Core;
 
@@ -17,7 +18,7 @@ internal sealed partial class ExchangeLog
     {
         var shown = text.Length > MaxBodyLength ? text[..MaxBodyLength] : text;
         var cut = text.Length > MaxBodyLength ? $"... ({text.Length} characters)" : "";
-        lines.Add((line => LogUtil.Log(line), prefix + KeyValue().Replace(shown, "$1\"\"") + cut));
+        lines.Add((line => LogUtil.Log(line), prefix + KeyValue().Replace(LogMask.Fields(shown), "$1\"\"") + cut));
     }
 
     /// <summary>Notes something odd.</summary>

@@ -92,7 +92,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
             return;
         }
 
-        LogUtil.Log($"send->{msgType}, requestUrl->{url}");
+        LogUtil.Log($"send->{msgType}, requestUrl->{LogMask.Url(url)}");
         Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver);
 
         void Deliver(NetResult<TReceiveData> result)
@@ -109,7 +109,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
     /// <inheritdoc/>
     public void SendMessage(string url, string? content, Action<string>? callback, string method = "POST", string contentType = "text/plain")
     {
-        var failureText = $"Send Message Failed Method = {method} , ContentType = {contentType}, url = {url} Exception Message : ";
+        var failureText = $"Send Message Failed Method = {method} , ContentType = {contentType}, url = {LogMask.Url(url)} Exception Message : ";
         if (method is not ("POST" or "GET"))
         {
             LogUtil.LogError(failureText + "only POST and GET are supported");

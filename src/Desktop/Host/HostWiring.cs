@@ -1,0 +1,37 @@
+using Engine;
+using Engine.Host;
+using Game.Bridge;
+using Game.Bridge.Tests;
+
+namespace Desktop;
+
+/// <summary>Puts a host behind the game's bridge.</summary>
+internal static class HostWiring
+{
+    /// <summary>Installs the desktop host; in editor mode there is none, and the editor bridge answers instead.</summary>
+    public static DesktopHost? Start(Options options, string serverUrl)
+    {
+        if (options.SdkTests.Count > 0)
+        {
+            new SceneObject("SdkTest").AddComponent<VLTestRunner>().Operations = options.SdkTests;
+        }
+
+        if (options.Editor)
+        {
+            HostPlatform.Current = RuntimePlatform.Editor;
+            VLCommonConfig.DEBUG_GLOBALDATA.gameserverurl = HostOptions.DataAddress(serverUrl);
+            Log.Warning("Editor mode has no remote configuration, so start-up stops at the loading scene.");
+            return null;
+        }
+
+        var hostOptions = new HostOptions(serverUrl) { Clipboard = options.Headless ? new MemoryClipboard() : SdlClipboard.Open() };
+        if (options.Debug)
+        {
+            hostOptions.Record["debug"] = true;
+        }
+
+        // With no window nobody could press an advert's close button.
+        hostOptions.Settings.AutoCloseAdverts |= options.Headless;
+        return DesktopHost.Install(hostOptions);
+    }
+}
