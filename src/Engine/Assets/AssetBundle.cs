@@ -44,7 +44,7 @@ public sealed class AssetBundle
     /// <summary>Starts opening the bundle in a folder in the background.</summary>
     public static AssetOperation<AssetBundle> OpenAsync(string name, string folder)
     {
-        var opening = Task.Run(() => Open(name, folder));
+        var opening = Worker.Run(() => Open(name, folder));
         return new AssetOperation<AssetBundle>(opening, () => opening.Result);
     }
 

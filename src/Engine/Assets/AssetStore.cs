@@ -17,7 +17,7 @@ internal sealed class AssetStore(Func<string, string[], string?> locate)
             return new AssetOperation<T>(Task.CompletedTask, () => Load<T>(name));
         }
 
-        var read = Task.Run(() => File.ReadAllBytes(path));
+        var read = Worker.Run(() => File.ReadAllBytes(path));
         return new AssetOperation<T>(read, () => Resolve<T>(path, () => read.GetAwaiter().GetResult()));
     }
 

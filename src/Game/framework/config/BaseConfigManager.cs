@@ -70,7 +70,7 @@ public abstract class BaseConfigManager : IConfigManager, IGameModule
         if (request.Asset is { } resource)
         {
             // The first conversion of each row class costs several milliseconds of reflection.
-            var parsing = Task.Run(() => JsonSerializer.Deserialize(resource.Text, rowType.MakeArrayType(), Json.Options));
+            var parsing = Worker.Run(() => JsonSerializer.Deserialize(resource.Text, rowType.MakeArrayType(), Json.Options));
             yield return new WaitUntil(() => parsing.IsCompleted);
             Store(rowType.Name, parsing);
         }

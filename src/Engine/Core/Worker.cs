@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>Runs loading work off the main thread and knows whether any is left, so a repeatable run can wait for it between frames.</summary>
+public static class Worker
+{
+    private static readonly List<Task> Started = [];
+
+    static Worker() => RunScope.OnReset(Started.Clear);
+
+    /// <summary>Whether all work started so far has ended; main thread only.</summary>
+    public static bool IsIdle => Started.TrueForAll(task => task.IsCompleted);
+
+    /// <summary>Starts work on a pool thread; main thread only.</summary>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        Started.RemoveAll(task => task.IsCompleted);
+        Task<T> started = Task.Run(work);
+        Started.Add(started);
+        return started;
+    }
+}
