@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Tweening;
 
 /// <summary>A smooth curve through given points, walked at constant speed.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Tweening;
 
 /// <summary>The pooled record behind a <see cref="Tween"/>: a value to move, entries to play, or neither.</summary>

@@ -297,10 +297,10 @@ public static class SpineAnimationDefine
     /// <summary>Cash-out tier going up (bundle SpineOther).</summary>
     public const string FX_CASHUP = "fx_cashup/fx_cashup.json";
 
-    /// <summary>Spinner while a video loads; its length is the video time-out (bundle SpineOther).</summary>
+    /// <summary>Progress bar of the loading scene (bundle SpineOther).</summary>
     public const string LOADING3 = "loading3/loading3.json";
 
-    /// <summary>Progress bar of the loading scene (bundle SpineOther).</summary>
+    /// <summary>Spinner while a video loads; its length is the video time-out (bundle SpineOther).</summary>
     public const string LOADING_J = "loading_j/loading_j.json";
 
     /// <summary>The dog to shield (bundle BeeGuard).</summary>

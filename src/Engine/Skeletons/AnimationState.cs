@@ -1,0 +1,83 @@
+namespace Engine.Skeletons;
+
+/// <summary>The one animation track of a skeleton: what plays now and what follows.</summary>
+public sealed class AnimationState(SkeletonData data)
+{
+    private readonly Queue<TrackEntry> queue = new();
+
+    /// <summary>Raised at the end of every run, looping or not. A handler may set or queue animations.</summary>
+    public event Action<TrackEntry>? Completed;
+
+    /// <summary>What plays, or has played to its end; null in the setup pose.</summary>
+    public TrackEntry? Current { get; private set; }
+
+    /// <summary>Plays an animation from its start in place of what plays and is queued. An unknown name is logged and changes nothing.</summary>
+    public void SetAnimation(string name, bool loop)
+    {
+        if (NewEntry(name, loop) is { } entry)
+        {
+            queue.Clear();
+            Current = entry;
+        }
+    }
+
+    /// <summary>Plays an animation after the last queued one, or after the present run; at once when nothing plays.</summary>
+    public void AddAnimation(string name, bool loop)
+    {
+        if (NewEntry(name, loop) is not { } entry)
+        {
+            return;
+        }
+
+        if (Current is null or { IsFinished: true } && queue.Count == 0)
+        {
+            Current = entry;
+        }
+        else
+        {
+            queue.Enqueue(entry);
+        }
+    }
+
+    /// <summary>Plays nothing, and drops the queue and the listeners.</summary>
+    internal void Clear()
+    {
+        queue.Clear();
+        Current = null;
+        Completed = null;
+    }
+
+    internal void Advance(float seconds)
+    {
+        while (Current is { IsFinished: false } entry)
+        {
+            float left = entry.Animation.Duration - entry.Time;
+            if (seconds < left)
+            {
+                entry.Time += seconds;
+                return;
+            }
+
+            seconds -= left;
+            entry.IsFinished = !entry.Loop;
+            entry.Time = entry.Loop ? 0 : entry.Animation.Duration;
+            Completed?.Invoke(entry);
+
+            if (Current == entry && queue.TryDequeue(out TrackEntry? next))
+            {
+                Current = next;
+            }
+        }
+    }
+
+    private TrackEntry? NewEntry(string name, bool loop)
+    {
+        if (data.FindAnimation(name) is { } animation)
+        {
+            return new TrackEntry(animation, loop);
+        }
+
+        Log.Error($"The skeleton has no animation \"{name}\", only: {string.Join(", ", data.Animations.Select(known => known.Name))}");
+        return null;
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Skeletons;
+
+namespace Engine.Tests;
+
+public class SkeletonTests : EngineTest
+{
+    private const string Puppet = """
+        {
+          "size": [100, 50],
+          "values": { "reach": 10 },
+          "parts": [
+            { "name": "arm", "at": [20, 0], "parts": [{ "name": "hand", "shape": "rect", "size": 2, "at": ["$reach", 0],
+              "attachments": { "fruit": { "image": "crop_apple", "size": 2 } } }] },
+            { "name": "label", "text": "0", "size": 20, "hidden": true }
+          ],
+          "skins": { "picker": { "hand": "fruit" } },
+          "animations": {
+            "wave": { "duration": 1, "tracks": [{ "part": "arm", "rotation": [0, 180], "alpha": [1, 0.5], "ease": "Linear" }] },
+            "rest": { "duration": 2, "show": ["label"] }
+          }
+        }
+        """;
+
+    private readonly List<string> completed = [];
+
+    [Fact]
+    public void Every_run_completes_once_and_the_queue_takes_over_with_the_time_left_over()
+    {
+        Skeleton skeleton = NewPuppet();
+        skeleton.State.SetAnimation("wave", loop: true);
+        skeleton.Update(2.5f);
+        skeleton.State.AddAnimation("rest", loop: false);
+        skeleton.Update(0.25f);
+        Assert.Equal("wave", skeleton.AnimationName);
+
+        skeleton.TimeScale = 2;
+        skeleton.Update(0.5f);
+        Assert.Equal(("rest", 0.75f), (skeleton.AnimationName, skeleton.State.Current!.Time));
+
+        skeleton.Update(9);
+        skeleton.Update(9);
+        Assert.Equal(["wave", "wave", "wave", "rest"], completed);
+
+        skeleton.State.AddAnimation("wave", loop: false);
+        Assert.Equal("wave", skeleton.AnimationName);
+    }
+
+    [Fact]
+    public void A_completion_handler_may_replace_the_queue_or_dispose_the_skeleton()
+    {
+        Skeleton skeleton = NewPuppet();
+        skeleton.State.SetAnimation("rest", loop: false);
+        skeleton.State.AddAnimation("rest", loop: true);
+        skeleton.State.Completed += entry =>
+        {
+            if (entry.Animation.Name == "rest")
+            {
+                skeleton.State.SetAnimation("wave", loop: true);
+            }
+            else
+            {
+                skeleton.Dispose();
+            }
+        };
+
+        skeleton.Update(60);
+
+        Assert.Equal(["rest", "wave"], completed);
+    }
+
+    [Fact]
+    public void Children_follow_their_keyed_parent_through_templates_and_mirroring()
+    {
+        Skeleton skeleton = Build("""{ "extends": "puppet", "values": { "reach": 30 } }""");
+        skeleton.State.SetAnimation("wave", loop: false);
+        skeleton.ScaleX = -1;
+        skeleton.Gray = true;
+        skeleton.Update(0.5f);
+
+        DrawCall hand = Assert.Single(Draw(skeleton).Calls);
+
+        Assert.InRange(Vector2.Distance(new Vector2(-20, 30), hand.Bounds.Center), 0, 0.01f);
+        Assert.Equal((0.75f, true), (hand.State.Alpha, hand.State.Grayed));
+    }
+
+    [Fact]
+    public void Skins_and_slots_change_one_instance_and_unknown_names_are_logged_and_change_nothing()
+    {
+        Skeleton skeleton = NewPuppet();
+        var other = new Skeleton(skeleton.Data);
+        skeleton.Skin = skeleton.Data.FindSkin("picker");
+        skeleton.SetToSetupPose();
+        skeleton.SetAttachment("label", "12");
+        skeleton.State.SetAnimation("rest", loop: true);
+        other.State.SetAnimation("rest", loop: true);
+
+        skeleton.SetAttachment("hand", "sword");
+        skeleton.State.SetAnimation("dance", loop: true);
+
+        Assert.Equal(["crop_apple", "12"], Draw(skeleton).Calls.Select(call => call.Content));
+        Assert.Equal(["", "0"], Draw(other).Calls.Select(call => call.Content));
+        Assert.Equal(2, Errors.Count);
+    }
+
+    [Theory]
+    [InlineData("{ not json", "Not a valid skeleton")]
+    [InlineData("""{ "extends": "self" }""", "circle")]
+    [InlineData("""{ "size": 9, "parts": [{ "image": "$picture" }] }""", "$picture")]
+    [InlineData("""{ "size": 9, "parts": [{ "motion": [{ "x": [0, 1] }] }] }""", "period")]
+    [InlineData("""{ "size": 9, "animations": { "idle": { "duration": 0 } } }""", "duration")]
+    [InlineData("""{ "size": 9, "animations": { "idle": { "duration": 1, "tracks": [{ "part": "tail", "x": [1] }] } } }""", "tail")]
+    public void A_broken_file_is_refused_with_the_reason(string json, string reason) =>
+        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SkeletonData.Parse(json, _ => json)).Message);
+
+    [Fact]
+    public void Playing_and_drawing_allocate_nothing()
+    {
+        Skeleton skeleton = NewPuppet();
+        var renderer = new RecordingRenderer();
+        skeleton.State.SetAnimation("wave", loop: true);
+        skeleton.State.AddAnimation("rest", loop: true);
+        Play();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (int frame = 0; frame < 300; frame++)
+            {
+                completed.Clear();
+                renderer.Clear();
+                skeleton.Update(FrameLength);
+                skeleton.Draw(renderer, DrawState.Identity);
+            }
+        }
+    }
+
+    private static RecordingRenderer Draw(Skeleton skeleton)
+    {
+        var renderer = new RecordingRenderer();
+        skeleton.Draw(renderer, DrawState.Identity);
+        return renderer;
+    }
+
+    private Skeleton NewPuppet() => Build(Puppet);
+
+    private Skeleton Build(string json)
+    {
+        var skeleton = new Skeleton(SkeletonData.Parse(json, _ => Puppet));
+        skeleton.State.Completed += entry => completed.Add(entry.Animation.Name);
+        return skeleton;
+    }
+}
