@@ -2,7 +2,7 @@ using Game.Farm;
 
 namespace Game.Tests;
 
-public sealed class MainMediatorTests : EngineTest
+public sealed class MainMediatorTests : ModuleTest
 {
     private const string Plots = MessageType.FarmMainInfo;
     private const string Pasture = MessageType.AnimalMainInfo;
@@ -18,9 +18,7 @@ public sealed class MainMediatorTests : EngineTest
 
     public MainMediatorTests()
     {
-        App.RegisterModules(
-            [new AppSetting(), new ObjectPoolManager(), new AssetManager(), new DataManager(), net, new EventManager(), new AudioManager()]);
-        App.Initialize();
+        StartApp(new AppSetting(), new ObjectPoolManager(), new AssetManager(), new DataManager(), net, new EventManager(), new AudioManager());
         GameMgr.Instance.RemoteData.LoginTime = 100_000;
         GameMgr.Instance.ServerConfig.CropConfig = new (int Id, int Type)[] { (20, 0), (0, 0), (21, 1), (29, 1), (30, 2), (50, 9) }
             .ToDictionary(row => row.Id, row => new CropConfig { id = row.Id, type = row.Type, growTime = 60 });
@@ -56,7 +54,7 @@ public sealed class MainMediatorTests : EngineTest
         var raised = Listen(EventDefine.FarmStateChanged, EventDefine.AnimalStateChanged, EventDefine.FishStateChanged);
 
         net.Answer(page, $$"""{"data":[{{fields}}]}""");
-        RunSeconds(3.5f);
+        StepSeconds(3.5f);
 
         Assert.Equal(Enumerable.Repeat(page, requests), net.Sent);
         Assert.Equal(Enumerable.Repeat($"{tick} ", ticks), raised);
@@ -77,7 +75,7 @@ public sealed class MainMediatorTests : EngineTest
 
         farm.RequestFarmMainInfo();
         net.Answer(Plots, """{"error":1,"data":null}""");
-        RunSeconds(1.5f);
+        StepSeconds(1.5f);
         Assert.Equal((-1, 0), (farm.GetFreeFarm(), farm.UnlockFarmCount));
         Assert.Empty(Errors);
     }
@@ -136,7 +134,7 @@ public sealed class MainMediatorTests : EngineTest
 
         farm.AutoPlant(new() { AnimalId = 21 }, outcomes.Add);
         net.Answer(MessageType.PlantAnimal, null);
-        RunSeconds(0.1f);
+        StepSeconds(0.1f);
 
         Assert.Equal([true, false], outcomes);
         Assert.Equal(["PlantVegetable 20", "PlantVegetable 0"], raised);
@@ -152,14 +150,5 @@ public sealed class MainMediatorTests : EngineTest
         }
 
         return raised;
-    }
-
-    private static void RunSeconds(float seconds)
-    {
-        for (var passed = 0f; passed < seconds; passed += FrameLength)
-        {
-            Step();
-            App.Update(FrameLength, FrameLength);
-        }
     }
 }
