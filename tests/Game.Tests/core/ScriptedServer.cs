@@ -11,6 +11,9 @@ public sealed class ScriptedServer : INetManager, IGameModule
 
     public bool Connected => false;
 
+    /// <summary>The message type of each request so far, in order.</summary>
+    public List<string> Sent => requests.ConvertAll(request => request.MessageType);
+
     public int Count(string messageType) => requests.Count(request => request.MessageType == messageType);
 
     /// <summary>The record of the latest request of a type.</summary>

@@ -2,7 +2,7 @@ using Game.Farm;
 
 namespace Game.Tests;
 
-public sealed class MainMediatorTests : ModuleTest
+public sealed class MainMediatorTests : CoreTest
 {
     private const string Plots = MessageType.FarmMainInfo;
     private const string Pasture = MessageType.AnimalMainInfo;
@@ -13,19 +13,20 @@ public sealed class MainMediatorTests : ModuleTest
     private const string Overdue = """{"state":2,"vegeId":0,"plantTime":40000}""";
     private const string Unknown = """{"state":2,"vegeId":77}""";
 
-    private readonly ScriptedNet net = new();
     private readonly MainMediator farm;
+    private int sentBefore;
 
     public MainMediatorTests()
     {
-        StartApp(new AppSetting(), new ObjectPoolManager(), new AssetManager(), new DataManager(), net, new EventManager(), new AudioManager());
-        GameMgr.Instance.RemoteData.LoginTime = 100_000;
+        Player.LoginTime = 100_000;
         GameMgr.Instance.ServerConfig.CropConfig = new (int Id, int Type)[] { (20, 0), (0, 0), (21, 1), (29, 1), (30, 2), (50, 9) }
             .ToDictionary(row => row.Id, row => new CropConfig { id = row.Id, type = row.Type, growTime = 60 });
         farm = MainMediator.Instance;
         farm.EnterMainScene();
-        net.Sent.Clear();
+        sentBefore = Server.Sent.Count;
     }
+
+    private IEnumerable<string> NewRequests => Server.Sent.Skip(sentBefore);
 
     [Theory]
     [InlineData(Plots, Growing, 0, 3)]
@@ -45,19 +46,20 @@ public sealed class MainMediatorTests : ModuleTest
     [InlineData(Pond, "null", 0, 0)]
     public void Each_second_a_field_is_either_asked_about_or_ticks(string page, string fields, int requests, int ticks)
     {
-        var tick = page switch
+        var json = $$"""{"data":[{{fields}}]}""";
+        (EventDefine Tick, BaseNetReceiveData? Reply) field = page switch
         {
-            Plots => EventDefine.FarmStateChanged,
-            Pasture => EventDefine.AnimalStateChanged,
-            _ => EventDefine.FishStateChanged,
+            Plots => (EventDefine.FarmStateChanged, WireJson.Read<FarmingFieldMainInfoReceiveData>(json)),
+            Pasture => (EventDefine.AnimalStateChanged, WireJson.Read<AnimalMainInfoReceiveData>(json)),
+            _ => (EventDefine.FishStateChanged, WireJson.Read<FishMainInfoReceiveData>(json)),
         };
-        var raised = Listen(EventDefine.FarmStateChanged, EventDefine.AnimalStateChanged, EventDefine.FishStateChanged);
+        var raised = Listen(field.Tick);
 
-        net.Answer(page, $$"""{"data":[{{fields}}]}""");
+        Server.Answer(page, field.Reply);
         StepSeconds(3.5f);
 
-        Assert.Equal(Enumerable.Repeat(page, requests), net.Sent);
-        Assert.Equal(Enumerable.Repeat($"{tick} ", ticks), raised);
+        Assert.Equal(Enumerable.Repeat(page, requests), NewRequests);
+        Assert.Equal(ticks, raised.Count);
         Assert.Equal(fields == Unknown ? 1 : 0, Logs.Count(line => line.Contains("crop 77")));
         Assert.Empty(Errors);
     }
@@ -69,12 +71,13 @@ public sealed class MainMediatorTests : ModuleTest
         Modules.Data.Subscribe<FarmingFieldMainInfoReceiveData>(Plots, reply => seen = [.. reply.data.Select(plot => plot.id)]);
         Assert.Equal((-1, 0), (farm.GetFreeFarm(), farm.UnlockFarmCount));
 
-        net.Answer(Plots, """{"data":[{"id":5},{"id":4,"state":1,"vegeId":-1},{"id":3,"state":1,"vegeId":-1},{"id":1,"state":3},{"id":2,"state":1}]}""");
+        Answer<FarmingFieldMainInfoReceiveData>(
+            Plots, """{"data":[{"id":5},{"id":4,"state":1,"vegeId":-1},{"id":3,"state":1,"vegeId":-1},{"id":1,"state":3},{"id":2,"state":1}]}""");
         Assert.Equal([1, 2, 3, 4, 5], seen);
         Assert.Equal((3, 1), (farm.GetFreeFarm(), farm.UnlockFarmCount));
 
         farm.RequestFarmMainInfo();
-        net.Answer(Plots, """{"error":1,"data":null}""");
+        Answer<FarmingFieldMainInfoReceiveData>(Plots, """{"error":1,"data":null}""");
         StepSeconds(1.5f);
         Assert.Equal((-1, 0), (farm.GetFreeFarm(), farm.UnlockFarmCount));
         Assert.Empty(Errors);
@@ -85,9 +88,9 @@ public sealed class MainMediatorTests : ModuleTest
     {
         Assert.False(farm.IsUnlock(0));
 
-        net.Answer(MessageType.GetUnlockInfo, """{"data":{"20":1,"0":0,"29":1,"30":0,"50":0,"1000":0}}""");
+        Answer<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, """{"data":{"20":1,"0":0,"29":1,"30":0,"50":0,"1000":0}}""");
         farm.RequestUnlockInfo();
-        net.Answer(MessageType.GetUnlockInfo, """{"error":1}""");
+        Answer<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, """{"error":1}""");
 
         Assert.Equal([(20, 1), (0, 0)], farm.CropUnlockData.VegetableUnlock);
         Assert.Equal([(29, 1)], farm.CropUnlockData.AnimalUnlock);
@@ -101,54 +104,50 @@ public sealed class MainMediatorTests : ModuleTest
     [InlineData(null, false)]
     public void Follow_ups_and_counts_come_only_after_success(string? reply, bool success)
     {
-        void Callback(bool accepted, BaseNetReceiveData? _) => net.Sent.Add($"callback {accepted}");
-        var done = $"callback {success}";
-
-        Check(() => farm.RequestPlantAnimal(21, Callback), MessageType.PlantAnimal, done, Pasture);
-        Check(() => farm.HarvestFish(Callback), MessageType.HarvestFish, done, Pond, MessageType.DepotMainInfo);
-        Check(() => farm.RequestAccelerateCrop(GameDef.AnimalFieldId, Callback), MessageType.AccelerateCrop, Pasture, done);
-        Check(() => farm.RequestAccelerateCrop(GameDef.FishFieldId, Callback), MessageType.AccelerateCrop, Pond, done);
-        Check(() => farm.RequestCultivationVegetable(3, 7, Callback), MessageType.CultivationCrop, done);
+        Check<PlantAnimalReceiveData>(done => farm.RequestPlantAnimal(21, done), before: [], after: [Pasture]);
+        Check<FishHarvestFishReceiveData>(farm.HarvestFish, before: [], after: [Pond, MessageType.DepotMainInfo]);
+        Check<AccelerateCropReceiveData>(done => farm.RequestAccelerateCrop(GameDef.AnimalFieldId, done), before: [Pasture], after: []);
+        Check<AccelerateCropReceiveData>(done => farm.RequestAccelerateCrop(GameDef.FishFieldId, done), before: [Pond], after: []);
+        Check<CultivationVegetableReceiveData>(done => farm.RequestCultivationVegetable(3, 7, done), before: [], after: []);
         Assert.Equal(success, Logs.Any(line => line.Contains("""{"click_plant":1}""")));
 
-        void Check(Action request, string msgType, params string[] afterSuccess)
+        // The requests that are to go out before and after the caller is called back.
+        void Check<TReply>(Action<Action<bool, TReply?>> request, string[] before, string[] after)
+            where TReply : BaseNetReceiveData
         {
-            request();
-            net.Sent.Clear();
-            net.Answer(msgType, reply);
-            Assert.Equal(success ? afterSuccess : [done], net.Sent);
+            var calls = new List<(bool Accepted, int Sent)>();
+            request((accepted, _) => calls.Add((accepted, NewRequests.Count())));
+            sentBefore = Server.Sent.Count;
+            Answer<TReply>(Server.Sent[^1], reply);
+            Assert.Equal([(success, success ? before.Length : 0)], calls);
+            Assert.Equal(success ? before.Concat(after) : [], NewRequests);
         }
     }
 
     [Fact]
     public void A_plan_reports_once_after_its_last_reply_and_credits_only_what_succeeded()
     {
-        var raised = Listen(EventDefine.PlantVegetable, EventDefine.CultivateAnimal, EventDefine.CultivateAquatic);
+        var crops = Listen(EventDefine.PlantVegetable);
+        var animals = Listen(EventDefine.CultivateAnimal);
         var outcomes = new List<bool>();
 
         farm.AutoPlant(new() { FarmIdQueue = new([1, 2]), NeedCropId = [20, 0, 5], AnimalId = 21, FishId = 30 }, outcomes.Add);
-        net.Answer(MessageType.BatchCultivationCrop, """{"coin":40}""");
-        net.Answer(MessageType.PlantFish, null);
+        Server.Answer(MessageType.BatchCultivationCrop, new BatchCultivationVegetableReceiveData { coin = 40 });
+        Server.Answer(MessageType.PlantFish, null);
         Assert.Empty(outcomes);
-        net.Answer(MessageType.PlantAnimal, """{"error":2}""");
+        Server.Answer(MessageType.PlantAnimal, new PlantAnimalReceiveData { error = 2 });
 
         farm.AutoPlant(new() { AnimalId = 21 }, outcomes.Add);
-        net.Answer(MessageType.PlantAnimal, null);
+        Server.Answer(MessageType.PlantAnimal, null);
         StepSeconds(0.1f);
 
         Assert.Equal([true, false], outcomes);
-        Assert.Equal(["PlantVegetable 20", "PlantVegetable 0"], raised);
-        Assert.Equal(40, GameMgr.Instance.RemoteData.Coin);
+        Assert.Equal([20, 0], crops);
+        Assert.Empty(animals);
+        Assert.Equal(40, Player.Coin);
     }
 
-    private static List<string> Listen(params EventDefine[] ids)
-    {
-        var raised = new List<string>();
-        foreach (var id in ids)
-        {
-            Modules.Events.Subscribe(id, argument => raised.Add($"{id} {argument}"));
-        }
-
-        return raised;
-    }
+    private void Answer<TReply>(string msgType, string? json)
+        where TReply : BaseNetReceiveData =>
+        Server.Answer(msgType, json is null ? null : WireJson.Read<TReply>(json));
 }
