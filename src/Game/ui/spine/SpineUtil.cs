@@ -13,7 +13,7 @@ public static class SpineUtil
     public static UISpineContainer CreateSpine(
         UISkeletonLoader loader, string abName, string resPath, bool sync = false, int warpWidth = 0, int warpHeight = 0, bool cloneMat = false)
     {
-        if (loader is { Name: "effectContent", Parent: { } holder })
+        if (loader.Parent is fui_effectContainer holder)
         {
             loader.Pivot = holder.Pivot;
         }

@@ -1,0 +1,179 @@
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>One character on the farm map: walks its path, faces its way, sorts itself by depth and shows its speech bubble.</summary>
+public abstract class BaseNpcEntity : IDisposable
+{
+    private const float TalkSeconds = 3;
+    private const float ReachedDistanceSquared = 0.05f;
+
+    private readonly List<int> timers = [];
+    private UISpineContainer? spine;
+    private int currentPoint = -1;
+    private int? closeTalkTimeId;
+    private Action? onMoveEnd;
+
+    /// <summary>Its view; null once disposed.</summary>
+    public fui_NPCComp? Comp { get; private set; }
+
+    /// <summary>What it was spawned with; null once disposed.</summary>
+    public NpcDataInfo? Data { get; private set; }
+
+    /// <summary>Whether it is walking.</summary>
+    public bool Moving { get; private set; }
+
+    /// <summary>Whether its speech bubble shows.</summary>
+    public bool IsTalking => Comp?.talkState.SelectedIndex == 1;
+
+    /// <summary>Units walked per second.</summary>
+    public abstract float Speed { get; }
+
+    /// <summary>The main screen's view.</summary>
+    protected fui_MainScene? MainView { get; private set; }
+
+    /// <summary>Puts the character on the first point of its walk, standing. <paramref name="onMoveEnd"/> runs after the last.</summary>
+    public virtual void Initialize(fui_MainScene mainView, UIComponent viewParent, NpcDataInfo npcDataInfo, Action? onMoveEnd)
+    {
+        Dispose();
+        MainView = mainView;
+        Data = npcDataInfo;
+        this.onMoveEnd = onMoveEnd;
+        currentPoint = npcDataInfo.Forward ? 0 : npcDataInfo.Router.Count - 1;
+
+        Comp = fui_NPCComp.CreateInstance()!;
+        viewParent.AddChild(Comp);
+        Comp.Position = npcDataInfo.Router[currentPoint];
+        Comp.OnClick.Set(OnClick);
+        spine = SpineUtil.CreateSpine(Comp.effect.effectContent, npcDataInfo.AbName, npcDataInfo.SpineName);
+        App.OnUpdate += OnMove;
+        OnInitialize();
+    }
+
+    /// <summary>Walks on.</summary>
+    public virtual void StartMove()
+    {
+        spine?.PlaySpineOnInitialized("walk", loop: true);
+        Moving = true;
+    }
+
+    /// <summary>Stands still.</summary>
+    public virtual void StopMove()
+    {
+        spine?.PlaySpineOnInitialized("idle", loop: true);
+        Moving = false;
+    }
+
+    /// <summary>Whether it is on the map.</summary>
+    public bool InScene() => Comp?.Parent is not null;
+
+    /// <summary>Says one of its lines for three seconds, unless it carries an envelope.</summary>
+    public void Talk()
+    {
+        if (Comp is not { } view || view.haveRed.SelectedIndex == 1)
+        {
+            return;
+        }
+
+        if (closeTalkTimeId is { } pending)
+        {
+            TimeManager.Stop(pending);
+        }
+
+        string line = GetTalkMessage();
+        view.talkState.SelectedIndex = line.Length > 0 ? 1 : 0;
+        view.TextTalk.Text = line;
+        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, () => view.talkState.SelectedIndex = 0));
+    }
+
+    /// <summary>One of the row's lines at random; empty when there is none.</summary>
+    public string GetTalkMessage() => Data?.Config?.talk is { Length: > 0 } lines ? lines[Rand.Range(0, lines.Length)] ?? "" : "";
+
+    /// <summary>Takes the character off the map and stops everything it started; safe to repeat.</summary>
+    public void Dispose()
+    {
+        App.OnUpdate -= OnMove;
+        timers.ForEach(TimeManager.Stop);
+        timers.Clear();
+        closeTalkTimeId = null;
+        spine?.Dispose();
+        spine = null;
+        Comp?.Dispose();
+        Comp = null;
+        Data = null;
+        Moving = false;
+        currentPoint = -1;
+        OnDispose();
+    }
+
+    /// <summary>Has a timer stopped when the character is disposed.</summary>
+    protected int Own(int timerId)
+    {
+        timers.Add(timerId);
+        return timerId;
+    }
+
+    /// <summary>A tap on the character.</summary>
+    protected abstract void OnClick();
+
+    /// <summary>Runs at the end of <see cref="Initialize"/>.</summary>
+    protected virtual void OnInitialize()
+    {
+    }
+
+    /// <summary>Runs after each point reached but the last.</summary>
+    protected virtual void OnStepCompleted()
+    {
+    }
+
+    /// <summary>Runs at the end of the path, while the view still exists.</summary>
+    protected virtual void OnMoveEnd()
+    {
+    }
+
+    /// <summary>Runs at the end of <see cref="Dispose"/>.</summary>
+    protected virtual void OnDispose()
+    {
+    }
+
+    private void OnMove(float deltaTime, float unscaleDeltaTime)
+    {
+        if (!Moving || Data is not { } data || Comp is not { } view)
+        {
+            return;
+        }
+
+        if (!IsOnPath(data))
+        {
+            MoveEnd();
+            return;
+        }
+
+        Vector2 target = data.Router[currentPoint];
+        float distance = Vector2.Distance(view.Position, target);
+        float stride = Speed * deltaTime;
+        view.Position = distance <= stride ? target : Vector2.Lerp(view.Position, target, stride / distance);
+        NPCBehavior.SortByDepth(view);
+        if (Vector2.DistanceSquared(view.Position, target) >= ReachedDistanceSquared)
+        {
+            return;
+        }
+
+        currentPoint += data.Forward ? 1 : -1;
+        if (IsOnPath(data))
+        {
+            view.effect.ScaleX = MathF.Abs(view.effect.ScaleX) * (data.Router[currentPoint].X < view.X ? -1 : 1);
+            OnStepCompleted();
+        }
+    }
+
+    private bool IsOnPath(NpcDataInfo data) => currentPoint >= 0 && currentPoint < data.Router.Count;
+
+    private void MoveEnd()
+    {
+        StopMove();
+        OnMoveEnd();
+        Dispose();
+        onMoveEnd?.Invoke();
+    }
+}

@@ -1,0 +1,168 @@
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>Directs the characters of the farm map: sends out walkers, makes them talk, and brings on the thief.</summary>
+public sealed class NPCBehavior
+{
+    /// <summary>The most envelopes that are carried at once.</summary>
+    public const int MaxRedCount = 3;
+
+    private const float RedChance = 0.2f;
+
+    private readonly fui_NPCMoveContainer view;
+    private readonly fui_MainScene mainSceneView;
+    private readonly Vector2[] route1, route2, route3, route4, routeThief;
+    private readonly Npc[] rows;
+    private readonly List<Npc> undrawnRows;
+    private readonly List<RedNpc> walkers = [];
+    private int? timer;
+    private int routeTimer1 = 10;
+    private int routeTimer2 = 5;
+    private int talkTimer = 20;
+
+    /// <summary>Reads the table and the route markers and starts listening for the thief; walkers wait for <see cref="Show"/>.</summary>
+    public NPCBehavior(fui_NPCMoveContainer view, fui_MainScene mainScene)
+    {
+        this.view = view;
+        mainSceneView = mainScene;
+        rows = Modules.Config.GetConfigList<Npc>() ?? [];
+        undrawnRows = [.. rows];
+        if (rows.Length == 0)
+        {
+            LogUtil.LogWaring("NPCBehavior::NPCBehavior->the Npc table is empty, so nobody will walk the farm");
+        }
+
+        route1 = Route(view.point1_0, view.point1_1, view.point1_2, view.point1_3, view.point1_4, view.point1_5, view.point1_6);
+        route2 = Route(view.point2_6, view.point2_5, view.point2_4, view.point2_3, view.point2_2, view.point2_1, view.point2_0);
+        route3 = Route(view.point3_5, view.point3_4, view.point3_3, view.point3_2, view.point3_1, view.point3_0);
+        route4 = Route(view.point4_0, view.point4_1, view.point4_2, view.point4_3, view.point4_4, view.point4_5);
+        routeThief = Route(
+            view.pointThief_0, view.pointThief_1, view.pointThief_2, view.pointThief_3, view.pointThief_4, view.pointThief_5, view.pointThief_6);
+
+        SortByDepth(view.pngStone);
+        SortByDepth(view.effect_tree);
+        SortByDepth(view.ButtonBeeGuard);
+        Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
+    }
+
+    /// <summary>The ordinary walkers on the map.</summary>
+    public IReadOnlyList<RedNpc> Walkers => walkers;
+
+    /// <summary>The thief, while he is on the map.</summary>
+    public ThiefNpc? Thief { get; private set; }
+
+    /// <summary>The envelopes being carried. Counted afresh, so one that is taken or walks off always frees its place.</summary>
+    public int RedCount => walkers.Count(walker => walker.HaveRed);
+
+    /// <summary>Runs the countdowns, from where they stood.</summary>
+    public void Show()
+    {
+        Close();
+        timer = TimeManager.Start(-1, 1f, UpdateSecond);
+    }
+
+    /// <summary>Holds the countdowns; those already out keep walking.</summary>
+    public void Close()
+    {
+        if (timer is { } running)
+        {
+            TimeManager.Stop(running);
+            timer = null;
+        }
+    }
+
+    /// <summary>Sends a walker out on one of the two routes of group 1 or 2.</summary>
+    public void StartMoveNpc(int routeType)
+    {
+        if (GetRandomNpcConfig() is not { } row)
+        {
+            return;
+        }
+
+        (Vector2[] first, Vector2[] second) = routeType == 1 ? (route1, route2) : (route3, route4);
+        var info = new NpcDataInfo(row, Rand.Value < 0.5f ? first : second, Forward: true, AssetBundleDefine.NPC, row.spine);
+        var walker = new RedNpc();
+        walker.Initialize(mainSceneView, view, info, () => walkers.Remove(walker));
+        walker.HaveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
+        walkers.Add(walker);
+        walker.StartMove();
+    }
+
+    /// <summary>Has one of the walkers that are silent and carry nothing say a line.</summary>
+    public void NPCTalk()
+    {
+        List<RedNpc> silent = walkers.FindAll(walker => !walker.HaveRed && !walker.IsTalking);
+        if (silent.Count > 0)
+        {
+            silent[Rand.Range(0, silent.Count)].Talk();
+        }
+    }
+
+    /// <summary>Draws what stands lower on the map in front.</summary>
+    internal static void SortByDepth(UIObject item) => item.SortingOrder = (int)(item.Y + item.Height);
+
+    private static Vector2[] Route(params UIObject[] markers) => Array.ConvertAll(markers, marker => marker.Position);
+
+    private void UpdateSecond()
+    {
+        if (--routeTimer1 <= 0)
+        {
+            StartMoveNpc(1);
+            routeTimer1 = NextWalkerDelay();
+        }
+
+        if (--routeTimer2 <= 0)
+        {
+            StartMoveNpc(2);
+            routeTimer2 = NextWalkerDelay();
+        }
+
+        if (--talkTimer <= 0)
+        {
+            NPCTalk();
+            talkTimer = Rand.Range(10, 15);
+        }
+
+        static int NextWalkerDelay() => Rand.Range(20, 40);
+    }
+
+    // Everybody appears once before anybody appears twice.
+    private Npc? GetRandomNpcConfig()
+    {
+        if (undrawnRows.Count == 0)
+        {
+            return rows.Length > 0 ? rows[Rand.Range(0, rows.Length)] : null;
+        }
+
+        Npc row = undrawnRows[Rand.Range(0, undrawnRows.Count)];
+        undrawnRows.Remove(row);
+        return row;
+    }
+
+    private void OnThiefStateChange(object? args)
+    {
+        if (args is true && Thief?.InScene() != true)
+        {
+            SetThief();
+        }
+        else if (args is false)
+        {
+            RemoveThief();
+        }
+    }
+
+    private void SetThief()
+    {
+        var info = new NpcDataInfo(GetRandomNpcConfig(), routeThief, Rand.Value < 0.5f, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+        Thief = new ThiefNpc();
+        Thief.Initialize(mainSceneView, view, info, RemoveThief);
+        Thief.StartMove();
+    }
+
+    private void RemoveThief()
+    {
+        Thief?.Dispose();
+        Thief = null;
+    }
+}

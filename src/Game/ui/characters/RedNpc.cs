@@ -1,0 +1,35 @@
+namespace Game.UI;
+
+/// <summary>An ordinary walker. A tap takes its red envelope, if it carries one, or makes it talk.</summary>
+public sealed class RedNpc : BaseNpcEntity
+{
+    /// <inheritdoc/>
+    public override float Speed => 25;
+
+    /// <summary>Whether it carries an envelope.</summary>
+    public bool HaveRed
+    {
+        get => Comp?.haveRed.SelectedIndex == 1;
+        set => Comp?.haveRed.SelectedIndex = value ? 1 : 0;
+    }
+
+    /// <summary>Hands the envelope over.</summary>
+    public void ShowRedVideo()
+    {
+        HaveRed = false;
+        NotBuilt.Log("WinNpcRed");
+    }
+
+    /// <inheritdoc/>
+    protected override void OnClick()
+    {
+        if (HaveRed)
+        {
+            ShowRedVideo();
+        }
+        else
+        {
+            Talk();
+        }
+    }
+}
