@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 /// <summary>Knows how far the player has come in the new-player tutorial.</summary>
@@ -12,5 +14,5 @@ public sealed class GuideMediator : Singleton<GuideMediator>
     public bool CheckGuideCompleted() => GameMgr.Instance.LoginReply?.newPlayerGuide?.CurrentStep > LastStep;
 
     /// <summary>The entry into the tutorial, which plays on the main screen's view.</summary>
-    public void SetMainSceneComp(object mainComp) => NotBuilt.Log("New-player tutorial");
+    public void SetMainSceneComp(fui_MainScene mainComp) => NotBuilt.Log("New-player tutorial");
 }
