@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Core;
 
 /// <summary>Registers the game's modules; the app orders them by priority.</summary>
@@ -14,6 +16,7 @@ public sealed class DefaultBootstrap : EngineBootstrap
         new AssetManager(),
         new EventManager(),
         new ProcessManager(),
+        new FGUIManager(),
         new DataManager(),
         new HttpNetManager { Clock = () => GameMgr.NowTime },
         new ConfigManager(),

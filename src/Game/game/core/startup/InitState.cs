@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.UI;
 
 namespace Game.Core;
 
@@ -12,33 +13,25 @@ public sealed class InitState : BaseMainState
         RoutineUtil.StartRoutine(Preload());
     }
 
-    private static void PreloadPackage(string name) => NotBuilt.Log($"UI package {name}");
-
-    // Without the loading scene nothing would end the splash wait or ask for consent.
-    private static void ShowLoadingScene()
-    {
-        NotBuilt.Log("LoadingScene");
-        GameMgr.Instance.PrivacyVerificationCompleted = true;
-        Modules.Events.Dispatch(EventDefine.PrivacyVerificationCompleted);
-        Modules.Events.Dispatch(EventDefine.VL_LAUNCH_SPLASHAD_OVER);
-    }
-
-    private static void PrepareToasts() => NotBuilt.Log("NoticeMgr");
-
     private IEnumerator Preload()
     {
-        PreloadPackage("loading");
-        ShowLoadingScene();
+        if (Modules.UI is not FGUIManager ui)
+        {
+            yield break;
+        }
+
+        ui.PreloadPackage("loading");
+        ui.Show<LoadingScene>();
         yield return null;
 
-        PreloadPackage("A_Common");
-        PrepareToasts();
+        ui.PreloadPackage("A_Common");
+        NoticeMgr.Instance.PreInit();
         yield return null;
 
-        PreloadPackage("ArtFont");
+        ui.PreloadPackage("ArtFont");
         yield return null;
 
-        PreloadPackage("GameIcon");
+        ui.PreloadPackage("GameIcon");
         yield return null;
 
         yield return App.Module<IAssetsManager>().LoadAssetBundleAsync(AssetBundleDefine.MainScene);

@@ -1,4 +1,5 @@
 using Game.Bridge;
+using Game.UI;
 
 namespace Game.Core;
 
@@ -62,10 +63,8 @@ public sealed class LoginState : BaseMainState
 
         string code = $"服务器返回错误码{error}";
         LogUtil.LogError(code);
-        ShowLoadingTip(reason ?? code);
+        Modules.UI.Show<WinLoadingTip>(new WinLoadingTipData { tips = reason ?? code });
     }
-
-    private static void ShowLoadingTip(string tips) => NotBuilt.Log("WinLoadingTip");
 
     private static void OnAccepted()
     {

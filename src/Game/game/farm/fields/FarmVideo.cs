@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 /// <summary>The farm's rewarded videos. Every one that cannot be shown calls back with failure.</summary>
@@ -11,7 +13,7 @@ internal static class FarmVideo
         OnCustomRequestServer = () => FarmRequests.Send(MessageType.EndVideo, claim, callback, afterSuccess),
         Failed = () =>
         {
-            NotBuilt.Log("NoticeMgr: 暂时无法观看视频，请稍后再试");
+            NoticeMgr.Instance.Show("暂时无法观看视频，请稍后再试");
             callback?.Invoke(false, null);
         },
     };

@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Core;
 
 /// <summary>Keeps more than five seconds between two video requests and tells the player how long to wait.</summary>
@@ -20,7 +22,7 @@ public sealed class VideoClickCondition : IVideoCondition
         }
 
         float secondsLeft = (ShowIntervalStamp - interval) / 1000f;
-        Toast(FormattableString.Invariant($"视频加载中，再过[color=#ff0000]{secondsLeft:f2}[/color]秒后可继续观看视频"));
+        NoticeMgr.Instance.Show(FormattableString.Invariant($"视频加载中，再过[color=#ff0000]{secondsLeft:f2}[/color]秒后可继续观看视频"));
         return false;
     }
 
@@ -28,6 +30,4 @@ public sealed class VideoClickCondition : IVideoCondition
     public void OnVideoClosed()
     {
     }
-
-    private static void Toast(string text) => NotBuilt.Log($"NoticeMgr: {text}");
 }

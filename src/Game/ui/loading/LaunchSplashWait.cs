@@ -1,0 +1,88 @@
+using Game.Bridge;
+
+namespace Game.UI;
+
+/// <summary>Decides when the launch splash advert's phase is over, and says so once.</summary>
+internal sealed class LaunchSplashWait
+{
+    private const string MaxTimeKey = "splashads_loading_max_time";
+    private const int DefaultMaxDelayTime = 10;
+    private const float LongestAdvertSeconds = 5f;
+
+    private readonly double beganAt = Time.RealtimeSinceStartup;
+    private int countDownTimer;
+    private bool launchSplashOver;
+
+    public LaunchSplashWait()
+    {
+        int? maxDelayTime = RemoteConfig.Int(MaxTimeKey);
+        if (maxDelayTime == null)
+        {
+            Modules.Events.Subscribe(EventDefine.VL_UMSCONFIG_SUCCESS, OnUmsConfig);
+        }
+
+        EndIn(maxDelayTime ?? DefaultMaxDelayTime);
+        NativeListener.Instance.AddSingleCallBack("vl_jsbridge_laucnsplashadback", OnSplashShowBack);
+        Modules.Events.Subscribe(EventDefine.LoginServerSuccess, NoSplashBack);
+    }
+
+    public void RemoveEvent()
+    {
+        Modules.Events.Unsubscribe(EventDefine.VL_UMSCONFIG_SUCCESS, OnUmsConfig);
+        Modules.Events.Unsubscribe(EventDefine.LoginServerSuccess, NoSplashBack);
+    }
+
+    private void OnSplashShowBack(string state)
+    {
+        if (state == "start")
+        {
+            EndIn(LongestAdvertSeconds);
+        }
+        else if (state == "close")
+        {
+            LaunchAdOver();
+        }
+    }
+
+    private void OnUmsConfig()
+    {
+        if (RemoteConfig.Int(MaxTimeKey) is int maxDelayTime)
+        {
+            EndIn(maxDelayTime - (int)(Time.RealtimeSinceStartup - beganAt));
+        }
+    }
+
+    private void NoSplashBack()
+    {
+        if (ABTestMgr.Instance.GetABTestConfig<ABTestSplashConfig>(ABTestType.splashConfig) is { } config
+            && (GameMgr.Instance.IsNewPlayer ? config.open_newPlayer : config.open_logon) == 0)
+        {
+            LaunchAdOver();
+        }
+
+        NativeListener.Instance.AddSingleCallBack("vl_jsbridge_noSplashBack", _ => LaunchAdOver());
+    }
+
+    private void EndIn(float seconds)
+    {
+        TimeManager.Stop(countDownTimer);
+        if (seconds > 0f)
+        {
+            countDownTimer = TimeManager.Start(seconds, LaunchAdOver);
+        }
+        else
+        {
+            LaunchAdOver();
+        }
+    }
+
+    private void LaunchAdOver()
+    {
+        TimeManager.Stop(countDownTimer);
+        if (!launchSplashOver)
+        {
+            launchSplashOver = true;
+            Modules.Events.Dispatch(EventDefine.VL_LAUNCH_SPLASHAD_OVER);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Collections;
+using Engine.Assets;
+using Engine.UI;
+
+namespace Game.UI;
+
+public sealed partial class FGUIManager
+{
+    private readonly HashSet<string> packageNames = [];
+
+    /// <summary>Registers a package's binding classes; a package without any is left plain.</summary>
+    public static void BindPackage(string packageName) => FGUIBinder.BindPackage(packageName);
+
+    /// <summary>Loads a package ahead of its first window.</summary>
+    public void PreloadPackage(string? packageName)
+    {
+        if (!string.IsNullOrEmpty(packageName))
+        {
+            AddPackage(packageName);
+        }
+    }
+
+    public void PreloadPackage(IEnumerable<string>? names)
+    {
+        foreach (string name in names ?? [])
+        {
+            AddPackage(name);
+        }
+    }
+
+    /// <summary>A routine that loads packages one after another.</summary>
+    public IEnumerator PreloadPackageAsync(IEnumerable<string>? names) => (names ?? []).Select(AddPackageAsync).GetEnumerator();
+
+    /// <summary>Loads and binds a package with those it depends on. False when any of them fails; a later call tries again.</summary>
+    public bool AddPackage(string packageName)
+    {
+        if (packageNames.Contains(packageName))
+        {
+            return true;
+        }
+
+        if (FindAssets() is not { } assets
+            || Register(packageName, assets.LoadAssetBundle(DescBundle(packageName)), assets.LoadAssetBundle(ResBundle(packageName))) is not { } package)
+        {
+            return false;
+        }
+
+        LogUtil.Log("加载包" + packageName);
+        bool whole = true;
+        foreach (string dependency in package.Dependencies)
+        {
+            if (packageNames.Contains(dependency))
+            {
+                LogUtil.Log("依赖包已加载，包名" + dependency);
+            }
+            else if (!AddPackage(dependency))
+            {
+                DropForMissing(packageName, dependency);
+                whole = false;
+            }
+        }
+
+        return whole;
+    }
+
+    /// <summary><see cref="AddPackage"/> as a routine, with the bundles loaded in the background.</summary>
+    public IEnumerator AddPackageAsync(string packageName)
+    {
+        if (packageNames.Contains(packageName) || FindAssets() is not { } assets)
+        {
+            yield break;
+        }
+
+        AssetRequest<AssetBundle> desc = assets.LoadAssetBundleAsync(DescBundle(packageName));
+        AssetRequest<AssetBundle> res = assets.LoadAssetBundleAsync(ResBundle(packageName));
+        yield return desc;
+        yield return res;
+
+        foreach (string dependency in Register(packageName, desc.Asset, res.Asset)?.Dependencies ?? [])
+        {
+            yield return AddPackageAsync(dependency);
+            if (!packageNames.Contains(dependency))
+            {
+                DropForMissing(packageName, dependency);
+                yield break;
+            }
+
+            LogUtil.Log("加载依赖包" + dependency);
+        }
+    }
+
+    /// <summary>Unloads a package; false when it was not loaded.</summary>
+    public bool RemovePackage(string packageName)
+    {
+        if (!packageNames.Remove(packageName))
+        {
+            return false;
+        }
+
+        UIPackage.RemovePackage(packageName);
+        return true;
+    }
+
+    public void RemoveAllPackage()
+    {
+        UIPackage.RemoveAllPackages();
+        packageNames.Clear();
+    }
+
+    private static string DescBundle(string packageName) => $"UI/{packageName}_Desc";
+
+    private static string ResBundle(string packageName) => $"UI/{packageName}_Res";
+
+    private static IAssetsManager? FindAssets()
+    {
+        IAssetsManager? assets = App.Module<IAssetsManager>();
+        if (assets == null)
+        {
+            LogUtil.LogWaring("资源管理器未初始化");
+        }
+
+        return assets;
+    }
+
+    private UIPackage? Register(string packageName, AssetBundle? desc, AssetBundle? res)
+    {
+        if (desc == null || res == null)
+        {
+            LogUtil.LogError($"{DescBundle(packageName)}的Bundle或者{ResBundle(packageName)}的Bundle加载失败");
+            return null;
+        }
+
+        UIPackage? package = UIPackage.AddPackage(desc.Folder);
+        if (package != null)
+        {
+            BindPackage(packageName);
+            packageNames.Add(packageName);
+        }
+
+        return package;
+    }
+
+    // Kept, the package would count as loaded next time and its windows would be built with parts missing.
+    private void DropForMissing(string packageName, string dependency)
+    {
+        LogUtil.LogError("加载依赖包失败，包名" + dependency);
+        RemovePackage(packageName);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The game's window manager. A window is built on first use and shown in a later frame, never inside the call.</summary>
+public sealed partial class FGUIManager : BaseFGUIManager
+{
+    public override string Name => "FGUIManager";
+
+    public override int Priority => 10;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Stage.Root.DefaultFont = "微软雅黑";
+    }
+
+    public override void Terminate()
+    {
+        base.Terminate();
+        RemoveAllPackage();
+    }
+
+    public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation) =>
+        RoutineUtil.StartRoutine(ShowAsync<T>(layer, siblingIndex, data));
+
+    protected override T? CreateUIObject<T>()
+        where T : class
+    {
+        var ui = new T();
+        return Prepare(ui) is { } window && Attach(window, UIPackage.CreateObject(window.PackageName, window.UIName)) ? ui : null;
+    }
+
+    private static bool Attach(BaseFGUIWindow window, UIObject? component)
+    {
+        if (component == null)
+        {
+            LogCreationFailure(window);
+            return false;
+        }
+
+        window.Initialize(component);
+        return true;
+    }
+
+    private static void LogCreationFailure(BaseFGUIWindow window) => LogUtil.LogError($"{window.UIName}创建失败,对应的包{window.PackageName}创建失败");
+
+    private IEnumerator ShowAsync<T>(UILayer layer, int siblingIndex, object? data)
+        where T : class, IUIWindow, new()
+    {
+        var request = new UICreateRequest<T>();
+        if (GetUI<T>() is { } held)
+        {
+            request.Asset = held;
+        }
+        else
+        {
+            CreateUIObjectAsync(request);
+        }
+
+        yield return request;
+        ShowInternal(request.Asset, layer, siblingIndex, data);
+    }
+
+    private void CreateUIObjectAsync<T>(UICreateRequest<T> request)
+        where T : class, IUIWindow, new()
+    {
+        if (Prepare(new T()) is not { } window)
+        {
+            request.Asset = null;
+            return;
+        }
+
+        UIPackage.CreateObjectAsync(window.PackageName, window.UIName, component =>
+        {
+            try
+            {
+                if (IsContains<T>())
+                {
+                    // Dropped before its set-up runs, which may subscribe and start timers that nothing would undo.
+                    LogUtil.LogWaring("连续调用的UI，类型名为" + typeof(T).Name);
+                    component?.Dispose();
+                }
+                else if (Attach(window, component))
+                {
+                    UIDic[typeof(T).Name] = window;
+                }
+            }
+            finally
+            {
+                request.Asset = GetUI<T>();
+            }
+        });
+    }
+
+    /// <summary>Loads what a new window needs; null, after a log line, when it cannot be built.</summary>
+    private BaseFGUIWindow? Prepare(IUIWindow ui)
+    {
+        if (ui is not BaseFGUIWindow window)
+        {
+            LogUtil.LogError(ui.GetType().Name + "未继承BaseFGUIWindow");
+            return null;
+        }
+
+        if (!AddPackage(window.PackageName))
+        {
+            LogCreationFailure(window);
+            return null;
+        }
+
+        return window;
+    }
+}
