@@ -54,13 +54,18 @@ internal sealed class LaunchSplashWait
 
     private void NoSplashBack()
     {
+        // The experiments are asked for at the login, so the host's answer is still on its way.
+        ABTestMgr.Instance.WhenListed(EndIfSwitchedOff);
+        NativeListener.Instance.AddSingleCallBack("vl_jsbridge_noSplashBack", _ => LaunchAdOver());
+    }
+
+    private void EndIfSwitchedOff()
+    {
         if (ABTestMgr.Instance.GetABTestConfig<ABTestSplashConfig>(ABTestType.splashConfig) is { } config
             && (GameMgr.Instance.IsNewPlayer ? config.open_newPlayer : config.open_logon) == 0)
         {
             LaunchAdOver();
         }
-
-        NativeListener.Instance.AddSingleCallBack("vl_jsbridge_noSplashBack", _ => LaunchAdOver());
     }
 
     private void EndIn(float seconds)

@@ -14,6 +14,7 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
     private readonly Dictionary<int, ABTestConfigBean> abtestConfigDictionary = [];
     private readonly Dictionary<string, int> abtestGroupDictionary = [];
     private int userTarget = Unknown;
+    private Action? waitingForHost;
 
     /// <summary>Asks the host for the experiments and the server for the player's tag and groups.</summary>
     public void Init()
@@ -22,6 +23,19 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
         abtestGroupDictionary.Clear();
         VL.PlatformBridge.GetABTestConfig(new ABTestConfigInfo { Success = OnHostConfig });
         Modules.Net.Request<GetUserTargetReceiveData>(MessageType.GetUserTarget, null, OnUserTarget);
+    }
+
+    /// <summary>Runs an action once the host has listed its experiments: at once when it already has.</summary>
+    public void WhenListed(Action action)
+    {
+        if (abtestConfigDictionary.Count > 0)
+        {
+            action();
+        }
+        else
+        {
+            waitingForHost += action;
+        }
     }
 
     /// <summary>The player's group in an experiment; 0 while it is not known.</summary>
@@ -115,6 +129,10 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
         }
 
         GetExperimentGroupAsync([.. beans.Select(bean => bean.experimentId).OfType<string>().Distinct()]);
+
+        Action? waiting = waitingForHost;
+        waitingForHost = null;
+        waiting?.Invoke();
     }
 
     private void OnUserTarget(bool success, GetUserTargetReceiveData? reply)
