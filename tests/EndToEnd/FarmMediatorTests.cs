@@ -102,12 +102,18 @@ public sealed class FarmMediatorTests : GameTest
             _ => (() => Farm.RequestGetCoin(Note), player => player.Coins > coinsBefore && player.Coins == Player.Coin),
         };
 
+        var toasts = 0;
+        Modules.Events.Subscribe(EventDefine.NoticeShow, () => toasts++);
+
         video.Show();
         PlayUntil(() => ADManager.IsShowVideo);
         Host.Screen.Find(HostPanelKind.RewardedVideo)!.Close();
         Play(6);
         Assert.Equal([false], outcomes);
         Assert.False(video.IsGranted(StoredPlayer));
+
+        // The windows of the speed-up and the coin gift word their own failure.
+        Assert.Equal(purpose is VideoEndType.CropAccelerate or VideoEndType.VideoGetCoin ? 0 : 1, toasts);
 
         video.Show();
         WatchVideo();
