@@ -27,7 +27,7 @@ public sealed class StartUpTests : GameTest
         ];
         Assert.All(homePages, message => Assert.NotEqual(0, GameServer.CountReceived(message)));
         Assert.NotEmpty(Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data);
-        Assert.DoesNotContain(Errors, line => !line.Contains("spine/mainscene"));
+        Assert.Empty(Errors);
 
         Play(30);
         Assert.Equal(2, GameServer.CountReceived(MessageType.HeartBeat));
