@@ -1,0 +1,58 @@
+using Game.UI;
+
+namespace Game.Tests;
+
+public sealed class PackageLoadingTests : ModuleTest
+{
+    private readonly FGUIManager ui = new();
+
+    public PackageLoadingTests()
+    {
+        UseAssets(
+            ("bundles/manifest.json", File.ReadAllText(Path.Combine(Paths.Assets, "bundles", "manifest.json"))),
+            ("ui/theme.json", "{}"),
+            ("ui/Base/package.json", """{ "name": "Base", "id": "aaaaaaaa", "items": [] }"""),
+            ("ui/Whole/package.json", """{ "name": "Whole", "id": "bbbbbbbb", "dependencies": ["Base"], "items": [] }"""),
+            ("ui/Holed/package.json", """{ "name": "Holed", "id": "cccccccc", "dependencies": ["Gone"], "items": [] }"""));
+        StartApp(new AssetManager(), ui);
+    }
+
+    [Fact]
+    public void AFailedDependencyFailsThePackageEveryTime()
+    {
+        Assert.Equal([true, false, false], new[] { "Whole", "Holed", "Holed" }.Select(ui.AddPackage));
+
+        Assert.Contains("加载包Base", Logs);
+        Assert.Contains("加载依赖包失败，包名Gone", Errors);
+    }
+
+    [Fact]
+    public void TheBackgroundLoadFollowsTheSameRule()
+    {
+        RoutineUtil.StartRoutine(ui.PreloadPackageAsync(["Whole", "Holed"]));
+        StepUntil(() => Errors.Contains("加载依赖包失败，包名Gone"));
+
+        Assert.Equal([true, true, false], new[] { "Base", "Whole", "Holed" }.Select(ui.RemovePackage));
+    }
+
+    [Fact]
+    public void AWindowWhoseItemIsMissingIsLoggedAndNotHeld()
+    {
+        ui.Show<Missing>();
+        Step(3);
+
+        Assert.False(ui.IsContains<Missing>());
+        Assert.Contains("Nothing创建失败,对应的包Base创建失败", Errors);
+    }
+
+    private sealed class Missing : BaseFGUIWindow
+    {
+        public override string UIName => "Nothing";
+
+        public override string PackageName => "Base";
+
+        protected override void OnInitialize()
+        {
+        }
+    }
+}
