@@ -112,7 +112,7 @@ public sealed class FarmMediatorTests : GameTest
         Assert.Equal([false], outcomes);
         Assert.False(video.IsGranted(StoredPlayer));
 
-        // The windows of the speed-up and the coin gift word their own failure.
+        // The speed-up and the coin gift leave it to their windows, which simply close.
         Assert.Equal(purpose is VideoEndType.CropAccelerate or VideoEndType.VideoGetCoin ? 0 : 1, toasts);
 
         video.Show();
