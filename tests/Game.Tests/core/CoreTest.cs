@@ -59,9 +59,8 @@ public abstract class CoreTest : ModuleTest, IJavaClass
     /// <summary>The first argument of each call of a host method.</summary>
     protected List<string?> HostCalls(string method) => [.. hostCalls.Where(call => call.Method == $"vl_jsbridge_{method}").Select(call => call.Argument)];
 
-    /// <summary>Whether the game has asked for a window, be it one this edition has or not.</summary>
-    protected bool AskedFor(string window) =>
-        Windows.Shown.Exists(shown => shown.Window == window) || Logs.Any(line => line.StartsWith($"{window} is not built", StringComparison.Ordinal));
+    /// <summary>Whether the game has asked for a window.</summary>
+    protected bool AskedFor(string window) => Windows.Shown.Exists(shown => shown.Window == window);
 
     /// <summary>Publishes the login reply of a new player who is free to watch videos.</summary>
     protected void LogIn(Action<UserLoginNetReceiveData>? edit = null)

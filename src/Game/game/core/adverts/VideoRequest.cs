@@ -1,4 +1,5 @@
 using Game.Bridge;
+using Game.UI;
 
 namespace Game.Core;
 
@@ -45,15 +46,11 @@ internal sealed class VideoRequest(ShowVideoContext context)
         if (wait == Wait.Spinning)
         {
             Modules.Events.Unsubscribe(EventDefine.RewardAdTimeOut, GetTimeOutReward);
-            CloseSpinner();
+            Modules.UI.Close<WinVideoLoadingEffectContainer>();
         }
 
         wait = Wait.Over;
     }
-
-    private static void CloseSpinner() => NotBuilt.Log("WinVideoLoadingEffectContainer");
-
-    private static void OpenSpinner(ShowVideoContext request) => NotBuilt.Log("WinVideoLoadingEffectContainer");
 
     private void OnStillLoading()
     {
@@ -61,7 +58,21 @@ internal sealed class VideoRequest(ShowVideoContext context)
         {
             wait = Wait.Spinning;
             Modules.Events.Subscribe(EventDefine.RewardAdTimeOut, GetTimeOutReward);
-            OpenSpinner(context);
+            Modules.Events.Subscribe(EventDefine.UI_OpenWindow, OnWindowOpened);
+            Modules.UI.Show<WinVideoLoadingEffectContainer>(context, 1, UILayer.Top);
+        }
+    }
+
+    // A window opens some frames after it is asked for; a close in between finds nothing to close.
+    private void OnWindowOpened(object? window)
+    {
+        if (window is WinVideoLoadingEffectContainer spinner)
+        {
+            Modules.Events.Unsubscribe(EventDefine.UI_OpenWindow, OnWindowOpened);
+            if (wait == Wait.Over)
+            {
+                spinner.Close();
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using Game.Cash;
+using Game.UI;
 
 namespace Game.Core;
 
@@ -53,17 +54,7 @@ public sealed partial class GameMgr
     };
 
     /// <summary>Opens the fly-reward window above the other windows; no balance changes.</summary>
-    public static void ShowFlyReward(ShowFlyRewardData flight)
-    {
-        NotBuilt.Log("WinFlyReward");
-        flight.Callback?.Invoke();
-    }
-
-    private static void ShowRewardPopup(ShowGetRewardData reward)
-    {
-        NotBuilt.Log("WinGetReward");
-        reward.Callback?.Invoke();
-    }
+    public static void ShowFlyReward(ShowFlyRewardData flight) => Modules.UI.Show<WinFlyReward>(flight, -1, UILayer.Top);
 
     private void Present(ShowGetRewardData reward, AddRewardData options)
     {
@@ -83,7 +74,7 @@ public sealed partial class GameMgr
         }
         else if (reward.AddMoney > 0)
         {
-            ShowRewardPopup(reward);
+            Modules.UI.Show<WinGetReward>(reward);
         }
         else
         {

@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 // The very first order pays a red envelope that a rewarded video can raise.
@@ -11,17 +13,11 @@ public sealed partial class OrderMediator
     public void RequestGetRewardV1(int id, int videoType, Action<bool, OrderGetRewardReceiveData?>? callback) =>
         RequestReward(MessageType.OrderGetRewardV1, new RequestOrderGetRewardData { orderId = id, videoType = videoType }, callback);
 
-    private static void OfferFirstRed(FirstOrderInfoReceiveData offer, Action<bool> onChosen)
-    {
-        NotBuilt.Log("WinFirstRed");
-        onChosen(false);
-    }
-
     private void ShowFirstRed(Action<bool, int, int>? callback) => PlayOrderEffect(() => RequestFirstOrderInfo((success, offer) =>
     {
         if (success && offer is { needVideo: 1 })
         {
-            OfferFirstRed(offer, watchedVideo => ClaimFirstOrder(watchedVideo, callback));
+            Modules.UI.Show<WinFirstRed>(new FirstRedContext { FirstOrderInfo = offer, Callback = watchedVideo => ClaimFirstOrder(watchedVideo, callback) });
         }
         else
         {

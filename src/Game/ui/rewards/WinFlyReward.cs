@@ -1,0 +1,130 @@
+using Game.Cash;
+using Game.Farm;
+
+namespace Game.UI;
+
+/// <summary>
+/// Flies a reward's icons to copies of the top-bar counters, rolls the counters up, then runs the reward's callback.
+/// It owns no balances. A reward that arrives during a flight waits its turn.
+/// </summary>
+public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
+{
+    private readonly Queue<ShowFlyRewardData> waiting = new();
+    private fui_flyRedCoin view = null!;
+    private ShowFlyRewardData? flying;
+
+    /// <summary>What flies; the value is the page of the icon's picture.</summary>
+    public enum RewardType
+    {
+        Money,
+        Gold,
+        Coin,
+        OrderWX,
+        Max,
+    }
+
+    public override string UIName => "flyRedCoin";
+
+    public override string PackageName => "A_Common";
+
+    protected override void OnInitialize()
+    {
+        view = Component<fui_flyRedCoin>();
+        ShowMask = false;
+
+        // On the container, because every close makes the component itself touchable again.
+        GetContainer().Touchable = false;
+        SpineUtil.CreateSpine(view.btnGold.effect.effectContent, AssetBundleDefine.Gold, SpineAnimationDefine.FX_WXDK)
+            .PlaySpineOnInitialized("idle", loop: true);
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        if (Data is ShowFlyRewardData reward)
+        {
+            Begin(reward);
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    protected override void OnShowAgain()
+    {
+        if (Data is ShowFlyRewardData reward)
+        {
+            waiting.Enqueue(reward);
+        }
+    }
+
+    /// <summary>After a close from outside nothing more flies, but whoever waits for a reward still hears of it.</summary>
+    protected override void OnClose()
+    {
+        base.OnClose();
+        StopFlights();
+        ShowFlyRewardData?[] owed = [flying, .. waiting];
+        flying = null;
+        waiting.Clear();
+        foreach (ShowFlyRewardData? reward in owed)
+        {
+            reward?.Callback?.Invoke();
+        }
+    }
+
+    private void Begin(ShowFlyRewardData reward)
+    {
+        flying = reward;
+        RefreshUI(reward);
+        StartFlights(reward);
+        tryClose();
+    }
+
+    private void RefreshUI(ShowFlyRewardData reward)
+    {
+        view.mainCashComp.Visible = reward.AddMoney > 0;
+        view.btnGold.Visible = reward.AddGold > 0;
+        view.mainCoinComp.Visible = reward.AddCoin > 0;
+        view.g_Order.Visible = reward.AddOrderWX > 0;
+
+        GameRemoteData player = GameMgr.Instance.RemoteData;
+        ShowMoney(reward.AddMoney > 0 ? reward.TargetMoney - reward.AddMoney : player.Money);
+        ShowCoins(reward.AddCoin > 0 ? reward.TargetCoin - reward.AddCoin : player.Coin);
+        view.btnGold.t_gold.Text = " " + AmountText.Gold(reward.AddGold > 0 ? reward.TargetGold - reward.AddGold : GoldMediator.Instance.Gold);
+        if (reward.AddOrderWX > 0)
+        {
+            view.TextWeiXinMoney.Text = OrderMediator.Instance.GetCurrentOrder() is { } order ? AmountText.Yuan(order.wxMoney) : "元";
+        }
+    }
+
+    private void ShowMoney(float fen) => view.mainCashComp.t_cash.Text = AmountText.Yuan(fen);
+
+    private void ShowGold(float ingots) => view.btnGold.t_gold.Text = AmountText.Gold(ingots);
+
+    private void ShowCoins(float coins) => view.mainCoinComp.TextCoin.Text = AmountText.Coins(coins);
+
+    private void tryClose()
+    {
+        if (textTweenOverCount > 0)
+        {
+            return;
+        }
+
+        if (waiting.Count == 0)
+        {
+            Close();
+            return;
+        }
+
+        ShowFlyRewardData? finished = flying;
+        flying = null;
+        finished?.Callback?.Invoke();
+
+        // The callback may have closed the window, which empties the queue.
+        if (waiting.TryDequeue(out ShowFlyRewardData? next))
+        {
+            Begin(next);
+        }
+    }
+}

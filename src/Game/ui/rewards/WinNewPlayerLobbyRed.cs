@@ -1,0 +1,39 @@
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The sealed red envelope that greets a new player.</summary>
+public sealed class WinNewPlayerLobbyRed : BaseLobbyRedWindow
+{
+    private const float ButtonDelaySeconds = 0.367f;
+
+    private fui_WinNewPlayerRedContent content = null!;
+    private int buttonTimer = -1;
+
+    public override string UIName => "WinNewPlayerRed";
+
+    protected override float AutoCloseSeconds => 8;
+
+    protected override UIObject[] TakeControls => [content.bgGet, content.btnGet];
+
+    protected override void OnInitialize() => content = Component<fui_WinNewPlayerRed>().content;
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        ShowSpine(content.fx_86300yuan, SpineAnimationDefine.FX_86300YUAN);
+        buttonTimer = TimeManager.Start(ButtonDelaySeconds, () => ShowSpine(content.fx_86ljtxbutton, SpineAnimationDefine.FX_86LJTXBUTTON));
+    }
+
+    protected override void OnClose()
+    {
+        TimeManager.Stop(buttonTimer);
+        SpineUtil.DestroySpine(content.fx_86300yuan.effectContent);
+        SpineUtil.DestroySpine(content.fx_86ljtxbutton.effectContent);
+        base.OnClose();
+    }
+
+    private static void ShowSpine(fui_effectContainer holder, string skeleton) =>
+        SpineUtil.CreateSpine(holder.effectContent, AssetBundleDefine.SpineOther, skeleton)
+            .OnInitializeCompleted(effect => effect.PlaySpine("appear").AddSpine("idle", loop: true));
+}

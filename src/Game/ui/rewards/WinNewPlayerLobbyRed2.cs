@@ -1,0 +1,36 @@
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The new player's envelope, opened and stamped. Once it is taken, neither envelope is offered again.</summary>
+public sealed class WinNewPlayerLobbyRed2 : BaseLobbyRedWindow
+{
+    // The moment at which the component's "appear" transition brings the stamp down.
+    private const float StampSeconds = 1.433f;
+
+    private fui_WinNewPlayerRed2 view = null!;
+
+    public override string UIName => "WinNewPlayerRed2";
+
+    protected override float AutoCloseSeconds => 5;
+
+    protected override UIObject[] TakeControls => [view.bgGet, view.btnGet];
+
+    protected override void OnInitialize()
+    {
+        view = Component<fui_WinNewPlayerRed2>();
+        view.appName.Text = GameDef.GameName;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        TimeManager.Start(StampSeconds, () => Modules.Audio.PlaySound(AudioDefine.GaiZhang));
+    }
+
+    protected override void OnGetClick()
+    {
+        GameMgr.Instance.Data.GetFreeLobbyRed = true;
+        base.OnGetClick();
+    }
+}
