@@ -1,4 +1,6 @@
 using Desktop.Audio;
+using Desktop.Graphics;
+using Engine.Input;
 using Game.Core;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -10,15 +12,18 @@ namespace Desktop;
 internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 {
     private readonly Session session;
-    private int exitCode;
+    private MonoGameRenderer renderer = null!;
+    private MouseInput? mouse;
+    private string? pendingShot;
 
     private FarmWindow(Session session)
     {
         this.session = session;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
+            PreferredBackBufferWidth = session.Options.WindowSize.Width,
+            PreferredBackBufferHeight = session.Options.WindowSize.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.AllowUserResizing = true;
@@ -29,6 +34,8 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         MaxElapsedTime = TargetElapsedTime;
         Activated += (_, _) => session.SetFocused(true);
         Deactivated += (_, _) => session.SetFocused(false);
+        Window.TextInput += (_, typed) => InputQueue.Type(typed.Character);
+        session.Options.Script?.ShotRequested += file => pendingShot = file;
     }
 
     public static int Run(Session session)
@@ -37,7 +44,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         {
             using var window = new FarmWindow(session);
             window.Run();
-            return window.exitCode;
+            return session.Failed ? 1 : 0;
         }
         catch (NoSuitableGraphicsDeviceException failure)
         {
@@ -49,9 +56,19 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         Window.Title = GameDef.DefaultGameName;
+        renderer = new MonoGameRenderer(GraphicsDevice);
+        mouse = new MouseInput(() => renderer.View);
         DeviceAudio.Install();
         session.Start();
     }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        mouse?.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent() => renderer.Dispose();
 
     protected override void Update(GameTime gameTime)
     {
@@ -63,15 +80,16 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(0x8F, 0xD3, 0xFF));
+        renderer.DrawStage();
+        session.FrameDrawn(renderer.DeviceTime);
+        Save(pendingShot);
+        pendingShot = null;
         if (session.IsOver)
         {
-            if (session.Options.Screenshot is { } file && !Screenshot.Save(GraphicsDevice, file))
-            {
-                exitCode = 1;
-            }
-
+            Save(session.Options.Screenshot);
             Exit();
         }
     }
+
+    private void Save(string? file) => session.Failed |= file != null && !Screenshot.Save(GraphicsDevice, file);
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Desktop;
 
@@ -8,11 +10,15 @@ internal static class HeadlessRunner
     public static int Run(Session session)
     {
         session.Start();
+        var renderer = new RecordingRenderer();
         var frameLength = TimeSpan.FromSeconds(Session.FrameLength);
         do
         {
             long began = Stopwatch.GetTimestamp();
             session.Frame();
+            renderer.Clear();
+            Stage.Draw(renderer);
+            session.FrameDrawn(TimeSpan.Zero);
 
             // Paced like a display even with a fixed step, or the game's time-outs would outrun the server's replies.
             TimeSpan spare = frameLength - Stopwatch.GetElapsedTime(began);
@@ -23,6 +29,6 @@ internal static class HeadlessRunner
         }
         while (!session.IsOver);
 
-        return 0;
+        return session.Failed ? 1 : 0;
     }
 }

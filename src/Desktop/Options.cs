@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Input;
 
 namespace Desktop;
 
@@ -17,6 +18,10 @@ internal sealed class Options
           --debug             use the debug login, and let the local server answer the debug window
           --editor            use the editor bridge instead of the desktop host
           --sdk-test NAMES    run bridge checks after the handshake, such as testRewardVideo,testBanner
+          --window WxH        open the window at that size instead of 540x960
+          --script FILE       play the commands of FILE (docs/scripts.md), then end
+          --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...]
+          --bench             print start-up time, frame times and allocation, for the game and for 1,000 UI objects
           --help              print this text
         """;
 
@@ -39,6 +44,15 @@ internal sealed class Options
 
     public bool Debug { get; private set; }
 
+    public (int Width, int Height) WindowSize { get; private set; } = (540, 960);
+
+    public InputScript? Script { get; private set; }
+
+    /// <summary>What the gallery shows in place of the game; empty for the toolkit's showcase.</summary>
+    public string? Gallery { get; private set; }
+
+    public bool Bench { get; private set; }
+
     public bool Editor { get; private set; }
 
     public IReadOnlyList<string> SdkTests { get; private set; } = [];
@@ -60,7 +74,7 @@ internal sealed class Options
                 problem = "--screenshot needs a window; it cannot go with --headless";
             }
         }
-        catch (FormatException failure)
+        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
         {
             problem = failure.Message;
         }
@@ -109,6 +123,20 @@ internal sealed class Options
                 break;
             case "--sdk-test":
                 SdkTests = Value().Split(',');
+                break;
+            case "--window":
+                WindowSize = Value().Split('x') is [var wide, var high] && int.TryParse(wide, out int width) && int.TryParse(high, out int height) && width > 0 && height > 0
+                    ? (width, height)
+                    : throw new FormatException("--window needs a size such as 720x1280");
+                break;
+            case "--script":
+                Script = new InputScript(File.ReadAllText(Value()));
+                break;
+            case "--gallery":
+                Gallery = rest.TryPeek(out string? subject) && !subject.StartsWith('-') ? Value() : "";
+                break;
+            case "--bench":
+                Bench = true;
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

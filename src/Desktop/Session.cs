@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Desktop.Tools;
 using Engine;
 using Engine.Host;
 using Game.Core;
@@ -17,6 +18,7 @@ internal sealed class Session : IDisposable
     private readonly LocalGameServer? localServer;
     private volatile bool stopRequested;
     private DesktopHost? host;
+    private Benchmark? benchmark;
 
     public Session(Options options)
     {
@@ -24,10 +26,10 @@ internal sealed class Session : IDisposable
         Paths.PersistentData = ChooseDataFolder(options);
 
         // First of all, so that the server starts in the background while the window opens.
-        localServer = options.ServerUrl is null
+        localServer = options.ServerUrl is null && options.Gallery is null
             ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug })
             : null;
-        ServerUrl = options.ServerUrl ?? localServer!.Address;
+        ServerUrl = options.ServerUrl ?? localServer?.Address ?? "";
 
         // Ctrl-C and a shutdown end the run as a window close does, so nothing unsaved is lost.
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
@@ -39,11 +41,21 @@ internal sealed class Session : IDisposable
     public string ServerUrl { get; }
 
     /// <summary>Whether the frame just run was the last.</summary>
-    public bool IsOver => stopRequested || Time.FrameCount >= Options.Frames;
+    public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames || (benchmark?.IsDone ?? Options.Script?.IsDone ?? false);
+
+    /// <summary>Whether the run could not do what the command line asked of it.</summary>
+    public bool Failed { get; set; }
 
     /// <summary>Sets the game up; it starts with the first frame.</summary>
     public void Start()
     {
+        benchmark = Options.Bench ? new Benchmark(playsGame: Options.Gallery is null, () => Options.Script is { IsDone: false }) : null;
+        if (Options.Gallery is { } subject)
+        {
+            Failed = !Gallery.Show(subject);
+            return;
+        }
+
         host = HostWiring.Start(Options, ServerUrl);
         if (host != null)
         {
@@ -57,8 +69,19 @@ internal sealed class Session : IDisposable
     {
         float elapsed = (float)sinceLastFrame.Elapsed.TotalSeconds;
         sinceLastFrame.Restart();
+        Options.Script?.Step();
+        if (Options.Script?.Failure is { } failure)
+        {
+            Log.Error(failure);
+            Failed = true;
+        }
+
+        benchmark?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : elapsed);
     }
+
+    /// <summary>The frame has been drawn, which took the graphics driver that long.</summary>
+    public void FrameDrawn(TimeSpan inDevice) => benchmark?.EndFrame(inDevice);
 
     /// <summary>The window gained or lost the keyboard focus.</summary>
     public void SetFocused(bool focused)

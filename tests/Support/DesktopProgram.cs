@@ -49,5 +49,13 @@ public sealed class DesktopProgram : IDisposable
         return new ProgramResult(program.ExitCode, output.Result + errors.Result);
     }
 
+    /// <summary>Runs with a fixed step through an input script (docs/scripts.md), in which "shot NAME" saves a screenshot of that name.</summary>
+    public ProgramResult RunScript(string commands, params string[] args)
+    {
+        string file = Path.Combine(DataDir, "script.txt");
+        File.WriteAllLines(file, commands.Split('\n').Select(line => line.Trim().Split(' ', 2) is ["shot", var name] ? $"shot {ScreenshotPath(name)}" : line));
+        return Run(["--fixed-step", "--script", file, .. args]);
+    }
+
     public void Dispose() => data.Dispose();
 }

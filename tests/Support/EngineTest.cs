@@ -56,6 +56,19 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Runs frames through an input script (docs/scripts.md) and fails if it gives up.</summary>
+    public void PlayScript(string commands)
+    {
+        var script = new Engine.Input.InputScript(commands);
+        for (script.Step(); !script.IsDone; script.Step())
+        {
+            Step();
+            Thread.Yield();
+        }
+
+        Assert.True(script.Failure is null, $"{script.Failure}. Log:\n{string.Join('\n', Logs.TakeLast(40))}");
+    }
+
     /// <summary>Replaces the shipped assets, until the next reset, with a folder holding these files.</summary>
     public void UseAssets(params (string Path, string Text)[] files)
     {

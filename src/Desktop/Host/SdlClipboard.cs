@@ -13,9 +13,9 @@ internal sealed class SdlClipboard : IClipboard
 
     private SdlClipboard(nint sdl)
     {
-        setText = Export<SetTextFunction>(sdl, "SDL_SetClipboardText");
-        getText = Export<GetTextFunction>(sdl, "SDL_GetClipboardText");
-        free = Export<FreeFunction>(sdl, "SDL_free");
+        setText = Sdl.Export<SetTextFunction>(sdl, "SDL_SetClipboardText");
+        getText = Sdl.Export<GetTextFunction>(sdl, "SDL_GetClipboardText");
+        free = Sdl.Export<FreeFunction>(sdl, "SDL_free");
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -30,13 +30,12 @@ internal sealed class SdlClipboard : IClipboard
     /// <summary>The system clipboard; a private one when SDL cannot be found.</summary>
     public static IClipboard Open()
     {
-        string name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        if (NativeLibrary.TryLoad(name, typeof(SdlClipboard).Assembly, null, out nint sdl))
+        if (Sdl.TryLoad(out nint sdl))
         {
             return new SdlClipboard(sdl);
         }
 
-        Log.Warning($"{name} was not found; copied text stays inside the game.");
+        Log.Warning($"{Sdl.LibraryName} was not found; copied text stays inside the game.");
         return new MemoryClipboard();
     }
 
@@ -49,6 +48,4 @@ internal sealed class SdlClipboard : IClipboard
     }
 
     public bool TrySetText(string text) => setText(text) == 0;
-
-    private static T Export<T>(nint sdl, string name) => Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(sdl, name));
 }

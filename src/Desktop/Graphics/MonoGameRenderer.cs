@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Engine.Rendering;
+using Engine.Rendering.Batching;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Graphics;
+
+/// <summary>Draws the stage into the window, letter-boxed.</summary>
+internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
+{
+    private static readonly Color Bars = new(0x1E, 0x2A, 0x1C);
+    private static readonly ShapeStyle Sky = ShapeStyle.Rect(new Engine.Color(0x8F, 0xD3, 0xFF));
+
+    private readonly GraphicsDevice device;
+    private readonly Texture2D atlas;
+    private readonly BasicEffect plain;
+    private readonly SpriteEffect sprites;
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BatchRenderer renderer;
+
+    private readonly VertexDeclaration layout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    public MonoGameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Texture2D(device, (int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y);
+        plain = new BasicEffect(device) { VertexColorEnabled = true };
+        sprites = new SpriteEffect(device);
+        renderer = new BatchRenderer(this);
+    }
+
+    /// <summary>Where the stage is in the window at present.</summary>
+    public Letterbox View => new(Stage.Size, new(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight));
+
+    /// <summary>How much of the last frame was spent inside the graphics driver.</summary>
+    public TimeSpan DeviceTime { get; private set; }
+
+    public void DrawStage()
+    {
+        long began = Stopwatch.GetTimestamp();
+        device.Clear(ClearOptions.Target, Bars, 0, 0);
+        DeviceTime = Stopwatch.GetElapsedTime(began);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
+        renderer.Begin(View);
+        renderer.DrawShape(Sky, Stage.Size, DrawState.Identity);
+        Stage.Draw(renderer);
+        renderer.End();
+    }
+
+    public void Upload(int x, int y, int width, int height, byte[] pixels) =>
+        atlas.SetData(0, new Rectangle(x, y, width, height), pixels, 0, pixels.Length);
+
+    public void Draw(Mesh mesh, Box scissor, bool textured)
+    {
+        long began = Stopwatch.GetTimestamp();
+        var (start, end) = (System.Numerics.Vector2.Round(scissor.Position), System.Numerics.Vector2.Round(scissor.End));
+        device.ScissorRectangle = new Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
+        (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = atlas;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, 0, mesh.IndexCount / 3, layout);
+        DeviceTime += Stopwatch.GetElapsedTime(began);
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        plain.Dispose();
+        sprites.Dispose();
+        scissored.Dispose();
+        layout.Dispose();
+    }
+}

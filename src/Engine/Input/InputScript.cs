@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.UI;
+
+namespace Engine.Input;
+
+/// <summary>Plays the game from a list of commands, through the queue that real input takes; see docs/scripts.md.</summary>
+public sealed class InputScript
+{
+    private const float DefaultPatienceSeconds = 60;
+    private const int DefaultDragFrames = 12;
+
+    private readonly List<(string Line, IEnumerable<bool> Frames)> commands = [];
+    private readonly Stopwatch waited = new();
+    private IEnumerator<bool>? current;
+    private int next;
+    private float patience = DefaultPatienceSeconds;
+
+    /// <summary>Reads a script; a <see cref="FormatException"/> names the first line that is no command.</summary>
+    public InputScript(string text)
+    {
+        foreach (var (index, raw) in text.Split('\n').Index())
+        {
+            var line = raw.Trim();
+            if (line.Length > 0 && line[0] != '#')
+            {
+                var label = $"line {index + 1} ({line})";
+                commands.Add((label, Read(line) ?? throw new FormatException($"Script {label} is not a command")));
+            }
+        }
+    }
+
+    /// <summary>Raised by "shot" with the file to save this frame to.</summary>
+    public event Action<string>? ShotRequested;
+
+    /// <summary>Whether it has ended, well or badly.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why it gave up; null while all is well.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Does this frame's share of the script. Call it once between frames.</summary>
+    public void Step()
+    {
+        // A command yields true for a frame it uses, and false for one it spends waiting on the game.
+        while (!IsDone && current?.MoveNext() != true)
+        {
+            IsDone = next == commands.Count;
+            current = IsDone ? null : commands[next++].Frames.GetEnumerator();
+            waited.Restart();
+        }
+
+        if (current?.Current == false && waited.Elapsed.TotalSeconds > patience)
+        {
+            (Failure, IsDone, current) = ($"Script {commands[next - 1].Line} was still waiting after {patience} s", true, null);
+        }
+    }
+
+    private static IEnumerable<bool> Do(Action action)
+    {
+        action();
+        yield break;
+    }
+
+    private static IEnumerable<bool> Frames(int count) => Enumerable.Repeat(true, count);
+
+    private static IEnumerable<bool> Until(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            yield return false;
+        }
+    }
+
+    private static IEnumerable<bool> Tap(Vector2 point)
+    {
+        InputQueue.Press(point);
+        yield return true;
+        InputQueue.Release(point);
+        yield return true;
+    }
+
+    private static IEnumerable<bool> TapObject(string path)
+    {
+        while (true)
+        {
+            // It must hold still for a frame, or a window that is still opening would move it from under the pointer.
+            var before = FindReachable(path);
+            yield return false;
+            if (before is { } point && FindReachable(path) is { } now && Vector2.Distance(point, now) < 4)
+            {
+                foreach (var frame in Tap(now))
+                {
+                    yield return frame;
+                }
+
+                yield break;
+            }
+        }
+    }
+
+    // A point at which a touch reaches the object; for a label, one that reaches the component it belongs to.
+    private static Vector2? FindReachable(string path)
+    {
+        float[] spots = [0.5f, 0.25f, 0.75f];
+        foreach (var target in Stage.FindShown(path))
+        {
+            var owner = target is UIText and not UITextInput ? target.Parent! : target;
+            foreach (var point in spots.SelectMany(y => spots.Select(x => target.LocalToGlobal(target.Size * new Vector2(x, y)))))
+            {
+                if (new Rendering.Box(Vector2.Zero, Stage.Size).Contains(point) && Stage.HitTest(point)?.IsWithin(owner) == true)
+                {
+                    return point;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<bool> Drag(Vector2 from, Vector2 to, bool pinching)
+    {
+        InputQueue.Press(from, pinching);
+        for (var frame = 1; frame <= DefaultDragFrames; frame++)
+        {
+            yield return true;
+            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / DefaultDragFrames));
+        }
+
+        // Resting before letting go leaves a scroll pane where it was dragged to, instead of flinging it on.
+        for (var frame = 0; frame < 2 * DefaultDragFrames; frame++)
+        {
+            yield return true;
+        }
+
+        InputQueue.Release(to);
+        yield return true;
+    }
+
+    private static float[]? Numbers(string text)
+    {
+        var numbers = new List<float>();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!float.TryParse(word, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+            {
+                return null;
+            }
+
+            numbers.Add(number);
+        }
+
+        return [.. numbers];
+    }
+
+    private IEnumerable<bool>? Read(string line)
+    {
+        var parts = line.Split(' ', 2, StringSplitOptions.TrimEntries);
+        var rest = parts.Length > 1 ? parts[1] : "";
+        return (parts[0], Numbers(rest)) switch
+        {
+            ("wait", [>= 0 and var frames]) => Frames((int)frames),
+            ("timeout", [> 0 and var seconds]) => Do(() => patience = seconds),
+            ("click", [var x, var y]) => Tap(new Vector2(x, y)),
+            ("drag" or "pinch", [var x, var y, var toX, var toY]) => Drag(new Vector2(x, y), new Vector2(toX, toY), parts[0] == "pinch"),
+            ("wheel", [var x, var y, var notches]) => Do(() => InputQueue.Wheel(new Vector2(x, y), notches)).Concat(Frames(1)),
+            ("quit", []) => Do(() => next = commands.Count),
+            (_, []) => null,
+            ("click", null) => TapObject(rest),
+            ("wait-for", _) => Until(() => Stage.FindShown(rest).Any()),
+            ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
+            ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
+            ("shot", _) => Do(() => ShotRequested?.Invoke(rest)).Concat(Frames(1)),
+            _ => null,
+        };
+    }
+}

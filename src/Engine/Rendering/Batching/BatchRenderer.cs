@@ -1,0 +1,185 @@
+namespace Engine.Rendering.Batching;
+
+/// <summary>Draws through a graphics device in a few large batches: everything becomes triangles over one texture.</summary>
+public sealed class BatchRenderer : IRenderer
+{
+    private const int PieWedges = 4;
+
+    // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
+    private const float LargeShapeArea = 20000;
+
+    private readonly IGraphicsBackend backend;
+    private readonly Mesh mesh = new();
+    private readonly Atlas atlas;
+    private readonly ShapePainter shapes;
+    private readonly TextPainter texts;
+    private readonly Contour maskContour = new();
+    private readonly Stack<Box> outerClips = new();
+    private readonly List<Mask> masks = [];
+    private int activeMasks;
+    private Matrix3x2 stageToWindow;
+    private Box clip;
+    private bool textured;
+    private bool hasLargeShape;
+
+    /// <summary>A renderer over a device.</summary>
+    public BatchRenderer(IGraphicsBackend backend)
+    {
+        this.backend = backend;
+        atlas = new Atlas(backend, Flush);
+        shapes = new ShapePainter(mesh);
+        texts = new TextPainter(mesh, atlas);
+    }
+
+    /// <summary>The size in pixels of the texture the device must provide.</summary>
+    public static Vector2 AtlasSize { get; } = new(4096, 2048);
+
+    /// <summary>Starts a frame.</summary>
+    public void Begin(Letterbox view)
+    {
+        (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
+        outerClips.Clear();
+    }
+
+    /// <summary>Ends the frame, drawing what is still waiting.</summary>
+    public void End() => Flush();
+
+    /// <inheritdoc/>
+    public void DrawShape(ShapeStyle shape, Vector2 size, in DrawState state)
+    {
+        var box = shape.Path?.Bounds ?? new Box(Vector2.Zero, size);
+        var reach = shape.Shadow.Blur + MathF.Abs(shape.Shadow.OffsetY) + shape.Rim.Width + shape.Edge.Width;
+        if ((shape.Path is not null || (size.X > 0 && size.Y > 0)) && IsInView(box.Inflate(reach), state, out var transform, out var scale))
+        {
+            var isLarge = box.Size.X * box.Size.Y * scale * scale > LargeShapeArea;
+            if (textured && isLarge)
+            {
+                Flush();
+            }
+
+            hasLargeShape |= isLarge;
+            shapes.Paint(shape, size, state, transform, scale);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void DrawPicture(Picture picture, Box area, Color tint, in DrawState state)
+    {
+        if (IsInView(area, state, out var transform, out var scale))
+        {
+            var pixels = atlas.GetPicture(picture, MathF.Max(area.Size.X, area.Size.Y) * scale, state.Grayed);
+
+            // Half of the clear border is drawn too: it is what smooths the edges of a turned picture.
+            var halfTexel = area.Size / (pixels.Size - new Vector2(2)) / 2;
+            UseTexture();
+            mesh.AddSprite(new Box(area.Position - halfTexel, area.Size + (2 * halfTexel)), transform, pixels.Inflate(-0.5f), Vertex.Pack(Vertex.Premultiply(tint, state)));
+        }
+    }
+
+    /// <inheritdoc/>
+    public void DrawText(TextLayout text, in DrawState state)
+    {
+        if (IsInView(text.Bounds.Inflate(text.Style.Outline.Width + MathF.Abs(text.Style.Shadow.OffsetY)), state, out var transform, out var scale))
+        {
+            texts.Prepare(text, scale);
+            UseTexture();
+            texts.Paint(text, state, transform, scale);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void PushClip(Box area, in DrawState state)
+    {
+        Flush();
+        outerClips.Push(clip);
+        clip = clip.Intersect(area.Transform(state.Transform * stageToWindow));
+    }
+
+    /// <inheritdoc/>
+    public void PopClip()
+    {
+        Flush();
+        clip = outerClips.Pop();
+    }
+
+    /// <inheritdoc/>
+    public void PushMask(ShapeStyle shape, Vector2 size, bool inverted, in DrawState state)
+    {
+        var transform = state.Transform * stageToWindow;
+        var mask = BeginMask(Vector2.Transform(shape.Path?.Bounds.Center ?? size / 2, transform), inverted);
+        maskContour.Trace(shape, size, ScaleOf(transform));
+        for (var i = 0; maskContour.Count > 0 && i <= maskContour.Count; i++)
+        {
+            mask.Add(Vector2.Transform(maskContour.PointAt(i % maskContour.Count, 0), transform));
+        }
+    }
+
+    /// <inheritdoc/>
+    public void PushPieMask(Vector2 size, float amount, in DrawState state)
+    {
+        var transform = state.Transform * stageToWindow;
+        var mask = BeginMask(Vector2.Transform(size / 2, transform), inverted: false);
+        for (var i = 0; i <= PieWedges; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * Math.Clamp(amount, 0, 1) * i / PieWedges);
+            mask.Add(Vector2.Transform((size / 2) + (new Vector2(sin, -cos) * size.Length()), transform));
+        }
+    }
+
+    /// <inheritdoc/>
+    public void PopMask()
+    {
+        Flush();
+        activeMasks--;
+    }
+
+    private static float ScaleOf(in Matrix3x2 transform) =>
+        MathF.Sqrt(MathF.Max((transform.M11 * transform.M11) + (transform.M12 * transform.M12), (transform.M21 * transform.M21) + (transform.M22 * transform.M22)));
+
+    private bool IsInView(Box area, in DrawState state, out Matrix3x2 transform, out float scale)
+    {
+        transform = state.Transform * stageToWindow;
+        scale = ScaleOf(transform);
+        return state.Alpha > 0 && scale > 0.01f && clip.Overlaps(area.Transform(transform));
+    }
+
+    private void UseTexture()
+    {
+        if (hasLargeShape)
+        {
+            Flush();
+        }
+
+        textured = true;
+    }
+
+    private Mask BeginMask(Vector2 center, bool inverted)
+    {
+        Flush();
+        if (activeMasks == masks.Count)
+        {
+            masks.Add(new Mask());
+        }
+
+        masks[activeMasks].Begin(center, inverted);
+        return masks[activeMasks++];
+    }
+
+    private void Flush()
+    {
+        var batch = mesh;
+        for (var i = 0; i < activeMasks; i++)
+        {
+            masks[i].Cut(batch);
+            batch = masks[i].Output;
+        }
+
+        if (batch.IndexCount > 0)
+        {
+            backend.Draw(batch, clip, textured);
+        }
+
+        mesh.Clear();
+        (textured, hasLargeShape) = (false, false);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Engine.Rendering.Batching;
+
+/// <summary>
+/// Cuts triangles to the inside, or the outside, of a region that is a fan of wedges around a centre.
+/// Cutting the geometry gives the region a smooth edge, which a stencil would not.
+/// </summary>
+internal sealed class Mask
+{
+    // A triangle gains at most one corner from each of the four cuts.
+    private const int MaxCorners = 8;
+
+    private readonly List<Vector2> rim = [];
+    private Vector2 center;
+    private bool inverted;
+    private Box bounds;
+
+    public Mesh Output { get; } = new();
+
+    public void Begin(Vector2 middle, bool keepOutside)
+    {
+        (center, inverted, bounds) = (middle, keepOutside, new Box(middle, Vector2.Zero));
+        rim.Clear();
+    }
+
+    /// <summary>Adds the next point of the rim, in either direction; a closed region ends with its first point again.</summary>
+    public void Add(Vector2 point)
+    {
+        if (rim.Count == 0 || rim[^1] != point)
+        {
+            rim.Add(point);
+            bounds = bounds.Union(new Box(point, Vector2.Zero).Inflate(1));
+        }
+    }
+
+    /// <summary>Fills <see cref="Output"/> with what the mask leaves of the input.</summary>
+    public void Cut(Mesh input)
+    {
+        Output.Clear();
+        Span<Vertex> triangle = stackalloc Vertex[3];
+        for (var i = 0; i < input.IndexCount; i += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                triangle[corner] = input.Vertices[input.Indices[i + corner]];
+            }
+
+            var (a, b, c) = (triangle[0].Position, triangle[1].Position, triangle[2].Position);
+            if (rim.Count > 1 && bounds.Overlaps(Box.Between(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))))
+            {
+                for (var wedge = 1; wedge < rim.Count; wedge++)
+                {
+                    CutToWedge(triangle, rim[wedge - 1], rim[wedge]);
+                }
+            }
+            else if (inverted)
+            {
+                Emit(triangle);
+            }
+        }
+    }
+
+    // Keeps the part of a convex polygon that lies at least a given distance along a normal from a point.
+    private static Span<Vertex> Keep(ReadOnlySpan<Vertex> polygon, Vector2 point, Vector2 normal, float distance, Span<Vertex> room)
+    {
+        var count = 0;
+        for (int i = 0, before = polygon.Length - 1; i < polygon.Length; before = i++)
+        {
+            var from = Vector2.Dot(polygon[before].Position - point, normal) - distance;
+            var to = Vector2.Dot(polygon[i].Position - point, normal) - distance;
+            if (from >= 0 != to >= 0 && count < room.Length)
+            {
+                room[count++] = Vertex.Lerp(polygon[before], polygon[i], from / (from - to));
+            }
+
+            if (to >= 0 && count < room.Length)
+            {
+                room[count++] = polygon[i];
+            }
+        }
+
+        return room[..count];
+    }
+
+    private static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
+
+    private void CutToWedge(ReadOnlySpan<Vertex> triangle, Vector2 from, Vector2 to)
+    {
+        Span<Vertex> first = stackalloc Vertex[MaxCorners];
+        Span<Vertex> second = stackalloc Vertex[MaxCorners];
+        Span<Vertex> third = stackalloc Vertex[MaxCorners];
+        var turn = Outline.Cross(from - center, to - center) < 0 ? -1 : 1;
+        var piece = Keep(Keep(triangle, center, Perpendicular(from - center) * turn, 0, first), center, Perpendicular(to - center) * -turn, 0, second);
+        if (piece.Length < 3)
+        {
+            return;
+        }
+
+        var kept = Vector2.Normalize(Perpendicular(to - from)) * (inverted ? -turn : turn);
+        Emit(Keep(piece, from, kept, 0.5f, first));
+
+        var fringe = Keep(Keep(piece, from, kept, -0.5f, first), from, -kept, -0.5f, third);
+        foreach (ref var vertex in fringe)
+        {
+            var coverage = Math.Clamp(Vector2.Dot(vertex.Position - from, kept) + 0.5f, 0, 1);
+            vertex = vertex with { Color = Vertex.Pack(Vertex.Unpack(vertex.Color) * coverage) };
+        }
+
+        Emit(fringe);
+    }
+
+    private void Emit(ReadOnlySpan<Vertex> polygon)
+    {
+        var first = Output.VertexCount;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            Output.Add(polygon[i]);
+            if (i >= 2)
+            {
+                Output.AddTriangle(first, first + i - 1, first + i);
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Rendering.Batching;
+
+/// <summary>A corner of a triangle: window pixels, a premultiplied colour with red in the low byte, and a place in the atlas from 0 to 1.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
+{
+    internal static Vector4 Premultiply(Color color, in DrawState state)
+    {
+        var rgb = state.Grayed ? new Vector3(Luminance(color.R, color.G, color.B)) : new Vector3(color.R, color.G, color.B);
+        return new Vector4(rgb, 255) * (color.A / 255f * Math.Clamp(state.Alpha, 0, 1));
+    }
+
+    internal static float Luminance(float red, float green, float blue) => (0.299f * red) + (0.587f * green) + (0.114f * blue);
+
+    internal static uint Pack(Vector4 color) =>
+        (uint)(int)(color.X + 0.5f) | ((uint)(int)(color.Y + 0.5f) << 8) | ((uint)(int)(color.Z + 0.5f) << 16) | ((uint)(int)(color.W + 0.5f) << 24);
+
+    internal static Vector4 Unpack(uint color) => new(color & 255, (color >> 8) & 255, (color >> 16) & 255, color >> 24);
+
+    internal static Vertex Lerp(Vertex from, Vertex to, float t) =>
+        new(Vector2.Lerp(from.Position, to.Position, t), Pack(Vector4.Lerp(Unpack(from.Color), Unpack(to.Color), t)), Vector2.Lerp(from.Uv, to.Uv, t));
+}
+
+/// <summary>Indexed triangles in arrays that grow once and are then reused.</summary>
+public sealed class Mesh
+{
+    private Vertex[] vertices = new Vertex[1024];
+    private int[] indices = new int[4096];
+
+    /// <summary>The vertices; only the first <see cref="VertexCount"/> count.</summary>
+    public Vertex[] Vertices => vertices;
+
+    /// <summary>Three indices for each triangle; only the first <see cref="IndexCount"/> count.</summary>
+    public int[] Indices => indices;
+
+    /// <summary>The number of vertices.</summary>
+    public int VertexCount { get; private set; }
+
+    /// <summary>The number of indices.</summary>
+    public int IndexCount { get; private set; }
+
+    internal void Clear() => (VertexCount, IndexCount) = (0, 0);
+
+    internal void Add(in Vertex vertex)
+    {
+        if (VertexCount == vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        vertices[VertexCount++] = vertex;
+    }
+
+    internal void AddTriangle(int a, int b, int c)
+    {
+        if (IndexCount + 3 > indices.Length)
+        {
+            Array.Resize(ref indices, indices.Length * 2);
+        }
+
+        (indices[IndexCount], indices[IndexCount + 1], indices[IndexCount + 2]) = (a, b, c);
+        IndexCount += 3;
+    }
+
+    /// <summary>Two triangles over four corners given in order around the quad.</summary>
+    internal void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    /// <summary>A rectangle of the atlas stretched over a box.</summary>
+    internal void AddSprite(Box area, in Matrix3x2 toWindow, Box pixels, uint color)
+    {
+        var first = VertexCount;
+        var corner = Vector2.Transform(area.Position, toWindow);
+        var across = new Vector2(toWindow.M11, toWindow.M12) * area.Size.X;
+        var down = new Vector2(toWindow.M21, toWindow.M22) * area.Size.Y;
+        var (from, to) = (pixels.Position / BatchRenderer.AtlasSize, pixels.End / BatchRenderer.AtlasSize);
+        Add(new Vertex(corner, color, from));
+        Add(new Vertex(corner + across, color, new Vector2(to.X, from.Y)));
+        Add(new Vertex(corner + across + down, color, to));
+        Add(new Vertex(corner + down, color, new Vector2(from.X, to.Y)));
+        AddQuad(first, first + 1, first + 2, first + 3);
+    }
+}

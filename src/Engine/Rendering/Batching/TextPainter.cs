@@ -1,0 +1,105 @@
+namespace Engine.Rendering.Batching;
+
+/// <summary>
+/// Turns text into quads. Text at rest is rasterised at its size on screen and set on whole pixels, which keeps it crisp;
+/// while its scale is changing, a nearby size is stretched instead, which keeps the motion smooth and the atlas small.
+/// </summary>
+internal sealed class TextPainter(Mesh mesh, Atlas atlas)
+{
+    private const int DrawsToSettle = 2;
+    private const float MostStretch = 1.2f;
+    private const float MostSqueeze = 0.65f;
+    private const float LargestGlyph = 256;
+
+    private Matrix3x2 toWindow;
+    private bool snapped;
+
+    /// <summary>Gets the text's characters into the atlas.</summary>
+    public void Prepare(TextLayout text, float scale)
+    {
+        ChooseRasterScale(text, scale);
+
+        // Filling the atlas half way through empties it, and the first half must then be looked up again.
+        for (var attempt = 0; attempt < 2 && text.Run.Generation != atlas.Generation; attempt++)
+        {
+            LookUpGlyphs(text);
+        }
+    }
+
+    public void Paint(TextLayout text, in DrawState state, in Matrix3x2 transform, float scale)
+    {
+        toWindow = transform;
+        snapped = text.Run.RasterScale == scale && transform.M12 == 0 && transform.M11 > 0 && MathF.Abs(transform.M11 - transform.M22) < 0.001f;
+        var style = text.Style;
+        if (style.Shadow.IsVisible)
+        {
+            PaintGlyphs(text, outlines: style.Outline.IsVisible, style.Shadow.Color, style.Shadow.OffsetY, state);
+        }
+
+        if (style.Outline.IsVisible)
+        {
+            PaintGlyphs(text, outlines: true, style.Outline.Color, 0, state);
+        }
+
+        PaintGlyphs(text, outlines: false, null, 0, state);
+    }
+
+    private static void ChooseRasterScale(TextLayout text, float scale)
+    {
+        var run = text.Run;
+        run.SteadyDraws = run.LastScale == 0 ? DrawsToSettle : run.LastScale == scale ? Math.Min(run.SteadyDraws + 1, DrawsToSettle) : 0;
+        run.LastScale = scale;
+        var wanted = run.SteadyDraws == DrawsToSettle ? scale
+            : scale / run.RasterScale is > MostStretch or < MostSqueeze ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2)
+            : run.RasterScale;
+        wanted = MathF.Min(wanted, LargestGlyph / text.Style.FontSize);
+        if (wanted != run.RasterScale)
+        {
+            run.RasterScale = wanted;
+            run.Invalidate();
+        }
+    }
+
+    private void LookUpGlyphs(TextLayout text)
+    {
+        var (run, outline) = (text.Run, text.Style.Outline);
+        run.Generation = atlas.Generation;
+        run.Regions.Clear();
+        foreach (var placed in text.Characters)
+        {
+            var (codePoint, size, _, bold, _) = placed.Character;
+            size = MathF.Min(size * run.RasterScale, 4 * LargestGlyph);
+            run.Regions.Add(outline.IsVisible ? atlas.GetGlyph(codePoint, bold, size, outline.Width * run.RasterScale) : default);
+            run.Regions.Add(atlas.GetGlyph(codePoint, bold, size, 0));
+        }
+    }
+
+    private void PaintGlyphs(TextLayout text, bool outlines, Color? allIn, float drop, in DrawState state)
+    {
+        var characters = text.Characters;
+        var scale = text.Run.RasterScale;
+        var placement = snapped
+            ? Matrix3x2.CreateTranslation(Vector2.Round(toWindow.Translation))
+            : Matrix3x2.CreateScale(1 / scale) * toWindow;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            ref readonly var placed = ref characters[i];
+            var region = text.Run.Regions[(2 * i) + (outlines ? 0 : 1)];
+            var color = Vertex.Pack(Vertex.Premultiply(allIn ?? placed.Character.Color, state));
+            var exactPen = (placed.Pen + new Vector2(0, drop)) * scale;
+            var pen = Vector2.Round(exactPen);
+            if (region.Pixels.Size.X > 0)
+            {
+                mesh.AddSprite(new Box(pen + region.Offset, region.Pixels.Size), placement, region.Pixels, color);
+            }
+
+            if (placed.Character.Underline && allIn is null)
+            {
+                var size = placed.Character.Size * scale;
+                var width = MathF.Round(exactPen.X + (placed.Advance * scale)) - pen.X;
+                var line = new Box(pen.X, pen.Y + MathF.Round(size * 0.18f), width, MathF.Max(1, MathF.Round(size / 16)));
+                mesh.AddSprite(line, placement, new Box(Atlas.WhiteUv * BatchRenderer.AtlasSize, Vector2.Zero), color);
+            }
+        }
+    }
+}
