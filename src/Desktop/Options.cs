@@ -20,7 +20,8 @@ internal sealed class Options
           --sdk-test NAMES    run bridge checks after the handshake, such as testRewardVideo,testBanner
           --window WxH        open the window at that size instead of 540x960
           --script FILE       play the commands of FILE (docs/scripts.md), then end
-          --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...]
+          --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
+                              or the skeletons of spine/GROUP[,GROUP...]
           --bench             print start-up time, frame times and allocation, for the game and for 1,000 UI objects
           --help              print this text
         """;

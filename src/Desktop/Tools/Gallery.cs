@@ -16,7 +16,7 @@ internal static class Gallery
     private static readonly Color Backdrop = new(0x4A, 0x5D, 0x52);
     private static readonly TextStyle LabelStyle = new() { FontSize = 12, Color = Color.White, SingleLine = true };
 
-    /// <summary>Shows "", "Package" or "Package/Item:controller=page,..."; false, with an error logged, when there is no such thing.</summary>
+    /// <summary>Shows "", "spine/group,...", "Package" or "Package/Item:controller=page,..."; false, with an error logged, when there is no such thing.</summary>
     public static bool Show(string subject)
     {
         Stage.Root.AddChild(new UIGraph { Size = Stage.Size, Shape = ShapeStyle.Rect(Backdrop) });
@@ -26,6 +26,11 @@ internal static class Gallery
         }
 
         string[] parts = subject.Split('/', ':');
+        if (parts is ["spine", string groups])
+        {
+            return SkeletonSheet.Show(groups.Split(','));
+        }
+
         if (Load(Path.Combine("ui", parts[0])) is not { } package)
         {
             return false;
