@@ -32,6 +32,8 @@ internal static class HostWiring
 
         // With no window nobody could press an advert's close button.
         hostOptions.Settings.AutoCloseAdverts |= options.Headless;
-        return DesktopHost.Install(hostOptions);
+        DesktopHost host = DesktopHost.Install(hostOptions);
+        HostOverlay.Attach(host.Screen);
+        return host;
     }
 }

@@ -1,6 +1,6 @@
 namespace Engine.Host;
 
-/// <summary>What the host can put on screen above the game.</summary>
+/// <summary>What the host can put on screen above the game, from the lowest layer to the highest.</summary>
 public enum HostPanelKind
 {
     Banner,

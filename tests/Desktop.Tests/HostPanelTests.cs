@@ -1,0 +1,26 @@
+namespace Desktop.Tests;
+
+public sealed class HostPanelTests : IDisposable
+{
+    private readonly DesktopProgram program = new();
+
+    [Theory]
+    [InlineData("video", "testRewardVideo", "ShowRewardedVideoAd::callback(reward_tier5)-> start")]
+    [InlineData("interstitial", "testInterstitial", "ShowInterstitialAd::callback(interstitial_a)-> start")]
+    [InlineData("splash", "testSplash", "ShowSplashAd::callback(splash)-> start")]
+    [InlineData("express", "testExpress", "ShowExpressAd::callback(express_a)-> start")]
+    [InlineData("agreement", "testAgreement,testBanner,testClipboard", "clipboard: 丰收小镇")]
+    public void PanelIsDrawnAboveTheGame(string name, string checks, string logged)
+    {
+        string picture = DesktopProgram.ScreenshotPath("host-" + name);
+        ProgramResult result = program.Run("--fixed-step", "--frames", "30", "--sdk-test", checks, "--screenshot", picture);
+
+        result.AssertSucceeded();
+        Assert.Contains(logged, result.Output);
+        Assert.DoesNotContain("was not found", result.Output);
+        Assert.DoesNotContain("DesktopHost:", result.Output);
+        Assert.True(File.Exists(picture));
+    }
+
+    public void Dispose() => program.Dispose();
+}
