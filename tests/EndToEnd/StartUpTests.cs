@@ -11,6 +11,7 @@ public sealed class StartUpTests : GameTest
         Play(1);
 
         Assert.NotEmpty(HttpNetSetting.SK);
+        Assert.DoesNotContain(Logs, line => line.Contains(OpenId));
         Assert.Equal("小农场", GameDef.GameName);
         Assert.Equal(StoredPlayer.Coins, Player.Coin);
         Assert.True(GameMgr.Instance.IsNewPlayer);

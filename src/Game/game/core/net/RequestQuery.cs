@@ -11,7 +11,7 @@ internal static class RequestQuery
     public static string Build(string msgType, object? record, bool isEncrypt, long now)
     {
         var fields = WireJson.ToObject(record);
-        LogUtil.Log($"send->{msgType}, message->{WireJson.Write(fields)}");
+        LogUtil.Log($"send->{msgType}, message->{LogMask.Fields(WireJson.Write(fields))}");
         fields.Add("openId", HttpNetSetting.OpenID);
         fields.Add("gameId", HttpNetSetting.GameID);
         fields.Add("marketingPlatform", HttpNetSetting.MarketingPlatform);
