@@ -30,8 +30,8 @@ internal static class HostWiring
             hostOptions.Record["debug"] = true;
         }
 
-        // With no window nobody could press an advert's close button.
-        hostOptions.Settings.AutoCloseAdverts |= options.Headless;
+        // With no window and no script nobody could press an advert's close button.
+        hostOptions.Settings.AutoCloseAdverts |= options.Headless && options.Script is null;
         DesktopHost host = DesktopHost.Install(hostOptions);
         HostOverlay.Attach(host.Screen);
         return host;
