@@ -17,6 +17,7 @@ public sealed partial class MainMediator
         }
 
         var singleSuccess = false;
+        var lowestBalance = int.MaxValue;
         if (cropIds.Length > 0)
         {
             int[] plotIds = [.. cropIds.Select(_ => plan.FarmIdQueue.Dequeue())];
@@ -41,7 +42,10 @@ public sealed partial class MainMediator
             if (coinsLeft is { } coins)
             {
                 singleSuccess = true;
-                GameMgr.Instance.RemoteData.Coin = coins;
+
+                // The replies may overtake each other; planting only spends, so the lowest balance is the latest.
+                lowestBalance = Math.Min(lowestBalance, coins);
+                GameMgr.Instance.RemoteData.Coin = lowestBalance;
                 foreach (var id in ids)
                 {
                     Modules.Events.Dispatch(planted, id);
