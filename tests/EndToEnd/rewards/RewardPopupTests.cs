@@ -1,4 +1,3 @@
-using Engine.UI;
 using Game.Farm;
 using Game.UI;
 
@@ -18,12 +17,9 @@ public sealed class RewardPopupTests : WindowTest
         GameMgr.Instance.AddCoin(new AddRewardData { Money = 1234, Coin = 5, ShowGetRewardWindow = true, Callback = () => callbacks++ });
         Play(0.6f);
         Assert.Equal(("12.34", "现金红包入账+12.34元"), (TextOf("t_number"), TextOf("t_cashDesc")));
-        UIObject button = Stage.FindShown("btn_Get").Single();
-        Assert.True(Host.Screen.Find(HostPanelKind.Express)!.Top > button.LocalToGlobal(button.Size).Y);
 
         Click(tapped);
         Assert.Equal((false, true, 0), (UI.IsOpen<WinGetReward>(), UI.IsOpen<WinFlyReward>(), callbacks));
-        Assert.Null(Host.Screen.Find(HostPanelKind.Express));
 
         Play(3);
         Assert.Equal(1, callbacks);

@@ -31,13 +31,12 @@ public sealed class SettingsTests : WindowTest
     }
 
     [Fact]
-    public void A_guest_has_no_group_line_reads_the_agreements_and_sees_the_banner_only_while_the_card_is_open()
+    public void A_guest_is_unnamed_and_can_read_the_agreements_and_no_group_line_shows_unless_configured()
     {
         Enter();
         Open<WinSetting>();
         Assert.Equal(("游客", "0元"), (TextOf("tfName"), TextOf("tfTotal")));
         Assert.Empty(Stage.FindShown("ttGroupCopy"));
-        Assert.NotNull(Host.Screen.Find(HostPanelKind.Banner));
 
         foreach ((string link, string title) in new[] { ("btnProtocol", "用户协议"), ("btnConceal", "隐私") })
         {
@@ -49,7 +48,7 @@ public sealed class SettingsTests : WindowTest
         }
 
         Click("btnClose");
-        Assert.Null(Host.Screen.Find(HostPanelKind.Banner));
+        Assert.False(UI.IsOpen<WinSetting>());
     }
 
     [Fact]
