@@ -36,6 +36,7 @@ public sealed class LoginState : BaseMainState
         if (result is not { Status: NetStatus.Ok, Data: { } reply })
         {
             LogUtil.LogWaring("登录游戏逻辑服失败");
+            NoticeMgr.Instance.Show("连接服务器失败，正在重试…");
             TimeManager.Start(RetrySeconds, LoginServer);
         }
         else if (reply.error != 0)
