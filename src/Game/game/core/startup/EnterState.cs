@@ -2,6 +2,7 @@ using Game.Bridge;
 using Game.Cash;
 using Game.Farm;
 using Game.Rewards;
+using Game.UI;
 
 namespace Game.Core;
 
@@ -61,5 +62,5 @@ public sealed class EnterState : BaseMainState
         TavernMediator.Instance.Init();
     }
 
-    private static void ShowMainScene() => NotBuilt.Log("MainScene");
+    private static void ShowMainScene() => Modules.UI.Show<MainScene>();
 }

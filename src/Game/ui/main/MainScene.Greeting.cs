@@ -1,0 +1,152 @@
+using Engine.Tweening;
+using Engine.UI;
+using Game.Cash;
+using Game.Farm;
+using Game.Rewards;
+using static Game.Core.ReportDefine;
+
+namespace Game.UI;
+
+// The popups that greet the player once per run, ending in the opening zoom.
+public sealed partial class MainScene
+{
+    private const float CashDecisionDelay = 0.25f;
+    private const int IngotCount = 10;
+
+    private static int GuideGroup => ABTestMgr.Instance.GetExperimentGroup(ABTestType.GuideABTest);
+
+    private static bool HasTakenLobbyRed => GameMgr.Instance.Data.GetFreeLobbyRed;
+
+    private static void ReportNewPlayer(string step) => ReportUtil.ReportSingle(Solvane_newPlayer_Define.EventName, step, 1);
+
+    private static bool CheckOffLineReward() => GameMgr.Instance.LoginReply is { offLineGoldCoin: >= 1, offLineTime: > 0 };
+
+    private static void ShowOffLineReward() => NotBuilt.Log("WinOffLineReward");
+
+    // True on the day the account was made and on the first run of the next day, which this call uses up.
+    private static bool TakeFirstDaysGreeting()
+    {
+        long now = GameMgr.NowTime;
+        GameLocalData local = GameMgr.Instance.Data;
+        if (!local.HaveSecondDayFirstLogin && TimeUtil.IsSameDay(Player.CreateTime + TimeUtil.DayMilliseconds, now))
+        {
+            local.HaveSecondDayFirstLogin = true;
+            return true;
+        }
+
+        return TimeUtil.IsSameDay(Player.CreateTime, now);
+    }
+
+    private static void PushNormalWindow()
+    {
+        if (CashMediator.Instance.CanCash())
+        {
+            OnClickMainCash();
+        }
+
+        if (!SignInMediator.Instance.CheckIsSignAll() && SignInMediator.Instance.CheckCanSign())
+        {
+            ViewUtil.ShowWindowByQueue(OnClickSignIn);
+        }
+
+        if (CheckOffLineReward())
+        {
+            ViewUtil.ShowWindowByQueue(ShowOffLineReward);
+        }
+    }
+
+    private void GreetPlayer()
+    {
+        if (GuideGroup >= 1 || HasTakenLobbyRed)
+        {
+            CheckNewPlayerGuide();
+        }
+        else
+        {
+            CheckLobbyRed();
+        }
+
+        if (!GuideMediator.Instance.IsGuide && (GuideGroup != 0 || HasTakenLobbyRed))
+        {
+            camera.InitScaleAni();
+        }
+    }
+
+    private void CheckNewPlayerGuide()
+    {
+        if (!GuideMediator.Instance.CheckGuideCompleted())
+        {
+            GuideMediator.Instance.SetMainSceneComp(view);
+        }
+    }
+
+    private void CheckLobbyRed()
+    {
+        if (!HasTakenLobbyRed)
+        {
+            Modules.UI.Show<WinNewPlayerLobbyRed>((Action)OnLobbyRedOpened);
+        }
+    }
+
+    private void OnLobbyRedOpened()
+    {
+        ReportNewPlayer(Solvane_newPlayer_Define.Solvane_open_new_reward);
+        Modules.UI.Show<WinNewPlayerLobbyRed2>((Action)OnLobbyRedTaken);
+    }
+
+    private void OnLobbyRedTaken()
+    {
+        ReportNewPlayer(Solvane_newPlayer_Define.Solvane_click_new_reward);
+        Lock(true);
+        ShowGetMoney(CheckNewPlayerGuide);
+    }
+
+    private void ShowGetMoney(Action callback) => FlyNewPlayGold(view.Size / 2, view.btnGold.CentreIn(view), () =>
+    {
+        Lock(false);
+        Modules.Audio.PlaySound(AudioDefine.money);
+        NotBuilt.Log("WinGold");
+        callback();
+    });
+
+    private void FlyNewPlayGold(Vector2 defaultPos, Vector2 targetPos, Action onCompleted)
+    {
+        Tween flight = Tween.Sequence().OnComplete(onCompleted);
+        for (int piece = 0; piece < IngotCount; piece++)
+        {
+            fui_flyGoldComp ingot = view.AddChild(fui_flyGoldComp.CreateInstance()!);
+            ingot.Position = defaultPos;
+            var scatter = new Vector2(Rand.Range(-100, 100), Rand.Range(-100, 100));
+            flight.Insert(0, Tween.Sequence()
+                .Insert(0, ingot.TweenMove(defaultPos + scatter, 0.5f))
+                .Insert(0, ingot.TweenScale(new Vector2(Rand.Range(1f, 1.3f)), 0.5f))
+                .Insert(0.5f, ingot.TweenMove(targetPos, 0.5f).SetEase(Ease.InQuart))
+                .Insert(0.5f, ingot.TweenScale(Vector2.One, 0.65f))
+                .SetDelay(piece * 0.02f)
+                .OnComplete(ingot.Dispose));
+        }
+    }
+
+    private void GuideWinCashMain() => TimeManager.Start(CashDecisionDelay, () =>
+    {
+        if (GuideMediator.Instance.IsGuide)
+        {
+            return;
+        }
+
+        if (!TakeFirstDaysGreeting())
+        {
+            PushNormalWindow();
+        }
+        else if (CashMediator.Instance.CanCash())
+        {
+            OnClickMainCash();
+        }
+        else if (CheckOffLineReward())
+        {
+            ShowOffLineReward();
+        }
+
+        ViewUtil.ShowWindowByQueue(camera.ShowStartScaleAni);
+    });
+}

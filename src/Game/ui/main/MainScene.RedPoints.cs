@@ -1,0 +1,74 @@
+using Game.Cash;
+using Game.Rewards;
+
+namespace Game.UI;
+
+// The badges that say something can be claimed or done.
+public sealed partial class MainScene
+{
+    private static bool FarmLandCanUpgrade(int coin) =>
+        Latest<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { } farm
+        && farm.data.Any(plot => plot.state != FieldState.Locked && UpgradeCost(plot) is > 0 and var cost && cost <= coin);
+
+    // 0 at the top level.
+    private static int UpgradeCost(FarmFieldData plot) =>
+        GameMgr.Instance.ServerConfig.FarmlandConfig.GetValueOrDefault(plot.id)?.gold.ElementAtOrDefault(plot.level - 1) ?? 0;
+
+    private void AddRedPointEvent()
+    {
+        whileShown.Event(EventDefine.THOUSANDYUAN_REDPOINT, UpdateThousandYuanRedPoint);
+        whileShown.Event(EventDefine.FarmPrizeRedPoint, UpdateFarmPrizeRedPoint);
+        whileShown.Event(EventDefine.FarmUpgradeRedPoint, UpdateFarmUpgradeRedPoint);
+        whileShown.Event(EventDefine.HandBookRedPoint, UpdateHandBookRedPoint);
+        whileShown.Event(EventDefine.CoinUpdate, UpdateFarmBuilderRedPoint);
+        whileShown.Reply<SignHomePageReceiveData>(MessageType.SignHomePage, UpdateSignRedPoint);
+        whileShown.Reply<HeartBeatReceiveData>(MessageType.HeartBeat, UpdateTask);
+    }
+
+    private void UpdateRedPoint()
+    {
+        UpdateThousandYuanRedPoint();
+        UpdateFarmUpgradeRedPoint();
+        UpdateFarmPrizeRedPoint();
+        UpdateHandBookRedPoint();
+        UpdateTask(ServerHeartBeatMgr.Instance.GetData());
+    }
+
+    private void UpdateThousandYuanRedPoint() =>
+        Switch(view.ButtonList.btnThousandYuan.redPoint.visibleState, ThousandYuanMgr.Instance.RedPoint > 0);
+
+    private void UpdateFarmUpgradeRedPoint() => Switch(view.ButtonFarmUpgrade.redPointState, OmbrelMgr.Instance.FarmUpgradeRedPoint > 0);
+
+    private void UpdateFarmPrizeRedPoint() => Switch(view.ButtonFramPrize.redPointState, OmbrelMgr.Instance.FarmPrizeRedPoint > 0);
+
+    // The handbook's button lies inside the fold-out, so the button that opens it carries the badge too.
+    private void UpdateHandBookRedPoint()
+    {
+        bool lit = OmbrelMgr.Instance.HandBookRedPoint > 0;
+        Switch(view.morePlayComp.ButtonHandBook.redPoint.visibleState, lit);
+        Switch(view.ButtonMorePlay.redPoint, lit);
+    }
+
+    private void UpdateTask(HeartBeatReceiveData? reply)
+    {
+        if (reply is { error: 0 })
+        {
+            Switch(view.ButtonTask.redPointState, reply.taskRedPoint > 0);
+            view.ButtonTask.TextRedPoint.Text = "可领奖哦";
+        }
+    }
+
+    private void UpdateSignRedPoint(SignHomePageReceiveData reply)
+    {
+        if (reply.error == 0)
+        {
+            Switch(view.ButtonList.ButtonSignIn.redPoint.visibleState, SignInMediator.Instance.CheckCanSign());
+        }
+    }
+
+    private void UpdateFarmBuilderRedPoint()
+    {
+        view.ButtonFarmBuild.TextRedPoint.Text = "可升级";
+        Switch(view.ButtonFarmBuild.redPointState, FarmLandCanUpgrade(Player.Coin));
+    }
+}

@@ -1,0 +1,64 @@
+using Engine.Tweening;
+using Engine.UI;
+using Game.Rewards;
+
+namespace Game.UI;
+
+/// <summary>The crane that now and then carries a gift across the screen.</summary>
+internal sealed class CraneView
+{
+    private const float FlightSeconds = 18;
+
+    private readonly UIObject screen;
+    private readonly fui_CraneContainer crane;
+    private readonly UISpineContainer craneContainer;
+    private PredictCraneRewardReceiveData? craneData;
+    private bool isClickCrane;
+    private Tween flight;
+
+    public CraneView(fui_MainScene view)
+    {
+        screen = view;
+        crane = view.Crane;
+        craneContainer = SpineUtil.CreateSpine(crane.CraneEffect.effectContent, AssetBundleDefine.GameEvent, SpineAnimationDefine.XIANHE);
+        crane.OnClick.Set(OnClickCrane);
+    }
+
+    public void OnCraneEventTrigger(object? args)
+    {
+        if (args is not PredictCraneRewardReceiveData offer || offer is { predictredCoin: 0, predictredCoinVideo: 0 })
+        {
+            return;
+        }
+
+        Modules.Audio.PlaySound(AudioDefine.Crane);
+        isClickCrane = false;
+        craneData = offer;
+        craneContainer.PlaySpineOnInitialized("animation", loop: true);
+        crane.Visible = true;
+        crane.ScaleX = -1;
+        crane.SetPosition(-crane.Width, screen.Height);
+        flight.Kill();
+        flight = crane.TweenMove(new Vector2(screen.Width + crane.Width + 40, 50), FlightSeconds).SetEase(Ease.Linear).OnComplete(OnArrived);
+    }
+
+    private void OnArrived()
+    {
+        craneData = null;
+        crane.Visible = false;
+        if (!isClickCrane)
+        {
+            GameEventMediator.Instance.StartTriggerCraneEvent();
+        }
+    }
+
+    private void OnClickCrane()
+    {
+        if (craneData is not null)
+        {
+            isClickCrane = true;
+            crane.Visible = false;
+            NotBuilt.Log("WinCraneGift");
+        }
+    }
+}
