@@ -16,11 +16,15 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
     private int userTarget = Unknown;
     private Action? waitingForHost;
 
+    /// <summary>Whether the server has answered, or failed to answer, the request for the player's groups.</summary>
+    public bool GroupsSettled { get; private set; }
+
     /// <summary>Asks the host for the experiments and the server for the player's tag and groups.</summary>
     public void Init()
     {
         abtestConfigDictionary.Clear();
         abtestGroupDictionary.Clear();
+        GroupsSettled = false;
         VL.PlatformBridge.GetABTestConfig(new ABTestConfigInfo { Success = OnHostConfig });
         Modules.Net.Request<GetUserTargetReceiveData>(MessageType.GetUserTarget, null, OnUserTarget);
     }
@@ -128,7 +132,7 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
             }
         }
 
-        GetExperimentGroupAsync([.. beans.Select(bean => bean.experimentId).OfType<string>().Distinct()]);
+        GetExperimentGroupAsync([.. beans.Select(bean => bean.experimentId).OfType<string>().Distinct()], _ => GroupsSettled = true);
 
         Action? waiting = waitingForHost;
         waitingForHost = null;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Bridge;
 using Game.Cash;
 using Game.Farm;
@@ -9,6 +10,8 @@ namespace Game.Core;
 /// <summary>The state the game is played in: starts the features and, once consent is given, shows the main screen.</summary>
 public sealed class EnterState : BaseMainState
 {
+    private const float GroupWaitSeconds = 1;
+
     /// <inheritdoc/>
     public override void OnEnter(object? context)
     {
@@ -58,9 +61,19 @@ public sealed class EnterState : BaseMainState
     private static void OnPrivacyVerificationCompleted()
     {
         Modules.Events.Unsubscribe(EventDefine.PrivacyVerificationCompleted, OnPrivacyVerificationCompleted);
-        ShowMainScene();
+        RoutineUtil.StartRoutine(ShowMainScene());
         TavernMediator.Instance.Init();
     }
 
-    private static void ShowMainScene() => Modules.UI.Show<MainScene>();
+    // The main screen reads its experiment groups once, as it is built, and a quick start would get there before they do.
+    private static IEnumerator ShowMainScene()
+    {
+        double deadline = Time.SinceStartup + GroupWaitSeconds;
+        while (!ABTestMgr.Instance.GroupsSettled && Time.SinceStartup < deadline)
+        {
+            yield return null;
+        }
+
+        Modules.UI.Show<MainScene>();
+    }
 }
