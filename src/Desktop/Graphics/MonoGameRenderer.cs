@@ -43,7 +43,8 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     public void DrawStage()
     {
         long began = Stopwatch.GetTimestamp();
-        device.Clear(ClearOptions.Target, Bars, 0, 0);
+        bool hasBars = View.Area.Position != default;
+        device.Clear(ClearOptions.Target, hasBars ? Bars : new Color(Sky.Fill.R, Sky.Fill.G, Sky.Fill.B), 0, 0);
         DeviceTime = Stopwatch.GetElapsedTime(began);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -51,7 +52,11 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
         plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.Begin(View);
-        renderer.DrawShape(Sky, Stage.Size, DrawState.Identity);
+        if (hasBars)
+        {
+            renderer.DrawShape(Sky, Stage.Size, DrawState.Identity);
+        }
+
         Stage.Draw(renderer);
         renderer.End();
     }

@@ -8,6 +8,7 @@ internal sealed class FrameMeter(int frames)
     private readonly double[] work = new double[frames];
     private readonly double[] device = new double[frames];
     private readonly long[] bytes = new long[frames];
+    private readonly Stopwatch sinceFirst = new();
     private int count;
     private long began;
     private long bytesAtBegin;
@@ -20,6 +21,7 @@ internal sealed class FrameMeter(int frames)
     {
         if (began != 0 && !IsFull)
         {
+            sinceFirst.Start();
             device[count] = inDevice.TotalMilliseconds;
             work[count] = (Stopwatch.GetElapsedTime(began) - inDevice).TotalMilliseconds;
             bytes[count++] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
@@ -27,7 +29,7 @@ internal sealed class FrameMeter(int frames)
     }
 
     public string Report(string scene) => $"""
-        {scene}, {frames} frames
+        {scene}, {frames} frames at {frames / sinceFirst.Elapsed.TotalSeconds:0} a second
           update and draw   {Percentiles(work)}
           graphics driver   {Percentiles(device)}
           allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing

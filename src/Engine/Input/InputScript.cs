@@ -8,7 +8,7 @@ namespace Engine.Input;
 public sealed class InputScript
 {
     private const float DefaultPatienceSeconds = 60;
-    private const int DefaultDragFrames = 12;
+    private const int DragFrames = 12;
 
     private readonly List<(string Line, IEnumerable<bool> Frames)> commands = [];
     private readonly Stopwatch waited = new();
@@ -121,14 +121,14 @@ public sealed class InputScript
     private static IEnumerable<bool> Drag(Vector2 from, Vector2 to, bool pinching)
     {
         InputQueue.Press(from, pinching);
-        for (var frame = 1; frame <= DefaultDragFrames; frame++)
+        for (var frame = 1; frame <= DragFrames; frame++)
         {
             yield return true;
-            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / DefaultDragFrames));
+            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / DragFrames));
         }
 
         // Resting before letting go leaves a scroll pane where it was dragged to, instead of flinging it on.
-        for (var frame = 0; frame < 2 * DefaultDragFrames; frame++)
+        for (var frame = 0; frame < 2 * DragFrames; frame++)
         {
             yield return true;
         }

@@ -3,8 +3,6 @@ namespace Engine.Rendering;
 /// <summary>The points of a polygon (kept clockwise on screen) or of an open line, prepared once for drawing.</summary>
 public sealed class Outline
 {
-    private const int CornerSteps = 8;
-
     private readonly Vector2[] points;
     private int[]? triangles;
 
@@ -70,9 +68,12 @@ public sealed class Outline
 
             var from = Towards(corner, corners[(i + corners.Count - 1) % corners.Count], radius);
             var to = Towards(corner, corners[(i + 1) % corners.Count], radius);
-            for (var step = 0; step <= CornerSteps; step++)
+
+            // Enough steps that the chords stay within a quarter of a unit of the curve.
+            var steps = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt((from + to - (2 * corner)).Length())), 1, 32);
+            for (var step = 0; step <= steps; step++)
             {
-                var t = (float)step / CornerSteps;
+                var t = (float)step / steps;
                 path.Add(Vector2.Lerp(Vector2.Lerp(from, corner, t), Vector2.Lerp(corner, to, t), t));
             }
         }

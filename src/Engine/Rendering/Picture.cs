@@ -66,7 +66,7 @@ public sealed class Picture
         {
             return ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             Log.Error($"The picture '{Name}' is damaged: {error.Message}");
             return new byte[Width * Height * 4];

@@ -6,6 +6,8 @@ namespace Engine.UI;
 /// <summary>The surface everything is shown on: the game's root, and above it an overlay for the host. It ticks once first used.</summary>
 public static class Stage
 {
+    private const string TextStep = "text:";
+
     private static readonly Queue<Action> Deferred = new();
     private static UIComponent? top;
     private static UIComponent? overlay;
@@ -54,16 +56,19 @@ public static class Stage
 
     /// <summary>
     /// The shown objects a path names, topmost first. Each step of "Window/Button" is a name at any depth below the step before;
-    /// a step "text:确定" stands for a text that contains those words.
+    /// a last step "text:确定" stands for a text that contains those words.
     /// </summary>
     public static IEnumerable<UIObject> FindShown(string path)
     {
-        static bool Matches(UIObject candidate, string step) => step.StartsWith("text:", StringComparison.Ordinal)
-            ? candidate is UIText text && text.PlainText.Contains(step["text:".Length..], StringComparison.Ordinal)
+        static bool Matches(UIObject candidate, string step) => step.StartsWith(TextStep, StringComparison.Ordinal)
+            ? candidate is UIText text && text.PlainText.Contains(step[TextStep.Length..], StringComparison.Ordinal)
             : candidate.Name == step;
 
+        // The words are the last step, and may hold slashes themselves.
+        var words = path.IndexOf(TextStep, StringComparison.Ordinal);
+        var steps = words < 0 ? path.Split('/') : [.. path[..words].Split('/', StringSplitOptions.RemoveEmptyEntries), path[words..]];
         IEnumerable<UIObject> found = [Top];
-        foreach (var step in path.Split('/'))
+        foreach (var step in steps)
         {
             found = found.OfType<UIComponent>().SelectMany(parent => parent.Descendants()).Where(candidate => candidate.IsShown && Matches(candidate, step));
         }

@@ -15,6 +15,7 @@ public sealed class TextLayout
     // Puts the middle of a Chinese character on the middle of its line.
     private const float Baseline = 1;
     private const float SmallestShrink = 0.3f;
+    private const float SmallestLabel = 0.6f;
     private const float Tolerance = 0.5f;
     private const string NeverStartsLine = "，。！？、；：）》」』】”’…～,.!?;:)%";
     private const string NeverEndsLine = "（《「『【“‘(";
@@ -51,6 +52,12 @@ public sealed class TextLayout
         Markup.Parse(text, style, characters);
 
         var wrapAt = style.SingleLine || style.AutoSize == AutoSize.Both ? float.MaxValue : box.X + Tolerance;
+        if (style.AutoSize == AutoSize.Shrink && box.Y < 2 * LineHeight * style.FontSize && BreakLines(SmallestLabel, float.MaxValue).X <= box.X)
+        {
+            // A box made for one line holds a label, which reads better a little smaller than broken in two.
+            wrapAt = float.MaxValue;
+        }
+
         var scale = 1f;
         var size = BreakLines(scale, wrapAt);
         while (style.AutoSize == AutoSize.Shrink && scale > SmallestShrink && Overflows(size, box))

@@ -5,6 +5,7 @@ namespace Engine.UI;
 public abstract partial class UIObject
 {
     private Vector2 designedSize;
+    private (string Text, string? Icon, bool Touchable)? designedContent;
 
     /// <summary>Takes the designed properties that no page changes.</summary>
     internal virtual void Prepare(ObjectDefinition design)
@@ -40,18 +41,23 @@ public abstract partial class UIObject
         Grayed = traits.HasFlag(Traits.Grayed) ? design.Grayed : Grayed;
         if (traits.HasFlag(Traits.Touchable))
         {
-            // While being built an instance keeps what its item says; a page restores the default.
-            Touchable = design.Touchable ?? (traits != Traits.Content || Touchable);
+            Touchable = design.Touchable ?? designedContent?.Touchable ?? Touchable;
         }
 
-        if (traits.HasFlag(Traits.Text) && design.Text is not null)
+        if (traits.HasFlag(Traits.Text) && (design.Text ?? designedContent?.Text) is { } text)
         {
-            Text = design.Text;
+            Text = text;
         }
 
-        if (traits.HasFlag(Traits.Icon) && design.Icon is not null)
+        if (traits.HasFlag(Traits.Icon))
         {
-            Icon = design.Icon;
+            Icon = design.Icon ?? (designedContent is { } designed ? designed.Icon : Icon);
+        }
+
+        // What an instance's item gave it is what the pages that say nothing go back to.
+        if (traits == Traits.Content)
+        {
+            designedContent = (Text, Icon, Touchable);
         }
     }
 

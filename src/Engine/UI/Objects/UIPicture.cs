@@ -96,11 +96,6 @@ public abstract class UIPicture : UIObject
             (Shape, Art, Tint) = (look.Shape, look.Art, look.Tint);
         }
 
-        if (traits.HasFlag(Traits.Icon) && design.Kind != ObjectKind.Instance)
-        {
-            Url = design.Icon;
-        }
-
         FillAmount = traits.HasFlag(Traits.Amount) ? design.FillAmount : FillAmount;
     }
 

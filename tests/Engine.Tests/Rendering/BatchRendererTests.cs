@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Rendering.Batching;
+using Engine.Tests.UI;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class BatchRendererTests : ToolkitTest
+{
+    private const float Disc = MathF.PI * 100 * 100;
+
+    private readonly InkMeter device = new();
+    private readonly BatchRenderer renderer;
+
+    public BatchRendererTests() => renderer = new BatchRenderer(device);
+
+    // Gaps and overlaps between triangles both show as the wrong amount of ink.
+    [Theory]
+    [InlineData("""{ "fill": "#fff" }""", 40000)]
+    [InlineData("""{ "fill": "#fff", "radius": 999 }""", Disc)]
+    [InlineData("""{ "fill": "#fff", "radius": [100, 0, 0, 0], "rim": [20, "#f00"], "scale": [-1, 1], "pivot": 0.5 }""", 30000 + (Disc / 4))]
+    [InlineData("""{ "shape": "ellipse", "rim": [50, "#fff"], "alpha": 0.5 }""", Disc * 3 / 8)]
+    [InlineData("""{ "fill": "#fff", "points": [0, 0, 0, 200, 200, 200, 200, 100, 100, 100, 100, 0] }""", 30000)]
+    [InlineData("""{ "shape": "line", "points": [0, 100, 100, 100, 200, 100], "rim": [20, "#fff"] }""", 4000 + (Disc / 100))]
+    [InlineData("""{ "fill": "#fff", "fillMethod": "radial", "fillAmount": 0.75 }""", 30000)]
+    [InlineData("""{ "mask": "m", "children": [{ "name": "m", "shape": "ellipse" }, { "fill": "#fff" }] }""", Disc)]
+    [InlineData("""{ "hole": "m", "children": [{ "name": "m", "shape": "ellipse", "box": [50, 50, 100, 100] }, { "fill": "#fff" }] }""", 40000 - (Disc / 4))]
+    [InlineData("""{ "fill": "#fff", "at": [2000, 0] }""", 0)]
+    public void TrianglesCoverExactlyTheShape(string child, float area)
+    {
+        Show($$"""{ "name": "A", "size": 200, "children": [{{child}}] }""");
+
+        DrawFrame();
+
+        Assert.Equal(area, device.Ink, area * 0.006f);
+    }
+
+    [Fact]
+    public void GrayingDrainsShapesTextAndPictures()
+    {
+        Show("""{ "name": "A", "children": [{ "fill": "#f00" }, { "text": "[color=#0f0]田" }, { "art": "crop_corn" }] }""").Grayed = true;
+
+        DrawFrame();
+
+        Assert.True(device.Ink > 0 && !device.SawColor);
+    }
+
+    [Fact]
+    public void ASteadyOrBreathingSceneNeitherAllocatesNorRasterisesAgain()
+    {
+        Show("""
+            { "name": "A", "size": 400, "children": [
+              { "fill": ["#fff", "#eee"], "radius": 9, "shadow": [4, "#000"] }, { "art": "crop_corn", "fillMethod": "radial", "fillAmount": 0.3 },
+              { "name": "label", "text": "丰收", "outline": [2, "#000"] }, { "scroll": "both", "children": [{ "text": "小镇" }] } ],
+              "transitions": [{ "auto": true, "loop": true, "tracks": [{ "target": "label", "scale": [[0, 1], [0.2, 1.1], [0.4, 1]] }] }] }
+            """);
+        long Play(int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                Step();
+                DrawFrame();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Play(60);
+        int uploads = device.Uploads;
+
+        // The runtime itself allocates now and then as it recompiles, so one clean stretch is proof enough.
+        Assert.Contains(0, new[] { Play(30), Play(30), Play(30) });
+        Assert.Equal(uploads, device.Uploads);
+    }
+
+    [Fact]
+    public void AFullAtlasStartsOverAndTextAlreadyOnScreenComesBack()
+    {
+        Show("""{ "name": "A", "size": 400, "children": [{ "text": "田" }, { "name": "hog", "text": "", "fontSize": 250, "autoSize": "none" }] }""");
+        int character = 0x4E00;
+        while (device.Restarts < 2)
+        {
+            Find("hog").Text = $"{(char)character++}";
+            DrawFrame();
+        }
+
+        Find("hog").Visible = false;
+        int uploads = device.Uploads;
+        DrawFrame();
+
+        Assert.Equal(uploads + 1, device.Uploads);
+    }
+
+    private void DrawFrame()
+    {
+        renderer.Begin(new Letterbox(Stage.Size, Stage.Size));
+        Stage.Draw(renderer);
+        renderer.End();
+    }
+
+    private sealed class InkMeter : IGraphicsBackend
+    {
+        public float Ink { get; private set; }
+
+        public bool SawColor { get; private set; }
+
+        public int Uploads { get; private set; }
+
+        public int Restarts { get; private set; }
+
+        public void Upload(int x, int y, int width, int height, byte[] pixels)
+        {
+            Assert.True(x + width <= BatchRenderer.AtlasSize.X && y + height <= BatchRenderer.AtlasSize.Y && pixels.Length == width * height * 4);
+            Uploads++;
+            Restarts += (x, y) == (0, 0) ? 1 : 0;
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                SawColor |= pixels[i] != pixels[i + 1];
+            }
+        }
+
+        public void Draw(Mesh mesh, Box scissor, bool textured)
+        {
+            for (int i = 0; i < mesh.IndexCount; i += 3)
+            {
+                (Vertex a, Vertex b, Vertex c) = (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+                Vector4 color = (Vertex.Unpack(a.Color) + Vertex.Unpack(b.Color) + Vertex.Unpack(c.Color)) / (3 * 255);
+                Ink += MathF.Abs(Outline.Cross(b.Position - a.Position, c.Position - a.Position)) / 2 * color.W;
+                SawColor |= color.X != color.Y;
+            }
+        }
+    }
+}
