@@ -61,7 +61,7 @@ public partial class UIList
 
     private (int First, int End) RangeInView()
     {
-        var from = (ScrollOffset - Padding) / Pitch;
+        var from = (ScrollOffset - Padding + Gap) / Pitch;
         var to = (ScrollOffset + Size - Padding) / Pitch;
         var (first, end) = Layout == ListLayout.Row
             ? ((int)from.X, (int)MathF.Ceiling(to.X))
