@@ -17,7 +17,6 @@ internal sealed class MessageGateway(bool debug)
 {
     // MessageType.UserLogin is no constant: a client in this process rewrites it for a debug login.
     private const string Login = "userLogin";
-    private const string AddGold = "addGold";
     private const int MaxOpenIdLength = 128;
 
     private readonly SessionKeys keys = new();
@@ -112,7 +111,7 @@ internal sealed class MessageGateway(bool debug)
             return Refuse(messageType, ErrorCode.UnknownMessage);
         }
 
-        if (messageType == AddGold && !debug)
+        if (messageType == MessageType.AddGold && !debug)
         {
             return Refuse(messageType, ErrorCode.DebugOnly);
         }

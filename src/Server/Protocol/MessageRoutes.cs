@@ -19,7 +19,7 @@ internal static class MessageRoutes
 
         MessageType.MainCashInfo => (turn, _) => Wallet.CashPage(turn),
         MessageType.GoldHomePage => (turn, _) => Wallet.IngotPage(turn),
-        "addGold" => (turn, request) => Wallet.AddDebugCoins(turn, request.Field("gold").As<int>()),
+        MessageType.AddGold => (turn, request) => Wallet.AddDebugCoins(turn, request.Field("gold").As<int>()),
 
         MessageType.StartVideo => (turn, _) => Videos.Start(turn),
         MessageType.EndVideo => VideoRewards.Grant,

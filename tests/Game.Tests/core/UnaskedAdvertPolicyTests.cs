@@ -81,13 +81,14 @@ public sealed class UnaskedAdvertPolicyTests : CoreTest
         ADManager.CloseExpress();
         Assert.Empty(HostCalls("showexpressad").Concat(HostCalls("loadexpressad")));
 
+        Saved.LoadEcpmList = [.. Enumerable.Repeat(1.0, 5000)];
         Configure(("expressads", """[{"code":"normal"}]"""), ("expressads_sp", """[{"code":"high"}]"""));
         ADManager.CloseExpress();
         HostSays("loadexpressback_normal", """{"cmd":"adInfo","ecpm":0}""");
         HostSays("loadexpressback_high", """{"cmd":"adInfo","ecpm":15}""");
         ADManager.ShowExpress(new ExpressAdInfo());
 
-        Assert.Equal([15], Saved.LoadEcpmList);
+        Assert.Equal([.. Enumerable.Repeat(1.0, GameLocalData.EcpmsKept - 1), 15], Saved.LoadEcpmList);
         Assert.Single(HostCalls("showexpressad"));
     }
 

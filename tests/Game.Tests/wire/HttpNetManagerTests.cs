@@ -119,6 +119,7 @@ public sealed class HttpNetManagerTests : EngineTest
     [InlineData("userDebugLogin", """{ "SK" : "KEY" }""", Key)]
     [InlineData("userLogin", """{"error":150,"sk":"KEY"}""", "OLD")]
     [InlineData("userLogin", """{"error":0,"sk":"KEY""", "OLD")]
+    [InlineData("userLogin", """{"isBind":tru,"sk":"KEY"}""", "OLD")] // The parser's complaint quotes the rest of the text.
     public void The_plain_login_installs_the_key_before_anyone_reacts_and_never_logs_it(string type, string reply, string expected)
     {
         Start();
@@ -136,6 +137,25 @@ public sealed class HttpNetManagerTests : EngineTest
         Assert.Equal((expected, expected), (keySeen, HttpNetSetting.SK));
         Assert.Contains(Logs, line => line.Contains($"receive->{type}"));
         Assert.DoesNotContain(Logs, line => line.Contains(Key));
+    }
+
+    [Fact]
+    public void No_scrambled_text_is_logged_because_the_key_can_be_worked_out_from_one()
+    {
+        Start();
+        var reply = Scramble("""{"error":0,"coin":7}""");
+        var parm = "";
+
+        Exchange(request =>
+        {
+            parm = Regex.Match(request.Line, "parm=([^&]+)").Groups[1].Value;
+            request.Answer(reply);
+        });
+
+        Assert.DoesNotContain(Logs, line => line.Contains(parm[..8]) || line.Contains(reply[..8]));
+        Assert.Contains(Logs, line => line.StartsWith($"send->{Plant}, requestUrl->{server.Address}{Plant}?parm=({parm.Length} characters)&"));
+        Assert.Contains($"receive->{Plant} , EncryptMessage->({reply.Length} characters)", Logs);
+        Assert.Contains($$"""receive->{{Plant}} , DecryptMessage->{"error":0,"coin":7}""", Logs);
     }
 
     [Fact]

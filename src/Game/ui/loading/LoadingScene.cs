@@ -5,7 +5,6 @@ namespace Game.UI;
 /// <summary>The first screen: the consent gate, the loading animation and the wait for the launch splash advert.</summary>
 public sealed class LoadingScene : BaseFGUIScene
 {
-    private const int ConsentChannel = 1;
     private const int LoadingPage = 0;
     private const int ConsentPage = 1;
     private const int TickedPage = 0;
@@ -50,7 +49,7 @@ public sealed class LoadingScene : BaseFGUIScene
     protected override void OnShow()
     {
         base.OnShow();
-        if (HttpNetSetting.ChannelCode != ConsentChannel)
+        if (HttpNetSetting.ChannelCode != LaunchProcess.ConsentChannel)
         {
             ShowLoadingPage();
         }

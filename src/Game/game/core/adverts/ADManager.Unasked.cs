@@ -79,7 +79,7 @@ public static partial class ADManager
             return;
         }
 
-        GameMgr.Instance.Data.LoadEcpmList.Add(info.ecpm);
+        GameLocalData.AddEcpm(GameMgr.Instance.Data.LoadEcpmList, info.ecpm);
         if (code == Current.Express.GetHighCode())
         {
             Current.HighExpressLoadInfo = info;

@@ -108,7 +108,7 @@ internal sealed class VideoRequest(ShowVideoContext context)
     {
         if (info is not null)
         {
-            GameMgr.Instance.Data.ShowEcpmList.Add(info.ecpm);
+            GameLocalData.AddEcpm(GameMgr.Instance.Data.ShowEcpmList, info.ecpm);
             context.ADPlayInfo?.Invoke(info);
         }
     }

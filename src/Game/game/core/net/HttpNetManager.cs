@@ -30,6 +30,9 @@ public sealed class HttpNetManager : INetManager, IGameModule
     /// <summary>How many of the pending requests have finished and only wait for the next <see cref="Update"/>.</summary>
     public int CompletedCount => callbackQueue.Count;
 
+    /// <summary>How many replies have failed to arrive so far; the server may have acted on each of those requests.</summary>
+    public int LostCount { get; private set; }
+
     private HttpTransport Transport => transport ?? throw new InvalidOperationException("The client is not running.");
 
     /// <inheritdoc/>
@@ -92,7 +95,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
             return;
         }
 
-        LogUtil.Log($"send->{msgType}, requestUrl->{LogMask.Url(url)}");
+        LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
         Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver);
 
         void Deliver(NetResult<TReceiveData> result)
@@ -100,6 +103,10 @@ public sealed class HttpNetManager : INetManager, IGameModule
             if (result is { Status: NetStatus.Ok, Data: { } reply })
             {
                 App.Module<IDataManager>()?.SetObserverData(msgType, reply);
+            }
+            else if (result.Status != NetStatus.NoData)
+            {
+                LostCount++;
             }
 
             callback?.Invoke(result);
@@ -203,7 +210,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
             return new(null, NetStatus.NoData);
         }
 
-        log.Body($"receive->{msgType} , EncryptMessage->", body);
+        log.Body($"receive->{msgType} , EncryptMessage->", isEncrypt ? ExchangeLog.LengthOf(body) : body);
         if (isEncrypt)
         {
             body = VL.Crypto.DecodeString(body, HttpNetSetting.SK);

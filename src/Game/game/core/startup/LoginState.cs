@@ -18,7 +18,8 @@ public sealed class LoginState : BaseMainState
         Modules.Events.Dispatch(EventDefine.ServerDataSyncCompleted, nameof(EventDefine.ServerDataSyncCompleted));
     }
 
-    private static void LoginServer()
+    /// <summary>Sends the login once. An accepted reply installs its key and the player's state before the callback runs.</summary>
+    internal static void SendLogin(Action<NetResult<UserLoginNetReceiveData>> callback)
     {
         if (VL.GlobalData is { debug: true })
         {
@@ -28,8 +29,10 @@ public sealed class LoginState : BaseMainState
         // The reply brings the scrambling key, so this one request goes out plain.
         var request = new RequestUserLoginData { vlDeviceId = HttpNetSetting.VlDeviceId, vlUserId = HttpNetSetting.VlUserId };
         Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
-            MessageType.UserLogin, request, OnLoginCompleted, isEncrypt: false);
+            MessageType.UserLogin, request, callback, isEncrypt: false);
     }
+
+    private static void LoginServer() => SendLogin(OnLoginCompleted);
 
     private static void OnLoginCompleted(NetResult<UserLoginNetReceiveData> result)
     {

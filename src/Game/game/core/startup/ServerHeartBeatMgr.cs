@@ -5,6 +5,8 @@ public sealed class ServerHeartBeatMgr : Singleton<ServerHeartBeatMgr>
 {
     private const float IntervalSeconds = 30f;
 
+    private readonly OutageRecovery recovery = new();
+
     /// <summary>Sends the first beat and starts the rhythm.</summary>
     public void Init()
     {
@@ -18,8 +20,9 @@ public sealed class ServerHeartBeatMgr : Singleton<ServerHeartBeatMgr>
     /// <summary>The latest reply; null before the first.</summary>
     public HeartBeatReceiveData? GetData() => Modules.Data.GetObserverData<HeartBeatReceiveData>(MessageType.HeartBeat);
 
-    private static void OnReply(NetResult<HeartBeatReceiveData> result)
+    private void OnReply(NetResult<HeartBeatReceiveData> result)
     {
+        recovery.OnHeartBeat(result.Status);
         if (result.IsSuccess)
         {
             Modules.Events.Dispatch(EventDefine.ServerHeartBeat, result.Data);

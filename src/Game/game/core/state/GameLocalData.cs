@@ -5,6 +5,9 @@ namespace Game.Core;
 /// <summary>The player's counters and flags that are saved on the device.</summary>
 public sealed class GameLocalData
 {
+    /// <summary>How many eCPMs each of the two lists holds; every window that closes adds some.</summary>
+    public const int EcpmsKept = 100;
+
     /// <summary>Rewarded videos counted today.</summary>
     public int DailyVideoCount;
 
@@ -53,13 +56,20 @@ public sealed class GameLocalData
     /// <summary>Panda events today.</summary>
     public int DailyPandaEvent;
 
-    /// <summary>The eCPM of each rewarded video shown.</summary>
+    /// <summary>The eCPMs of the latest rewarded videos shown.</summary>
     [AllowNull]
     public List<double> ShowEcpmList { get => field ??= []; set; }
 
-    /// <summary>The eCPM of each express advert loaded.</summary>
+    /// <summary>The eCPMs of the latest express adverts loaded.</summary>
     [AllowNull]
     public List<double> LoadEcpmList { get => field ??= []; set; }
+
+    /// <summary>Appends to one of the two eCPM lists and drops what no longer fits, oldest first.</summary>
+    public static void AddEcpm(List<double> list, double ecpm)
+    {
+        list.Add(ecpm);
+        list.RemoveRange(0, Math.Max(list.Count - EcpmsKept, 0));
+    }
 
     /// <summary>Clears the counters that belong to one day.</summary>
     public void ResetDailyData()

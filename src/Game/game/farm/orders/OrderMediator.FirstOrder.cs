@@ -34,7 +34,7 @@ public sealed partial class OrderMediator
                 return;
             }
 
-            ReportUtil.Report(ReportDefine.unity_firstRed_Define.EventName, ReportDefine.unity_firstRed_Define.red_sum, Yuan(reward.currentUMoney));
+            ReportUtil.Report(ReportDefine.unity_firstRed_Define.EventName, ReportDefine.unity_firstRed_Define.red_sum, AmountText.Number(reward.currentUMoney));
 
             // The game state follows only the ordinary hand-in, and the flying order cash must land on the new total.
             GameMgr.Instance.RemoteData.WeiXinMoney = reward.WXMoney;

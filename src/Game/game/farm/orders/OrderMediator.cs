@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Farm;
 
 /// <summary>Names the current order and hands it in as soon as the depot holds its goods.</summary>
@@ -81,14 +79,12 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
         {
             if (result.IsSuccess)
             {
-                ReportUtil.Report(ReportDefine.Solvane_order_Define.EventName, ReportDefine.Solvane_order_Define.OrderReward, Yuan(result.Data.currentUMoney));
+                ReportUtil.Report(ReportDefine.Solvane_order_Define.EventName, ReportDefine.Solvane_order_Define.OrderReward, AmountText.Number(result.Data.currentUMoney));
                 GameMgr.Instance.RemoteData.farmUpgradeLevel = result.Data.farmUpgradeLevel;
             }
 
             callback?.Invoke(result.IsSuccess, result.Data);
         });
-
-    private static string Yuan(int fen) => (fen / 100m).ToString(CultureInfo.InvariantCulture);
 
     private static void PlayOrderEffect(Action onFinished)
     {
