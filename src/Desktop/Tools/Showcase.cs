@@ -61,7 +61,7 @@ internal static class Showcase
     private static void FlyForEver(UIObject bee)
     {
         Vector2 home = bee.Position;
-        bee.TweenPath([home + new Vector2(100, -70), home + new Vector2(200, 0), home + new Vector2(100, 60), home], 3)
+        bee.TweenPath([home, home + new Vector2(100, -70), home + new Vector2(200, 0), home + new Vector2(100, 60), home], 3)
             .SetEase(Ease.Linear)
             .OnComplete(() => FlyForEver(bee));
     }
