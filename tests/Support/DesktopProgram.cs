@@ -15,6 +15,9 @@ public sealed class DesktopProgram : IDisposable
 
     public string DataDir => data.Path;
 
+    /// <summary>Extra environment variables of the run.</summary>
+    public Dictionary<string, string> Variables { get; } = [];
+
     /// <summary>Where a screenshot of that name goes, for people to look at; an older one is removed.</summary>
     public static string ScreenshotPath(string name)
     {
@@ -36,6 +39,10 @@ public sealed class DesktopProgram : IDisposable
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach ((string name, string value) in Variables)
+        {
+            start.Environment[name] = value;
+        }
 
         using Process program = Process.Start(start)!;
         Task<string> output = program.StandardOutput.ReadToEndAsync();

@@ -137,16 +137,16 @@ public class CharacterTests : ModuleTest
         Assert.Same(thief, SetThief("false"));
         thief.StopMove();
 
-        // Pooled icons come again, so flights are counted by their starts over the counter.
+        // A pooled icon may land and start again within one frame; it only ever grows when it starts.
         int started = 0;
         fui_flyRed[] flying = [];
-        var lastPlaces = new Dictionary<fui_flyRed, float>();
+        var lastScales = new Dictionary<fui_flyRed, float>();
         for (int frame = 0; frame < 900; frame++)
         {
             Step();
             flying = [.. screen.FarmContent.Descendants().OfType<fui_flyRed>()];
-            started += flying.Count(coin => !lastPlaces.TryGetValue(coin, out float scale) || coin.ScaleX > scale);
-            lastPlaces = flying.ToDictionary(coin => coin, coin => coin.ScaleX);
+            started += flying.Count(coin => !lastScales.TryGetValue(coin, out float scale) || coin.ScaleX > scale);
+            lastScales = flying.ToDictionary(coin => coin, coin => coin.ScaleX);
         }
 
         Assert.Equal((20, 0), (started, flying.Length));

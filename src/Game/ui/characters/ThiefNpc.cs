@@ -89,6 +89,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         fui_MainSceneContent map = screen.FarmContent;
         fui_flyRed coin = CoinPool.TryPop(out fui_flyRed? pooled) ? pooled : fui_flyRed.CreateInstance()!;
         coin.type.SelectedIndex = CoinPage;
+        coin.SortingOrder = int.MaxValue;
         map.AddChild(coin);
         coin.Scale = new Vector2(1.2f);
         coin.Position = map.GlobalToLocal(screen.CoinComp.LocalToGlobal(Vector2.Zero)) + (map.ScrollPane?.ScrollingPosition ?? Vector2.Zero);
