@@ -91,6 +91,22 @@ public sealed class FlyRewardTests : WindowTest
     }
 
     [Fact]
+    public void The_counters_cover_the_main_screens_own_wherever_those_stand()
+    {
+        EnterGame();
+        PlayUntil(UI.IsOpen<MainScene>);
+        fui_MainScene main = UI.GetUI<MainScene>()!.View;
+        UIObject[] originals = [main.mainCashComp, main.btnGold, main.CoinComp, main.OrderComp.TextWeiXinMoney];
+        Array.ForEach(originals, counter => counter.Y += 40);
+
+        GameMgr.ShowFlyReward(new ShowFlyRewardData { AddMoney = 1, AddGold = 1, AddCoin = 1, AddOrderWX = 1 });
+        PlayUntil(UI.IsOpen<WinFlyReward>);
+
+        UIObject[] copies = [View.mainCashComp, View.btnGold, View.mainCoinComp, View.TextWeiXinMoney];
+        Assert.Equal(originals.Select(counter => counter.GlobalBounds), copies.Select(counter => counter.GlobalBounds));
+    }
+
+    [Fact]
     public void Pictures_land_one_by_one_on_their_target_and_are_reused()
     {
         Enter();

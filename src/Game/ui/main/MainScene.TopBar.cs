@@ -39,6 +39,8 @@ public sealed partial class MainScene
 
     private void AddTopBarEvent()
     {
+        // Developer mode is switched in the settings window.
+        whileShown.Event(EventDefine.Ui_Hidewindow, UpdateDebugButton);
         whileShown.Event(EventDefine.BindWXSuccess, UpdateHeadComp);
         whileShown.Event(EventDefine.MoneyChanged, UpdateCashMain);
         whileShown.Event(EventDefine.GoldChanged, UpdateGoldData);
@@ -50,6 +52,8 @@ public sealed partial class MainScene
         whileShown.Reply<SignHomePageReceiveData>(MessageType.SignHomePage, OnSignHomePageReceiveData);
         whileShown.Reply<TavernMainInfoReceiveData>(MessageType.TavernMainInfo, OnHandleTavernMainInfo);
     }
+
+    private void UpdateDebugButton() => view.ButtonGM.Visible = WinGM.IsAllowed;
 
     private void UpdateCoin() => view.CoinComp.TextCoin.Text = AmountText.Coins(Player.Coin);
 

@@ -40,7 +40,7 @@ public sealed partial class MainScene : BaseFGUIScene
         WeakGuidePartInit();
         WakeFeatures();
         TimeManager.Start(-1, 1f, UpdateCashTipInTop);
-        view.ButtonGM.Visible = WinGM.IsAllowed;
+        UpdateDebugButton();
         OrderPartInit();
         npcBehavior = new NPCBehavior(Map.NpcContainer, view);
         ShowSpine();

@@ -29,8 +29,6 @@ public sealed partial class WinFlyReward
     private readonly List<fui_flyRed> flyReds = [];
     private int textTweenOverCount;
 
-    private static Vector2 MiddleOf(UIObject target) => target.LocalToGlobal(target.Size / 2);
-
     private void StartFlights(ShowFlyRewardData reward)
     {
         // In the order in which the start slots are handed out.
@@ -58,10 +56,10 @@ public sealed partial class WinFlyReward
 
     private Vector2 LandingPoint(RewardType type) => type switch
     {
-        RewardType.Money => MiddleOf(view.mainCashComp.png_icon),
-        RewardType.Coin => MiddleOf(view.mainCoinComp.png_icon),
+        RewardType.Money => view.mainCashComp.png_icon.GlobalCentre(),
+        RewardType.Coin => view.mainCoinComp.png_icon.GlobalCentre(),
         RewardType.Gold => view.btnGold.effect.LocalToGlobal(GoldLandingPoint),
-        _ => MiddleOf(view.orderWxBg),
+        _ => view.orderWxBg.GlobalCentre(),
     };
 
     private void Fly(RewardType type, Vector2 from, Vector2 target, Action onCompleted)
@@ -110,7 +108,7 @@ public sealed partial class WinFlyReward
     private void CountUp(float added, float target, Action<float> show, Transition? pulse)
     {
         pulse?.Play(Endlessly);
-        Tween.Between(target - added, target, CountUpSeconds, show).SetEase(Ease.Linear).SetTarget(this).OnComplete(() =>
+        Tween.Between(BalanceBefore(added, target), target, CountUpSeconds, show).SetEase(Ease.Linear).SetTarget(this).OnComplete(() =>
         {
             pulse?.Stop();
             OnKindFinished();

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Cash;
 using Game.Farm;
 
@@ -73,10 +74,14 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
         }
     }
 
+    // A flight that credits nothing may name more than the balance holds.
+    private static float BalanceBefore(float added, float target) => Math.Max(target - added, 0);
+
     private void Begin(ShowFlyRewardData reward)
     {
         flying = reward;
         RefreshUI(reward);
+        CoverMainScreenCounters();
         StartFlights(reward);
         tryClose();
     }
@@ -89,13 +94,30 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
         view.g_Order.Visible = reward.AddOrderWX > 0;
 
         GameRemoteData player = GameMgr.Instance.RemoteData;
-        ShowMoney(reward.AddMoney > 0 ? reward.TargetMoney - reward.AddMoney : player.Money);
-        ShowCoins(reward.AddCoin > 0 ? reward.TargetCoin - reward.AddCoin : player.Coin);
-        view.btnGold.t_gold.Text = " " + AmountText.Gold(reward.AddGold > 0 ? reward.TargetGold - reward.AddGold : GoldMediator.Instance.Gold);
+        ShowMoney(reward.AddMoney > 0 ? BalanceBefore(reward.AddMoney, reward.TargetMoney) : player.Money);
+        ShowCoins(reward.AddCoin > 0 ? BalanceBefore(reward.AddCoin, reward.TargetCoin) : player.Coin);
+        view.btnGold.t_gold.Text = " " + AmountText.Gold(reward.AddGold > 0 ? BalanceBefore(reward.AddGold, reward.TargetGold) : GoldMediator.Instance.Gold);
         if (reward.AddOrderWX > 0)
         {
             view.TextWeiXinMoney.Text = OrderMediator.Instance.GetCurrentOrder() is { } order ? AmountText.Yuan(order.wxMoney) : "元";
         }
+    }
+
+    private void CoverMainScreenCounters()
+    {
+        if (Modules.UI.GetUI<MainScene>()?.View is not { } main)
+        {
+            return;
+        }
+
+        // By their middles, which stay put while a pressed button dips.
+        static Vector2 Gap(UIObject copy, UIObject original) => original.GlobalCentre() - copy.GlobalCentre();
+
+        view.mainCashComp.Position += Gap(view.mainCashComp, main.mainCashComp);
+        view.btnGold.Position += Gap(view.btnGold, main.btnGold);
+        view.mainCoinComp.Position += Gap(view.mainCoinComp, main.CoinComp);
+        view.g_Order.Position += Gap(view.TextWeiXinMoney, main.OrderComp.TextWeiXinMoney);
+        view.mainCashComp.cashTipState.SelectedIndex = main.mainCashComp.cashTipState.SelectedIndex;
     }
 
     private void ShowMoney(float fen) => view.mainCashComp.t_cash.Text = AmountText.Yuan(fen);

@@ -18,6 +18,6 @@ public sealed class WinGetVirtualReward : BaseGetRewardWindow
     protected override void OnClose()
     {
         base.OnClose();
-        (Data as GetVirtualRewardData)?.Callback?.Invoke(View.LocalToGlobal(View.Size / 2));
+        (Data as GetVirtualRewardData)?.Callback?.Invoke(View.GlobalCentre());
     }
 }

@@ -1,0 +1,94 @@
+using Server;
+
+namespace Desktop.Tests;
+
+/// <summary>Photographs the reward windows, the settings and the debug window over the real farm.</summary>
+public sealed class RewardScreenTests : IDisposable
+{
+    private const string OpenId = "3f9c1e7a52d84b06a1c47e90b5d2f638";
+    private const int RipePlot = 2;
+    private const int Cabbage = 0;
+
+    private readonly DesktopProgram program = new();
+    private readonly LocalGameServer server;
+
+    public RewardScreenTests()
+    {
+        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server"), Debug = true });
+        server.Ready.GetAwaiter().GetResult();
+        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
+        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
+        File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "QQ_number": 12345 }""");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        program.Dispose();
+    }
+
+    [Fact]
+    public void ANewPlayerTakesTheLobbyEnvelopesAndTheFirstOrdersRedEnvelope()
+    {
+        // The first order asks for one cabbage.
+        server.EditPlayer(OpenId, player => player.Fields[RipePlot].Species = Cabbage);
+        const string Script = """
+            wait-for WinNewPlayerRed
+            wait 90
+            shot lobby-envelope
+            click 360 880
+            wait-for WinNewPlayerRed2
+            wait 100
+            shot lobby-envelope-open
+            click 360 880
+            wait 200
+            click Farmland_2
+            wait-for winFirstGetRed
+            wait 30
+            wait-gone flyRedCoin
+            shot first-order-envelope
+            click btn_noCash
+            wait-for flyRedCoin/TextWeiXinMoney
+            wait 52
+            shot fly-order-reward
+            wait-gone flyRedCoin
+            """;
+
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        Assert.Equal(1, server.ReadPlayer(OpenId)!.TownLevel);
+    }
+
+    [Fact]
+    public void TheSettingsUnlockTheDebugWindowWhoseRewardsFlyToTheTopBar()
+    {
+        server.EditPlayer(OpenId, player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        const string Script = """
+            click WinNewPlayerRed/btnGet
+            click WinNewPlayerRed2/btnGet
+            click MainScene/headComp
+            click btnMusic
+            wait 10
+            shot settings
+            click btnGM
+            click btnGM
+            click btnGM
+            click btnGM
+            click btnGM
+            click Setting/btnClose
+            wait-gone text:开发者模式
+            click ButtonGM
+            wait-for winGM
+            shot debug-window
+            click text:飞红包
+            click winGM/btn_close
+            wait 48
+            shot fly-rewards
+            wait-gone flyRedCoin
+            """;
+
+        program.RunScript(Script, "--server", server.Address, "--debug").AssertSucceeded();
+    }
+
+    [Fact]
+    public void TheCashPopupIsDrawn() => program.RunScript("wait-for btn_Get\nwait 30\nshot reward-popup", "--gallery", "CashSuccess/winGetReward").AssertSucceeded();
+}
