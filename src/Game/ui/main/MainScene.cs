@@ -31,7 +31,7 @@ public sealed partial class MainScene : BaseFGUIScene
     /// <inheritdoc/>
     protected override void OnInitialize()
     {
-        view = Component<fui_MainScene>()!;
+        view = Component<fui_MainScene>();
         ShowMask = false;
         ReportNewPlayer(ReportDefine.Solvane_newPlayer_Define.Solvane_click_start);
         ViewUtil.Init();

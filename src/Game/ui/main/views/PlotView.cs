@@ -50,7 +50,12 @@ internal sealed class PlotView
     }
 
     /// <summary>Keeps the lock on the plot until <see cref="PlayUnlock"/> bursts it.</summary>
-    public void AwaitUnlock() => button.anistate.SelectedIndex = 1;
+    public void AwaitUnlock()
+    {
+        button.anistate.SelectedIndex = 1;
+        SpineUtil.CreateSpine(button.unlockEffect.effectContent, AssetBundleDefine.MainScene, SpineAnimationDefine.CG_UNLOCK)
+            .OnInitializeCompleted(padlock => padlock.PlaySpine("change").Stop());
+    }
 
     public void PlayUnlock() => PlayOnce(button.unlockEffect, SpineAnimationDefine.CG_UNLOCK, "change", () => button.anistate.SelectedIndex = 0);
 

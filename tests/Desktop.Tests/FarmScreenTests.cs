@@ -1,0 +1,87 @@
+using Server;
+
+namespace Desktop.Tests;
+
+public sealed class FarmScreenTests : IDisposable
+{
+    private const string OpenId = "screenshot-player";
+
+    private const string Welcome = """
+        click btnSelect1
+        click btnLogin
+        click WinNewPlayerRed/btnGet
+        click WinNewPlayerRed2/btnGet
+        wait-gone WinNewPlayerRed2
+        wait 100
+
+        """;
+
+    private readonly DesktopProgram program = new();
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void ANewFarmIsPlayedWithTheMouseAndOpensFromTheCloudsNextTime()
+    {
+        program.RunScript(Welcome + """
+            shot farm-new
+            click Farmland_2/ButtonFarmland
+            wait-gone Farmland_2/IconVegetable
+            wait 30
+            shot farm-harvest
+            wait-gone flyRedCoin
+            click Farmland_3/ButtonFarmland
+            wheel 300 700 2
+            wheel 300 700 2
+            wait 5
+            shot farm-zoomed
+            """).AssertSucceeded();
+
+        program.RunScript("""
+            wait-for cloudMaskComp
+            wait 90
+            shot farm-opening
+            wait-gone cloudMaskComp
+            click ButtonMorePlay
+            wait-for morePlayComp
+            shot farm-more-play
+            """).AssertSucceeded();
+    }
+
+    [Fact]
+    public async Task AGrownFarmShowsEveryPlotThePastureAndThePond()
+    {
+        using var server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
+        await server.Ready;
+        server.EditPlayer(OpenId, Grow);
+        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(host, "startup.json"), $$"""{ "deviceId": "{{OpenId}}" }""");
+
+        program.RunScript(Welcome + """
+            click Farmland_3/ButtonFarmland
+            wait 200
+            shot farm-grown
+            click LeftBubble
+            wait 40
+            shot farm-pasture
+            click RightBubble
+            wait 40
+            shot farm-pond
+            """, "--server", server.Address).AssertSucceeded();
+    }
+
+    private static void Grow(PlayerState player)
+    {
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        (int Field, int Species, bool Ripe)[] stock =
+            [(1, 13, true), (2, 4, true), (3, 20, false), (4, 14, true), (5, 19, false), (6, 12, true), (7, 2, true), (9, 30, true), (10, 27, true)];
+        foreach ((int id, int species, bool ripe) in stock)
+        {
+            Field field = player.Fields[id];
+            (field.Unlocked, field.Species, field.PlantTime) = (true, species, ripe ? now - 3_600_000 : now);
+        }
+
+        player.Fields[5].PestTime = now;
+        (player.TownLevel, player.Coins, player.Cash) = (22, 128_450, 3_865);
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.UI;
+using Game.UI;
+using Server;
+
+namespace EndToEnd;
+
+/// <summary>Plays on the main screen, as a player who has already taken the welcome envelope.</summary>
+public abstract class MainSceneTest : WindowTest
+{
+    protected const int Cabbage = 0;
+    protected const int Corn = 2;
+    protected const int Goat = 25;
+    protected const int Carp = 30;
+
+    protected static fui_MainScene Screen => UI.GetUI<MainScene>()!.View;
+
+    protected static fui_MainSceneContent Map => Screen.FarmContent;
+
+    protected long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    protected static fui_ButtonFarmland Plot(int id) => ((fui_FarmlandComp)Map.GetChild($"Farmland_{id}")!).ButtonFarmland;
+
+    protected static string AnimationOf(fui_effectContainer holder) =>
+        holder.IsShown ? SpineUtil.GetUISpineContainer(holder.effectContent)?.GetAnimationName() ?? "" : "";
+
+    protected static void Click(UIObject control) => Click(control.GlobalBounds.Center);
+
+    /// <summary>Two clicks within one frame, so that no reply can come between them.</summary>
+    protected static void DoubleClick(UIObject control)
+    {
+        Engine.Input.InputQueue.Click(control.GlobalBounds.Center);
+        Click(control);
+    }
+
+    protected static void Publish<TReply>(string messageType, TReply reply)
+    {
+        Modules.Data.SetObserverData(messageType, reply);
+        Play(0.1f);
+    }
+
+    /// <summary>Gives the player a field with a species that was planted that long ago.</summary>
+    protected void Stock(PlayerState player, int fieldId, int species, int secondsAgo)
+    {
+        Field field = player.Fields[fieldId];
+        (field.Unlocked, field.Species, field.PlantTime) = (true, species, Now - (secondsAgo * 1000L));
+    }
+
+    /// <summary>Starts the game and plays through the opening zoom.</summary>
+    protected void EnterFarm(Action<PlayerState>? arrange = null)
+    {
+        GameServer.EditPlayer(OpenId, player => arrange?.Invoke(player));
+        Launch();
+        Step();
+        GameMgr.Instance.Data.GetFreeLobbyRed = true;
+        PlayUntil(UI.IsOpen<MainScene>);
+        PlayUntil(() => Screen is { Touchable: true, cloudMaskComp.Visible: false }, withinSeconds: 5);
+    }
+}
