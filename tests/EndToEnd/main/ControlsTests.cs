@@ -16,10 +16,17 @@ public sealed class ControlsTests : MainSceneTest
 
         Click(Plot(1));
         PlayUntil(UI.IsOpen<WinFirstRed>, withinSeconds: 5);
-        UI.Close<WinFirstRed>();
+        PlayScript("click btn_noCash");
         PlayUntil(() => TextOf("TextOrder") == "2级订单", withinSeconds: 5);
         Assert.Equal("1.5元", TextOf("TextWeiXinMoney"));
         Assert.Equal(2, Stage.FindShown("TextCount").Count());
+    }
+
+    [Fact]
+    public void An_order_that_is_already_filled_at_launch_is_handed_in()
+    {
+        EnterFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        PlayUntil(() => TextOf("TextOrder") == "3级订单", withinSeconds: 5);
     }
 
     [Fact]

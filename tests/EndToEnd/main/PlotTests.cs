@@ -99,7 +99,7 @@ public sealed class PlotTests : MainSceneTest
             [
                 new() { id = 0, state = FieldState.Empty },
                 new() { id = 1, state = FieldState.Growing, vegeId = 999, plantTime = Now },
-                new() { id = 2, state = FieldState.Growing, vegeId = Corn, plantTime = Now, bugTime = Now - 1 },
+                new() { id = 2, state = FieldState.Growing, vegeId = Corn, plantTime = Now, bugTime = 1 },
                 stray,
             ],
         });

@@ -113,7 +113,7 @@ public sealed partial class MainScene : BaseFGUIScene
         OnFishDataUpdate();
         ShowGiftbox();
         SetShareMoneyData();
-        UpdateOrderComp();
+        CheckOrderComplete();
         UpdateCoin();
         UpdateThousandYuan();
         UpdataBtnSign();
