@@ -1,7 +1,7 @@
 using Desktop;
 using Engine;
 
-Log.Written += (level, message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(message);
+Log.Written += ConsoleLog.Write;
 
 if (!Options.TryParse(args, out Options options, out string? problem))
 {
@@ -14,6 +14,14 @@ if (options.Help)
 {
     Console.WriteLine(Options.Usage);
     return 0;
+}
+
+// The gallery plays no game and saves nothing.
+bool needsData = options.Gallery is null;
+using DataFolder? data = needsData ? DataFolder.Claim(options) : null;
+if (needsData && data is null)
+{
+    return 1;
 }
 
 using var session = new Session(options);

@@ -4,6 +4,7 @@ using Desktop.Tools;
 using Engine;
 using Engine.Host;
 using Game.Core;
+using Game.Framework;
 using Server;
 
 namespace Desktop;
@@ -23,7 +24,6 @@ internal sealed class Session : IDisposable
     public Session(Options options)
     {
         Options = options;
-        Paths.PersistentData = ChooseDataFolder(options);
 
         // First of all, so that the server starts in the background while the window opens.
         localServer = options.ServerUrl is null && options.Gallery is null
@@ -31,8 +31,8 @@ internal sealed class Session : IDisposable
             : null;
         ServerUrl = options.ServerUrl ?? localServer?.Address ?? "";
 
-        // Ctrl-C and a shutdown end the run as a window close does, so nothing unsaved is lost.
-        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.
+        signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
     }
 
     public Options Options { get; }
@@ -93,27 +93,17 @@ internal sealed class Session : IDisposable
     public void Dispose()
     {
         EngineLoop.Quit();
+
+        // A module that fails at quit keeps the data bus from waiting for its own save.
+        SaveUtil.WaitForPendingWrites();
         localServer?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
     }
 
-    private static string ChooseDataFolder(Options options)
-    {
-        string folder = Path.GetFullPath(options.DataDir ?? Paths.PersistentData);
-        if (options.Fresh)
-        {
-            // Beside the saved player, not over them: one option must not cost anyone their farm.
-            folder = Path.Combine(folder, $"fresh-{DateTime.Now:yyyyMMdd-HHmmss-fff}");
-            Log.Info($"New player; continue later with --data-dir \"{folder}\"");
-        }
-
-        return folder;
-    }
-
     private void OnSignal(PosixSignalContext context)
     {
-        // A second signal is let through, for a run that hangs.
-        context.Cancel = !stopRequested;
+        // A second signal is let through, for a run that hangs; but a closing terminal and its shell each send a hang-up.
+        context.Cancel = !stopRequested || context.Signal == PosixSignal.SIGHUP;
         stopRequested = true;
     }
 }

@@ -22,6 +22,31 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderServesOneGameAtATimeAndAKilledOneFreesIt()
+    {
+        program.Run(
+            first =>
+            {
+                string identity = Path.Combine(program.DataDir, "Host", "identity.json");
+                Assert.True(SpinWait.SpinUntil(() => File.Exists(identity), TimeSpan.FromMinutes(2)));
+                AssertFolderRefused(program.Run("--headless", "--frames", "1"));
+                first.Kill();
+            },
+            "--headless");
+
+        program.Run("--headless", "--frames", "1").AssertSucceeded();
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsRefused()
+    {
+        string file = Path.Combine(program.DataDir, "file");
+        File.WriteAllText(file, "");
+
+        AssertFolderRefused(program.Run("--headless", "--frames", "1", "--data-dir", file));
+    }
+
+    [Fact]
     public void SavesTheLastFrameOfTheWindow()
     {
         string file = DesktopProgram.ScreenshotPath("window");
@@ -41,4 +66,10 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--server 127.0.0.1:5080")]
     [InlineData("--headless --screenshot a.png")]
     public void RefusesABadCommandLine(string line) => Assert.False(Options.TryParse(line.Split(' '), out _, out _));
+
+    private static void AssertFolderRefused(ProgramResult result)
+    {
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("Cannot use the data folder", result.Output);
+    }
 }

@@ -28,7 +28,10 @@ public sealed class DesktopProgram : IDisposable
     }
 
     /// <summary>Runs to the end. On Linux a window goes to a virtual display, and <c>--headless</c> gets no display at all.</summary>
-    public ProgramResult Run(params string[] args)
+    public ProgramResult Run(params string[] args) => Run(_ => { }, args);
+
+    /// <summary>Runs to the end, after <paramref name="meanwhile"/> has dealt with the running process.</summary>
+    public ProgramResult Run(Action<Process> meanwhile, params string[] args)
     {
         using VirtualDisplay? display = OperatingSystem.IsLinux() && !args.Contains("--headless") ? new VirtualDisplay() : null;
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data-dir", DataDir, .. args])
@@ -47,7 +50,12 @@ public sealed class DesktopProgram : IDisposable
         using Process program = Process.Start(start)!;
         Task<string> output = program.StandardOutput.ReadToEndAsync();
         Task<string> errors = program.StandardError.ReadToEndAsync();
-        if (!program.WaitForExit(TimeSpan.FromMinutes(4)))
+        try
+        {
+            meanwhile(program);
+            program.WaitForExit(TimeSpan.FromMinutes(4));
+        }
+        finally
         {
             program.Kill(entireProcessTree: true);
             program.WaitForExit();
