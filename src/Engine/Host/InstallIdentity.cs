@@ -29,8 +29,7 @@ internal sealed record InstallIdentity(string DeviceId, string UserId)
             }
 
             Directory.CreateDirectory(folder);
-            File.WriteAllText(path + ".tmp", Json.Write(fresh));
-            File.Move(path + ".tmp", path, overwrite: true);
+            AtomicFile.WriteAllText(path, Json.Write(fresh));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

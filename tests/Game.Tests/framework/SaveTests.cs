@@ -93,6 +93,17 @@ public sealed class SaveTests : ModuleTest
     }
 
     [Fact]
+    public void ANumberThatIsNotFiniteDoesNotCostTheSave()
+    {
+        Start();
+        Data.SaveData<List<double>>("prices", [1.5, double.NaN, double.PositiveInfinity]);
+        CloseApp();
+        Start();
+
+        Assert.Equal([1.5, double.NaN, double.PositiveInfinity], Data.LoadData<List<double>>("prices"));
+    }
+
+    [Fact]
     public void QuickSavesLandWholeAndInOrderEachAsItWasWhenAsked()
     {
         List<bool> outcomes = [];

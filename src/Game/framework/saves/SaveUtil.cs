@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Game.Framework;
 
@@ -8,6 +10,9 @@ public static class SaveUtil
 {
     private const string SaveError = "存储错误 , 消息 : ";
     private const string LoadError = "加载错误 , 消息 : ";
+
+    // The reader lets "NaN" in from any reply, and one such number must not make the whole file unwritable.
+    private static readonly JsonSerializerOptions WriteOptions = new(Json.Options) { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     // The end of the chain of background file work. Only the main thread extends it.
     private static Task lastJob = Task.CompletedTask;
@@ -23,7 +28,7 @@ public static class SaveUtil
         WaitForPendingWrites();
         try
         {
-            Write(path, Json.Write(saveData));
+            Write(path, ToJson(saveData));
             return true;
         }
         catch (Exception exception)
@@ -37,7 +42,7 @@ public static class SaveUtil
     public static void AsyncSave<T>(string path, T saveData, Action<bool>? saveCompleted = null)
     {
         var json = "";
-        var job = TrySaveStep(() => json = Json.Write(saveData))
+        var job = TrySaveStep(() => json = ToJson(saveData))
             ? Enqueue(() => TrySaveStep(() => Write(path, json)))
             : Task.FromResult(false);
         ReportOnMainThread(job, saveCompleted);
@@ -71,6 +76,8 @@ public static class SaveUtil
 
     /// <summary>Converts the text of a save file; throws when it is not one.</summary>
     public static T? Decode<T>(string text) => Json.Read<T>(Encoding.UTF8.GetString(Convert.FromBase64String(text)));
+
+    private static string ToJson(object? saveData) => JsonSerializer.Serialize(saveData, WriteOptions);
 
     private static Task<TResult> Enqueue<TResult>(Func<TResult> work)
     {
@@ -110,14 +117,7 @@ public static class SaveUtil
     private static void Write(string path, string json)
     {
         CheckAndCreatePath(path);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(Encoding.ASCII.GetBytes(Convert.ToBase64String(Encoding.UTF8.GetBytes(json))));
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.WriteAllText(path, Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
     }
 
     private static T? Read<T>(string path)
