@@ -19,5 +19,8 @@ public sealed class AssetRequest<T> : IWaitable where T : class
     /// <summary>Whether the load has ended.</summary>
     public bool Done { get; private set; }
 
-    bool IWaitable.IsDone => Done;
+    /// <summary>Whether a routine that yields the request has to go on waiting.</summary>
+    public bool keepWaiting => !Done;
+
+    bool IWaitable.IsDone => !keepWaiting;
 }

@@ -8,10 +8,10 @@ public class DelayLoopTimer : LoopTimer
 
     protected override bool CarriesRemainder => false;
 
-    public void SetData(float delay, int loopNum, float interval)
+    public void SetData(float delay, int loopNum, float interval, Action? command, Action? onCompleted)
     {
         this.delay = delay;
-        SetData(loopNum, interval);
+        SetData(loopNum, interval, command, onCompleted);
     }
 
     public override void Reset()

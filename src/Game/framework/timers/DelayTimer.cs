@@ -6,7 +6,8 @@ public class DelayTimer : TimerBase
     private float delay;
     private float timer;
 
-    public void SetData(float delay) => this.delay = delay;
+    public void SetData(float delay, Action? command = null, Action? onCompleted = null) =>
+        (this.delay, Command, OnCompleted) = (delay, command, onCompleted);
 
     public override void Reset()
     {

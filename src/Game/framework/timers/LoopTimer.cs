@@ -10,10 +10,12 @@ public class LoopTimer : TimerBase
     /// <summary>Whether time beyond the interval counts towards the next firing.</summary>
     protected virtual bool CarriesRemainder => true;
 
-    public void SetData(int loopNum, float interval)
+    public void SetData(int loopNum, float interval, Action? command, Action? onCompleted)
     {
         this.loopNum = loopNum;
         this.interval = interval;
+        Command = command;
+        OnCompleted = onCompleted;
     }
 
     public override void Reset()

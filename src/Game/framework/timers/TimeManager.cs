@@ -12,48 +12,48 @@ public static class TimeManager
     /// <summary>Fires once after some seconds.</summary>
     public static int Start(float delay, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        DelayTimer timer = Service.Start<DelayTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(delay);
+        DelayTimer timer = Service.Start<DelayTimer>(updateType, isUnscale);
+        timer.SetData(delay, command, onCompleted);
         return timer.ID;
     }
 
     /// <summary>Fires once after some ticks.</summary>
     public static int Start(int delay, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        DelayFrameTimer timer = Service.Start<DelayFrameTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(delay);
+        DelayFrameTimer timer = Service.Start<DelayFrameTimer>(updateType, isUnscale);
+        timer.SetData(delay, command, onCompleted);
         return timer.ID;
     }
 
     /// <summary>Fires <paramref name="loopNum"/> times (negative: without end), some seconds apart.</summary>
     public static int Start(int loopNum, float interval, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        LoopTimer timer = Service.Start<LoopTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(loopNum, interval);
+        LoopTimer timer = Service.Start<LoopTimer>(updateType, isUnscale);
+        timer.SetData(loopNum, interval, command, onCompleted);
         return timer.ID;
     }
 
     /// <summary>Fires <paramref name="loopNum"/> times (negative: without end), some ticks apart.</summary>
     public static int Start(int loopNum, int interval, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        LoopFrameTimer timer = Service.Start<LoopFrameTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(loopNum, interval);
+        LoopFrameTimer timer = Service.Start<LoopFrameTimer>(updateType, isUnscale);
+        timer.SetData(loopNum, interval, command, onCompleted);
         return timer.ID;
     }
 
     /// <summary>Waits, then loops; in seconds.</summary>
     public static int Start(float delay, int loopNum, float interval, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        DelayLoopTimer timer = Service.Start<DelayLoopTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(delay, loopNum, interval);
+        DelayLoopTimer timer = Service.Start<DelayLoopTimer>(updateType, isUnscale);
+        timer.SetData(delay, loopNum, interval, command, onCompleted);
         return timer.ID;
     }
 
     /// <summary>Waits, then loops; in ticks.</summary>
     public static int Start(int delay, int loopNum, int interval, Action? command, Action? onCompleted = null, TimerUpdateType updateType = TimerUpdateType.Update, bool isUnscale = false)
     {
-        DelayFrameLoopTimer timer = Service.Start<DelayFrameLoopTimer>(command, onCompleted, updateType, isUnscale);
-        timer.SetData(delay, loopNum, interval);
+        DelayFrameLoopTimer timer = Service.Start<DelayFrameLoopTimer>(updateType, isUnscale);
+        timer.SetData(delay, loopNum, interval, command, onCompleted);
         return timer.ID;
     }
 

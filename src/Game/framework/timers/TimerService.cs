@@ -20,7 +20,7 @@ internal sealed class TimerService
         void TakeBack(TimerBase timer);
     }
 
-    public T Start<T>(Action? command, Action? onCompleted, TimerUpdateType updateType, bool isUnscale)
+    public T Start<T>(TimerUpdateType updateType, bool isUnscale)
         where T : TimerBase, new()
     {
         if (updateType is < TimerUpdateType.Update or >= TimerUpdateType.Max)
@@ -36,8 +36,6 @@ internal sealed class TimerService
 
         T timer = pool.Get();
         timer.ID = idPool.Get();
-        timer.Command = command;
-        timer.OnCompleted = onCompleted;
         timer.IsUnscale = isUnscale;
         timers[(int)updateType].Add(new Entry(timer, pool));
         timerDic[timer.ID] = timer;
