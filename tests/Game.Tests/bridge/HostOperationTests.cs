@@ -22,7 +22,7 @@ public class HostOperationTests : BridgeTest
         host.Say("""clientreadyback({"gameid":"6"})""");
         Assert.Single(host.Calls, call => call.StartsWith("complete"));
 
-        foreach (var config in (string[])["""{"a":1}""", "", "[1]", "{oops", """{"a":2,"a":3}"""])
+        foreach (var config in (string[])["""{"a":1}""", "", "[1]", "{oops", """{"a":2,"a":3}""", """{"a":"\ud800"}"""])
         {
             host.Say($"userConfigBack({config})");
         }

@@ -26,6 +26,6 @@ public sealed class WebDownloaderTests : EngineTest
         StepUntil(() => results.Count > 0);
 
         Assert.Equal([expected], results);
-        await serving;
+        await serving.WaitAsync(TimeSpan.FromSeconds(60));
     }
 }

@@ -39,11 +39,12 @@ internal static class HostJson
     {
         try
         {
-            // A repeated key would otherwise only fail later, at the first lookup.
+            // A repeated key, or half a surrogate pair in a text, would otherwise only fail later, at a lookup.
             result = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
+            _ = result?.ToJsonString();
             failure = result is null ? "not a JSON object" : "";
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             result = null;
             failure = e.Message;

@@ -27,7 +27,7 @@ public sealed class WebDownloader : IDownloader, IGameModule
     {
         var transfer = Task.Run(async () =>
         {
-            using var client = new HttpClient();
+            using var client = new HttpClient(HttpTransport.CreateHandler());
             return await client.GetByteArrayAsync(url);
         });
         yield return new WaitUntil(() => transfer.IsCompleted);

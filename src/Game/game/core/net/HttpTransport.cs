@@ -8,10 +8,13 @@ internal sealed class HttpTransport(TimeSpan timeout) : IDisposable
     /// <summary>The largest body that is read; the login reply, by far the biggest, is a small fraction of it.</summary>
     public const int MaxBodyBytes = 4 * 1024 * 1024;
 
-    private readonly HttpClient httpClient = new(new SocketsHttpHandler { Proxy = new DirectLoopbackProxy() })
+    private readonly HttpClient httpClient = new(CreateHandler())
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
+
+    /// <summary>A handler that honours the machine's proxy for everything but this machine itself.</summary>
+    public static HttpMessageHandler CreateHandler() => new SocketsHttpHandler { Proxy = new DirectLoopbackProxy() };
 
     /// <summary>Makes one exchange. The body is empty unless it was asked for and the status is OK.</summary>
     public async Task<(HttpStatusCode Status, string Body)> SendAsync(HttpMethod method, string url, HttpContent? content, bool readBody)
