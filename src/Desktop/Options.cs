@@ -22,7 +22,7 @@ internal sealed class Options
           --script FILE       play the commands of FILE (docs/scripts.md), then end
           --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
                               or the skeletons of spine/GROUP[,GROUP...]
-          --bench             print start-up time, frame times and allocation, for the game and for 1,000 UI objects
+          --bench             print start-up time, frame times and allocation, for a --fresh game and for 1,000 UI objects
           --help              print this text
         """;
 
@@ -137,7 +137,7 @@ internal sealed class Options
                 Gallery = rest.TryPeek(out string? subject) && !subject.StartsWith('-') ? Value() : "";
                 break;
             case "--bench":
-                Bench = true;
+                Bench = Fresh = true;
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

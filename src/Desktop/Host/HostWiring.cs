@@ -30,6 +30,12 @@ internal static class HostWiring
             hostOptions.Record["debug"] = true;
         }
 
+        if (options.Bench && options.Script is null)
+        {
+            // Nobody is there to answer the consent page, so the throwaway player comes from a channel that shows none.
+            hostOptions.Record["channelCode"] = Game.Core.LaunchProcess.ConsentChannel + 1;
+        }
+
         // With no window and no script nobody could press an advert's close button.
         hostOptions.Settings.AutoCloseAdverts |= options.Headless && options.Script is null;
         DesktopHost host = DesktopHost.Install(hostOptions);
