@@ -26,6 +26,9 @@ public sealed class BatchRendererTests : ToolkitTest
     [InlineData("""{ "fill": "#fff", "fillMethod": "radial", "fillAmount": 0.75 }""", 30000)]
     [InlineData("""{ "mask": "m", "children": [{ "name": "m", "shape": "ellipse" }, { "fill": "#fff" }] }""", Disc)]
     [InlineData("""{ "hole": "m", "children": [{ "name": "m", "shape": "ellipse", "box": [50, 50, 100, 100] }, { "fill": "#fff" }] }""", 40000 - (Disc / 4))]
+    [InlineData("""{ "fill": "#fff", "radius": 30, "size": [120, 90] }""", 10800 - 3600 + (Disc * 0.09f))]
+    [InlineData("""{ "shape": "ellipse", "fill": "#fff", "size": [160, 80], "scale": 0.9 }""", Disc * 0.32f * 0.81f)]
+    [InlineData("""{ "radius": 99, "rim": [20, "#fff"], "size": 100 }""", Disc * 0.16f)]
     [InlineData("""{ "fill": "#fff", "at": [2000, 0] }""", 0)]
     public void TrianglesCoverExactlyTheShape(string child, float area)
     {
@@ -33,7 +36,7 @@ public sealed class BatchRendererTests : ToolkitTest
 
         DrawFrame();
 
-        Assert.Equal(area, device.Ink, area * 0.006f);
+        Assert.Equal(area, device.Ink, area * 0.01f);
     }
 
     [Fact]
@@ -102,6 +105,10 @@ public sealed class BatchRendererTests : ToolkitTest
 
     private sealed class InkMeter : IGraphicsBackend
     {
+        private const int Samples = 60;
+
+        private readonly byte[,] alpha = new byte[(int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y];
+
         public float Ink { get; private set; }
 
         public bool SawColor { get; private set; }
@@ -118,6 +125,7 @@ public sealed class BatchRendererTests : ToolkitTest
             for (int i = 0; i < pixels.Length; i += 4)
             {
                 SawColor |= pixels[i] != pixels[i + 1];
+                alpha[x + (i / 4 % width), y + (i / 4 / width)] = pixels[i + 3];
             }
         }
 
@@ -127,9 +135,23 @@ public sealed class BatchRendererTests : ToolkitTest
             {
                 (Vertex a, Vertex b, Vertex c) = (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
                 Vector4 color = (Vertex.Unpack(a.Color) + Vertex.Unpack(b.Color) + Vertex.Unpack(c.Color)) / (3 * 255);
-                Ink += MathF.Abs(Outline.Cross(b.Position - a.Position, c.Position - a.Position)) / 2 * color.W;
+                Ink += MathF.Abs(Outline.Cross(b.Position - a.Position, c.Position - a.Position)) / 2 * color.W * (textured ? MeanAlpha(a.Uv, b.Uv, c.Uv) : 1);
                 SawColor |= color.X != color.Y;
             }
+        }
+
+        private float MeanAlpha(Vector2 a, Vector2 b, Vector2 c)
+        {
+            float sum = 0;
+            for (int i = 0; i < Samples * Samples; i++)
+            {
+                Vector2 at = new Vector2((i % Samples) + 0.3f, (i / Samples) + 0.3f) / Samples;
+                at = at.X + at.Y > 1 ? Vector2.One - at : at;
+                Vector2 texel = (a + ((b - a) * at.X) + ((c - a) * at.Y)) * BatchRenderer.AtlasSize;
+                sum += alpha[(int)texel.X, (int)texel.Y];
+            }
+
+            return sum / (255 * Samples * Samples);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Engine.Rendering.Batching;
 
 /// <summary>
-/// The one texture. It holds characters and pictures at about the size they appear on screen, put there on first use.
+/// The one texture. It holds characters, corners and pictures at about the size they appear on screen, put there on first use.
 /// When it is full it starts over, and whatever is still on screen comes back by itself.
 /// </summary>
 internal sealed class Atlas
@@ -14,6 +14,7 @@ internal sealed class Atlas
     private readonly Action beforeReset;
     private readonly Dictionary<(int CodePoint, bool Bold, float Size, float Outline), AtlasRegion> glyphs = [];
     private readonly Dictionary<(Picture Picture, int Side, bool Gray), AtlasRegion> pictures = [];
+    private readonly Dictionary<CornerStamp, Box> corners = [];
     private readonly Dictionary<Picture, byte[]> decoded = [];
 
     // The open shelf for each height.
@@ -50,6 +51,17 @@ internal sealed class Atlas
         }
 
         return region;
+    }
+
+    public Box GetCorner(CornerStamp stamp)
+    {
+        if (!corners.TryGetValue(stamp, out var pixels))
+        {
+            var bitmap = stamp.Rasterize();
+            corners[stamp] = pixels = Store(bitmap.Width, bitmap.Height, PixelFilters.ToWhite(bitmap.Coverage));
+        }
+
+        return pixels;
     }
 
     /// <summary>The picture reduced to no less than the given length of its longer side, inside a clear border of one pixel.</summary>
@@ -98,6 +110,7 @@ internal sealed class Atlas
     {
         glyphs.Clear();
         pictures.Clear();
+        corners.Clear();
         decoded.Clear();
         shelves.Clear();
         (shelvesEnd, Generation) = (0, new object());

@@ -12,6 +12,7 @@ public sealed class BatchRenderer : IRenderer
     private readonly Mesh mesh = new();
     private readonly Atlas atlas;
     private readonly ShapePainter shapes;
+    private readonly StampPainter stamps;
     private readonly TextPainter texts;
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
@@ -26,8 +27,14 @@ public sealed class BatchRenderer : IRenderer
     public BatchRenderer(IGraphicsBackend backend)
     {
         this.backend = backend;
-        atlas = new Atlas(backend, Flush);
+        atlas = new Atlas(backend, beforeReset: () =>
+        {
+            // The atlas fills up in the middle of drawing something textured, which then goes on in a new batch.
+            Flush();
+            textured = true;
+        });
         shapes = new ShapePainter(mesh);
+        stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
     }
 
@@ -49,17 +56,26 @@ public sealed class BatchRenderer : IRenderer
     {
         var box = shape.Path?.Bounds ?? new Box(Vector2.Zero, size);
         var reach = shape.Shadow.Blur + MathF.Abs(shape.Shadow.OffsetY) + shape.Rim.Width + shape.Edge.Width;
-        if ((shape.Path is not null || (size.X > 0 && size.Y > 0)) && IsInView(box.Inflate(reach), state, out var transform, out var scale))
+        if ((shape.Path is null && (size.X <= 0 || size.Y <= 0)) || !IsInView(box.Inflate(reach), state, out var transform, out var scale))
         {
-            var isLarge = box.Size.X * box.Size.Y * scale * scale > LargeShapeArea;
-            if (textured && isLarge)
-            {
-                Flush();
-            }
-
-            hasLargeShape |= isLarge;
-            shapes.Paint(shape, size, state, transform, scale);
+            return;
         }
+
+        var isLarge = box.Size.X * box.Size.Y * scale * scale > LargeShapeArea;
+        if (!isLarge && StampPainter.CanPaint(shape, size, scale))
+        {
+            UseTexture();
+            stamps.Paint(shape, size, state, transform, scale);
+            return;
+        }
+
+        if (isLarge && textured)
+        {
+            Flush();
+        }
+
+        hasLargeShape |= isLarge;
+        shapes.Paint(shape, size, state, transform, scale);
     }
 
     /// <inheritdoc/>
@@ -81,7 +97,6 @@ public sealed class BatchRenderer : IRenderer
     {
         if (IsInView(text.Bounds.Inflate(text.Style.Outline.Width + MathF.Abs(text.Style.Shadow.OffsetY)), state, out var transform, out var scale))
         {
-            texts.Prepare(text, scale);
             UseTexture();
             texts.Paint(text, state, transform, scale);
         }

@@ -14,8 +14,7 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
     private Matrix3x2 toWindow;
     private bool snapped;
 
-    /// <summary>Gets the text's characters into the atlas.</summary>
-    public void Prepare(TextLayout text, float scale)
+    public void Paint(TextLayout text, in DrawState state, in Matrix3x2 transform, float scale)
     {
         ChooseRasterScale(text, scale);
 
@@ -24,10 +23,7 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         {
             LookUpGlyphs(text);
         }
-    }
 
-    public void Paint(TextLayout text, in DrawState state, in Matrix3x2 transform, float scale)
-    {
         toWindow = transform;
         snapped = text.Run.RasterScale == scale && transform.M12 == 0 && transform.M11 > 0 && MathF.Abs(transform.M11 - transform.M22) < 0.001f;
         var style = text.Style;
