@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Desktop.Tools;
 using Engine;
@@ -14,7 +13,7 @@ internal sealed class Session : IDisposable
 {
     public const float FrameLength = 1f / 60f;
 
-    private readonly Stopwatch sinceLastFrame = new();
+    private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
     private readonly LocalGameServer? localServer;
     private volatile bool stopRequested;
@@ -67,8 +66,6 @@ internal sealed class Session : IDisposable
 
     public void Frame()
     {
-        float elapsed = (float)sinceLastFrame.Elapsed.TotalSeconds;
-        sinceLastFrame.Restart();
         Options.Script?.Step();
         if (Options.Script?.Failure is { } failure)
         {
@@ -77,7 +74,7 @@ internal sealed class Session : IDisposable
         }
 
         benchmark?.BeginFrame();
-        EngineLoop.Frame(Options.FixedStep ? FrameLength : elapsed);
+        EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
     }
 
     /// <summary>The frame has been drawn, which took the graphics driver that long.</summary>
