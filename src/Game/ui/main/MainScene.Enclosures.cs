@@ -24,9 +24,9 @@ public sealed partial class MainScene
         whileShown.Click(Map.AquaticBuild, pond.OnTriggerClick);
     }
 
-    private void OnAnimalDataUpdate() => OnStateChanged(Latest<AnimalMainInfoReceiveData>(MessageType.AnimalMainInfo));
+    private void OnAnimalDataUpdate() => OnStateChanged(Modules.Data.GetAccepted<AnimalMainInfoReceiveData>(MessageType.AnimalMainInfo));
 
-    private void OnFishDataUpdate() => OnFishStateChanged(Latest<FishMainInfoReceiveData>(MessageType.FishMainInfo));
+    private void OnFishDataUpdate() => OnFishStateChanged(Modules.Data.GetAccepted<FishMainInfoReceiveData>(MessageType.FishMainInfo));
 
     private void OnStateChanged(AnimalMainInfoReceiveData? reply)
     {

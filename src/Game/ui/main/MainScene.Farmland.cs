@@ -51,7 +51,7 @@ public sealed partial class MainScene
         return null;
     }
 
-    private void OnFarmDataUpdate() => OnFarmStateChanged(Latest<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo));
+    private void OnFarmDataUpdate() => OnFarmStateChanged(Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo));
 
     private void OnFarmStateChanged(FarmingFieldMainInfoReceiveData? reply)
     {

@@ -19,7 +19,13 @@ public sealed partial class MainScene
     private static void OnOrderAutoPlantClick(EventContext context)
     {
         context.StopPropagation();
-        NotBuilt.Log("AutoPlantByOrder");
+        MainMediator.Instance.AutoPlantByOrder(0, success =>
+        {
+            if (!success)
+            {
+                NoticeMgr.Instance.Show("种植失败");
+            }
+        });
     }
 
     private static void DrawOrder(OrderItemInfo order, UIComponent panel, UIText level, UIText money, UIText weiXinMoney)

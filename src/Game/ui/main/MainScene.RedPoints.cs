@@ -7,7 +7,7 @@ namespace Game.UI;
 public sealed partial class MainScene
 {
     private static bool FarmLandCanUpgrade(int coin) =>
-        Latest<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { } farm
+        Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { } farm
         && farm.data.Any(plot => plot.state != FieldState.Locked && UpgradeCost(plot) is > 0 and var cost && cost <= coin);
 
     // 0 at the top level.

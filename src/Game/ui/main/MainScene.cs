@@ -88,9 +88,6 @@ public sealed partial class MainScene : BaseFGUIScene
         whileShown.Clear();
     }
 
-    private static T? Latest<T>(string messageType)
-        where T : BaseNetReceiveData => Modules.Data.GetObserverData<T>(messageType) is { error: 0 } reply ? reply : null;
-
     private static void Switch(Controller onOff, bool on) => onOff.SelectedIndex = on ? 1 : 0;
 
     private void WakeFeatures()
@@ -119,6 +116,6 @@ public sealed partial class MainScene : BaseFGUIScene
         UpdataBtnSign();
         UpdateRedPoint();
         UpdateTaskGuide();
-        OnHandleTavernMainInfo(Latest<TavernMainInfoReceiveData>(MessageType.TavernMainInfo));
+        OnHandleTavernMainInfo(Modules.Data.GetAccepted<TavernMainInfoReceiveData>(MessageType.TavernMainInfo));
     }
 }

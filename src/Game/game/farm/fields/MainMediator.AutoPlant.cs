@@ -1,21 +1,98 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 public sealed partial class MainMediator
 {
+    private const int CoinWindowFromAutoPlant = 7;
+
+    // With more plots than this added to the starting ones, none is left to unlock.
+    private const int MostUnlocksWithRoom = 3;
+
+    /// <summary>Plants what the order at that position of the list still needs; position 0 is the current order.</summary>
+    public void AutoPlantByOrder(int orderIndex, Action<bool>? onPlant) => AutoPlant(GetAutoPlantDataByOrder(orderIndex), onPlant);
+
+    /// <summary>Plants what a planting or raising goal of the task chain still needs; other goals do nothing.</summary>
+    public void AutoPlantByTask(int taskId, Action<bool>? onPlant)
+    {
+        if (Modules.Config.GetConfig<Guide>(taskId) is { taskConditions: [int speciesId, ..] } task
+            && (GuideTaskType)task.type is GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal)
+        {
+            TaskGuideMediator.Instance.GetCompleteCountAndTargetCount(task, out int progress, out int target);
+            AutoPlant(GetAutoPlantByTask(speciesId, target - progress), onPlant);
+        }
+    }
+
+    /// <summary>The plan for an order; empty while the order or any of the fields is unknown.</summary>
+    public AutoPlantData GetAutoPlantDataByOrder(int orderIndex) => new AutoPlantPlanner(this).ByOrder(orderIndex);
+
+    /// <summary>The plan for that many plantings of one species.</summary>
+    public AutoPlantData GetAutoPlantByTask(int id, int count) => new AutoPlantPlanner(this).ByTask(id, count);
+
+    /// <summary>Whether a plan holds anything to plant.</summary>
+    public bool CanPlant(AutoPlantData plan) => plan.AnimalId >= 0 || plan.FishId >= 0 || (plan.NeedCropId.Count > 0 && plan.FarmIdQueue.Count > 0);
+
     /// <summary>
-    /// Plants what a plan holds. Once every reply is in, <paramref name="onPlant"/> is told whether any of them succeeded;
-    /// it is not called for a plan with nothing to plant.
+    /// Plants what a plan holds, or tells the player what stands in the way. Once every reply is in, <paramref name="onPlant"/>
+    /// is told whether any of them succeeded; it is not called when nothing was sent.
     /// </summary>
     public void AutoPlant(AutoPlantData plan, Action<bool>? onPlant)
     {
+        if (CanPlant(plan))
+        {
+            Plant(plan, onPlant);
+        }
+        else if (plan.UnlockId >= 0)
+        {
+            OfferUnlock(plan.UnlockId);
+        }
+        else if (plan is { PlotsAreKnown: true, FarmIdQueue.Count: 0 } && UnlockFarmCount <= MostUnlocksWithRoom)
+        {
+            NoticeMgr.Instance.Show("解锁更多的土地，以便种植");
+        }
+        else if (plan is { PlotsAreKnown: true, CoinLess: true })
+        {
+            NotBuilt.Log("WinGetCoin");
+            ReportUtil.Report(ReportDefine.Solvane_copper_Define.EventName, ReportDefine.Solvane_copper_Define.whereOpen, CoinWindowFromAutoPlant);
+        }
+        else if (plan.CanAccelerate)
+        {
+            NotBuilt.Log("WinFarmAllSpeedUp");
+        }
+        else if (plan.NeedRareCrop)
+        {
+            NoticeMgr.Instance.Show("稀有植物在收获时概率刷出");
+        }
+        else if (plan.FarmIdQueue.Count > 0 && CurrentOrderVegetables() is [_, ..] vegetables)
+        {
+            plan.NeedCropId = [.. plan.FarmIdQueue.Select(_ => vegetables[Rand.Range(0, vegetables.Length)])];
+            Plant(plan, onPlant);
+        }
+        else
+        {
+            NoticeMgr.Instance.Show("没有可养殖的作物");
+        }
+    }
+
+    private int[] CurrentOrderVegetables() =>
+    [
+        .. (OrderMediator.Instance.GetCurrentOrder()?.order ?? [])
+            .SelectMany(item => item.Take(1))
+            .Where(id => CropTypeIndexData.GetTypeByCropId(id) == CropTypeIndexData.Vegetable),
+    ];
+
+    private void OfferUnlock(int id) => NotBuilt.Log(CropTypeIndexData.GetTypeByCropId(id) switch
+    {
+        CropTypeIndexData.Vegetable => "WinUnlockVegetable",
+        CropTypeIndexData.Livestock => "WinUnlockAnimal",
+        CropTypeIndexData.Seafood => "WinUnlockFish",
+        _ => "WinUnlockFood",
+    });
+
+    private void Plant(AutoPlantData plan, Action<bool>? onPlant)
+    {
         int[] cropIds = [.. plan.NeedCropId.Take(plan.FarmIdQueue.Count)];
         var waitCount = (cropIds.Length > 0 ? 1 : 0) + (plan.AnimalId >= 0 ? 1 : 0) + (plan.FishId >= 0 ? 1 : 0);
-        if (waitCount == 0)
-        {
-            NotBuilt.Log("AutoPlant advice");
-            return;
-        }
-
         var singleSuccess = false;
         var lowestBalance = int.MaxValue;
         if (cropIds.Length > 0)
@@ -62,7 +139,7 @@ public sealed partial class MainMediator
         }
     }
 
-    /// <summary>What to plant where.</summary>
+    /// <summary>What to plant where, and what stood in the way of the rest.</summary>
     public sealed class AutoPlantData
     {
         /// <summary>The free plots, taken in order.</summary>
@@ -76,5 +153,20 @@ public sealed partial class MainMediator
 
         /// <summary>The fish to raise; negative for none.</summary>
         public int FishId = -1;
+
+        /// <summary>Whether the plots were looked at, so that an empty <see cref="FarmIdQueue"/> means none is free.</summary>
+        public bool PlotsAreKnown;
+
+        /// <summary>The first locked species or dish met; negative for none.</summary>
+        public int UnlockId = -1;
+
+        /// <summary>Whether a planting was left out for want of coins.</summary>
+        public bool CoinLess;
+
+        /// <summary>Whether something is growing that could be sped up.</summary>
+        public bool CanAccelerate;
+
+        /// <summary>Whether a species is needed that only turns up in harvests.</summary>
+        public bool NeedRareCrop;
     }
 }
