@@ -1,0 +1,46 @@
+using Engine.Input;
+using Engine.UI;
+using Game.UI;
+
+namespace EndToEnd;
+
+public sealed class RandomPlayTests : MainSceneTest
+{
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 14)]
+    public void Aimless_clicking_logs_no_error_and_leaves_the_coins_as_the_server_has_them(int seed, int townLevel)
+    {
+        var hand = new Random(seed);
+        Vector2 Anywhere() => Stage.Size * new Vector2(hand.NextSingle(), hand.NextSingle());
+        EnterFarm(player => player.TownLevel = townLevel);
+
+        for (int move = 0; move < 600; move++)
+        {
+            UIObject[] controls = [.. Stage.Root.Parent!.Descendants().Where(part => part.IsShown && part.OnClick.Count > 0)];
+            switch (hand.Next(20))
+            {
+                case 0:
+                    InputQueue.Wheel(Anywhere(), hand.Next(-3, 4));
+                    break;
+                case 1:
+                    Skip(TimeSpan.FromSeconds(hand.Next(120)));
+                    break;
+                case < 5:
+                    InputQueue.Click(Anywhere());
+                    break;
+                default:
+                    InputQueue.Click(controls[hand.Next(controls.Length)].GlobalBounds.Center);
+                    break;
+            }
+
+            Play(hand.NextSingle() / 2);
+        }
+
+        Play(5);
+        PlayUntil(() => !UI.IsOpen<WinFlyReward>());
+        Assert.Empty(Errors);
+        Assert.NotEqual(0, GameServer.CountReceived("farmland/harvest"));
+        Assert.Equal(StoredPlayer.Coins, Player.Coin);
+    }
+}
