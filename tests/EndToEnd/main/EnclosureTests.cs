@@ -56,6 +56,21 @@ public sealed class EnclosureTests : MainSceneTest
     }
 
     [Fact]
+    public void A_species_without_configuration_leaves_the_pasture_empty_and_cannot_be_sped_up()
+    {
+        EnterFarm(player => Stock(player, GameDef.AnimalFieldId, Goat, secondsAgo: 0));
+        Modules.Events.Dispatch(EventDefine.MoveToAnimalBuild);
+        Publish(MessageType.AnimalMainInfo, new AnimalMainInfoReceiveData { data = [new() { state = FieldState.Growing, vegeId = 999 }] });
+        DoubleClick(Map.animalBuild);
+        Play(3);
+
+        Assert.Empty(Animals);
+        Assert.Equal(0, GameServer.CountReceived(MessageType.AccelerateCrop));
+        Assert.Single(Logs, line => line.Contains("no configuration for species 999"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_locked_pond_says_what_opens_it_and_an_open_one_fills_and_can_be_sped_up()
     {
         EnterFarm();

@@ -88,5 +88,8 @@ public sealed class FarmMapTests : MainSceneTest
         Modules.Events.Dispatch(EventDefine.WeakGuideToPlant, new FarmFieldData { id = 1 });
         Step();
         Assert.True(Vector2.Distance(Plot(1).GlobalBounds.Center, Screen.Children.OfType<fui_fingerWeakGuide>().Single().Position) < 1);
+
+        PlayScript("wheel 360 800 1\nwait 2");
+        Assert.Empty(Screen.Children.OfType<fui_fingerWeakGuide>());
     }
 }

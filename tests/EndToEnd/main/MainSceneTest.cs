@@ -45,13 +45,19 @@ public abstract class MainSceneTest : WindowTest
         (field.Unlocked, field.Species, field.PlantTime) = (true, species, Now - (secondsAgo * 1000L));
     }
 
-    /// <summary>Starts the game and plays through the opening zoom.</summary>
-    protected void EnterFarm(Action<PlayerState>? arrange = null)
+    /// <summary>Starts the game and plays its first frame.</summary>
+    protected void LaunchFarm(Action<PlayerState>? arrange = null)
     {
         GameServer.EditPlayer(OpenId, player => arrange?.Invoke(player));
         Launch();
         Step();
         GameMgr.Instance.Data.GetFreeLobbyRed = true;
+    }
+
+    /// <summary>Starts the game and plays through the opening zoom.</summary>
+    protected void EnterFarm(Action<PlayerState>? arrange = null)
+    {
+        LaunchFarm(arrange);
         PlayUntil(UI.IsOpen<MainScene>);
         PlayUntil(() => Screen is { Touchable: true, cloudMaskComp.Visible: false }, withinSeconds: 5);
     }

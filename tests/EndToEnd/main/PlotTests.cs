@@ -74,6 +74,23 @@ public sealed class PlotTests : MainSceneTest
     }
 
     [Fact]
+    public void Pests_that_leave_by_themselves_leave_the_screen_too()
+    {
+        EnterFarm(player =>
+        {
+            Stock(player, 3, Corn, secondsAgo: 100);
+            player.Fields[3].PestTime = Now;
+        });
+        Assert.Equal("chuchong", AnimationOf(Plot(3).stateEffect));
+
+        int pagesBefore = GameServer.CountReceived(MessageType.FarmMainInfo);
+        Skip(TimeSpan.FromHours(1));
+        Play(65);
+        Assert.Equal("shouhuo", AnimationOf(Plot(3).stateEffect));
+        Assert.Equal(pagesBefore + 1, GameServer.CountReceived(MessageType.FarmMainInfo));
+    }
+
+    [Fact]
     public void A_plot_unlocked_during_play_keeps_its_lock_until_the_reward_flies()
     {
         EnterFarm();

@@ -67,12 +67,32 @@ public sealed class VideoSpinnerTests : WindowTest, IJavaClass
         Assert.Equal(0, timeOuts);
     }
 
+    [Fact]
+    public void A_second_tap_while_the_first_orders_video_loads_does_not_forfeit_its_reward()
+    {
+        EnterWithSlowVideos();
+        List<bool> choices = [];
+        Open<WinFirstRed>(new FirstRedContext { FirstOrderInfo = new(), Callback = choices.Add });
+
+        Click("btn_drawCash");
+        Click("btn_drawCash");
+        startVideo!();
+        WatchVideo();
+
+        Assert.Equal([true], choices);
+    }
+
     private void RequestVideo()
+    {
+        EnterWithSlowVideos();
+        ADManager.ShowVideo(new ShowVideoContext { TimeOut = () => timeOuts++ });
+    }
+
+    private void EnterWithSlowVideos()
     {
         Launch(options => options.Record["channelCode"] = 1);
         AndroidInterop.Register(DesktopHost.ClassName, this);
         PlayUntil(() => Host.GameEntered);
         Settle();
-        ADManager.ShowVideo(new ShowVideoContext { TimeOut = () => timeOuts++ });
     }
 }

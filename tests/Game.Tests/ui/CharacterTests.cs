@@ -96,7 +96,7 @@ public class CharacterTests : ModuleTest
     [Fact]
     public void At_most_three_carry_envelopes_and_a_taken_one_frees_its_place()
     {
-        RedNpc carrier = Enumerable.Range(0, 80).Select(_ => Spawn()).ToList().First(walker => walker.HaveRed);
+        RedNpc carrier = Enumerable.Range(0, 80).Select(_ => Spawn()).ToList().First(walker => walker.haveRed);
         Assert.Equal(3, director.RedCount);
         carrier.Talk();
         Assert.False(carrier.IsTalking);
@@ -108,16 +108,16 @@ public class CharacterTests : ModuleTest
 
         InputQueue.Click(Stage.FindShown("_envelope").Single().GlobalBounds.Center);
         Step(3);
-        Assert.Equal((2, false, false), (director.RedCount, carrier.HaveRed, carrier.IsTalking));
+        Assert.Equal((2, false, false), (director.RedCount, carrier.haveRed, carrier.IsTalking));
 
-        Assert.Single(Enumerable.Range(0, 80).Select(_ => Spawn()).ToList(), walker => walker.HaveRed);
+        Assert.Single(Enumerable.Range(0, 80).Select(_ => Spawn()).ToList(), walker => walker.haveRed);
     }
 
     [Fact]
     public void A_tap_during_a_line_gives_it_a_fresh_three_seconds()
     {
         RedNpc walker = Spawn();
-        walker.HaveRed = false;
+        walker.haveRed = false;
         director.NPCTalk();
         Assert.Contains(walker.Comp!.TextTalk.Text, walker.Data!.Config!.talk);
 

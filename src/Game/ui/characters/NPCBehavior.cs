@@ -53,7 +53,7 @@ public sealed class NPCBehavior
     public ThiefNpc? Thief { get; private set; }
 
     /// <summary>The envelopes being carried. Counted afresh, so one that is taken or walks off always frees its place.</summary>
-    public int RedCount => walkers.Count(walker => walker.HaveRed);
+    public int RedCount => walkers.Count(walker => walker.haveRed);
 
     /// <summary>Runs the countdowns, from where they stood.</summary>
     public void Show()
@@ -84,7 +84,7 @@ public sealed class NPCBehavior
         var info = new NpcDataInfo(row, Rand.Value < 0.5f ? first : second, Forward: true, AssetBundleDefine.NPC, row.spine);
         var walker = new RedNpc();
         walker.Initialize(mainSceneView, view, info, () => walkers.Remove(walker));
-        walker.HaveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
+        walker.haveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
         walkers.Add(walker);
         walker.StartMove();
     }
@@ -92,7 +92,7 @@ public sealed class NPCBehavior
     /// <summary>Has one of the walkers that are silent and carry nothing say a line.</summary>
     public void NPCTalk()
     {
-        List<RedNpc> silent = walkers.FindAll(walker => !walker.HaveRed && !walker.IsTalking);
+        List<RedNpc> silent = walkers.FindAll(walker => !walker.haveRed && !walker.IsTalking);
         if (silent.Count > 0)
         {
             silent[Rand.Range(0, silent.Count)].Talk();

@@ -7,7 +7,7 @@ public sealed class RedNpc : BaseNpcEntity
     public override float Speed => 25;
 
     /// <summary>Whether it carries an envelope.</summary>
-    public bool HaveRed
+    public bool haveRed
     {
         get => Comp?.haveRed.SelectedIndex == 1;
         set => Comp?.haveRed.SelectedIndex = value ? 1 : 0;
@@ -16,14 +16,14 @@ public sealed class RedNpc : BaseNpcEntity
     /// <summary>Hands the envelope over.</summary>
     public void ShowRedVideo()
     {
-        HaveRed = false;
+        haveRed = false;
         NotBuilt.Log("WinNpcRed");
     }
 
     /// <inheritdoc/>
     protected override void OnClick()
     {
-        if (HaveRed)
+        if (haveRed)
         {
             ShowRedVideo();
         }

@@ -66,8 +66,7 @@ public sealed class ThiefNpc : BaseNpcEntity
             return;
         }
 
-        Vector2 centre = screen.GlobalToLocal(thief.LocalToGlobal(thief.Size / 2));
-        if (centre.X > 0 && centre.Y > 0 && centre.X < screen.Width && centre.Y < screen.Height)
+        if (thief.IsInView(screen))
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);

@@ -32,6 +32,9 @@ public sealed partial class MainScene
         UpdateFarmPrizeRedPoint();
         UpdateHandBookRedPoint();
         UpdateTask(ServerHeartBeatMgr.Instance.GetData());
+
+        // The ladder is asked for while the screen is built, and a quick server answers before the screen listens.
+        UpdateSignRedPoint(Modules.Data.GetAccepted<SignHomePageReceiveData>(MessageType.SignHomePage));
     }
 
     private void UpdateThousandYuanRedPoint() =>
@@ -58,9 +61,9 @@ public sealed partial class MainScene
         }
     }
 
-    private void UpdateSignRedPoint(SignHomePageReceiveData reply)
+    private void UpdateSignRedPoint(SignHomePageReceiveData? reply)
     {
-        if (reply.error == 0)
+        if (reply is { error: 0 })
         {
             Switch(view.ButtonList.ButtonSignIn.redPoint.visibleState, SignInMediator.Instance.CheckCanSign());
         }

@@ -16,6 +16,7 @@ public sealed class FirstRedContext
 public sealed class WinFirstRed : BaseFGUIWindow
 {
     private fui_winFirstGetRedContent content = null!;
+    private bool videoRequested;
 
     public override string UIName => "winFirstGetRed";
 
@@ -40,6 +41,7 @@ public sealed class WinFirstRed : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
+        videoRequested = false;
         ReportUtil.Report(unity_firstRed_Define.EventName, unity_firstRed_Define.openTimes, 1);
         if (Data is FirstRedContext { FirstOrderInfo: var offer })
         {
@@ -48,12 +50,18 @@ public sealed class WinFirstRed : BaseFGUIWindow
         }
     }
 
-    private void OnDrawClick() => ADManager.ShowVideo(new ShowVideoContext
+    private void OnDrawClick()
     {
-        IsCustomRequestServer = true,
-        OnCustomRequestServer = () => Choose(watchedVideo: true),
-        Failed = OnCloseClick,
-    });
+        // A second tap while the video loads is refused as too soon, which must not count as declining the first.
+        Action? onFailed = videoRequested ? null : OnCloseClick;
+        videoRequested = true;
+        ADManager.ShowVideo(new ShowVideoContext
+        {
+            IsCustomRequestServer = true,
+            OnCustomRequestServer = () => Choose(watchedVideo: true),
+            Failed = onFailed,
+        });
+    }
 
     private void OnCloseClick() => Choose(watchedVideo: false);
 

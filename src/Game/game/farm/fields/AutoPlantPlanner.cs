@@ -3,11 +3,10 @@ namespace Game.Farm;
 /// <summary>Works out, from the cached replies, what to plant for one order or one task. It sends nothing.</summary>
 internal sealed class AutoPlantPlanner(MainMediator farm)
 {
-    private readonly MainMediator.AutoPlantData plan = new();
+    private readonly MainMediator.AutoPlantData plan = new() { currentCoin = GameMgr.Instance.RemoteData.Coin };
 
     // What already stands on the fields, by species.
     private readonly Dictionary<int, int> farmPlantIdDic = [];
-    private int currentCoin = GameMgr.Instance.RemoteData.Coin;
     private bool pastureIsFree;
     private bool pondIsFree;
 
@@ -150,13 +149,13 @@ internal sealed class AutoPlantPlanner(MainMediator farm)
             return false;
         }
 
-        if (currentCoin < species.price)
+        if (plan.currentCoin < species.price)
         {
             plan.CoinLess = true;
             return false;
         }
 
-        currentCoin -= species.price;
+        plan.currentCoin -= species.price;
         return true;
     }
 

@@ -3,8 +3,12 @@ namespace Game.Farm;
 /// <summary>The farmland's requests, and the check that notices ripe or infested plots.</summary>
 public sealed class FarmingModule
 {
+    // The server lets pests leave after a while, and its reply does not say when.
+    private const int PestRecheckSeconds = 30;
+
     private readonly GrowthClock clock = new();
     private FarmFieldData[] farmDataArray = [];
+    private int secondsWithPests;
 
     /// <summary>Starts following the farmland's home page.</summary>
     public void OnInit() =>
@@ -57,8 +61,10 @@ public sealed class FarmingModule
     /// <summary>Asks for fresh plots when one is due to change; otherwise lets the views advance their countdowns.</summary>
     public void OnOneSecondsUpdate()
     {
-        if (farmDataArray.Any(IsDue))
+        secondsWithPests = farmDataArray.Any(plot => plot.state == FieldState.Bugs) ? secondsWithPests + 1 : 0;
+        if (secondsWithPests >= PestRecheckSeconds || farmDataArray.Any(IsDue))
         {
+            secondsWithPests = 0;
             RequestMainInfo();
         }
         else if (farmDataArray.Length > 0)

@@ -148,6 +148,9 @@ public sealed partial class MainMediator
         /// <summary>The crops to plant, one a plot.</summary>
         public List<int> NeedCropId = [];
 
+        /// <summary>The coins left after the plantings planned.</summary>
+        public int currentCoin;
+
         /// <summary>The animal to raise; negative for none.</summary>
         public int AnimalId = -1;
 

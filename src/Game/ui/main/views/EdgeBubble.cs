@@ -29,16 +29,10 @@ internal sealed class EdgeBubble
             FieldState.Ripe => canHarvest,
             _ => null,
         };
-        view.Visible = animation is not null && !CheckInView(screen);
+        view.Visible = animation is not null && !enclosure.Building.IsInView(screen);
         if (view.Visible && !spine.IsPlaying(animation!))
         {
             spine.PlaySpine(animation, loop: true);
         }
-    }
-
-    private bool CheckInView(UIObject screen)
-    {
-        Vector2 centre = enclosure.Building.CentreIn(screen);
-        return centre.X > 0 && centre.Y > 0 && centre.X < screen.Width && centre.Y < screen.Height;
     }
 }

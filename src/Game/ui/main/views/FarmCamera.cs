@@ -1,6 +1,7 @@
 using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Farm;
 
 namespace Game.UI;
 
@@ -98,6 +99,8 @@ internal sealed class FarmCamera
 
     private void OnFarmPinchGestureBegin(EventContext context)
     {
+        // The wheel zooms without the touch that ends a hint, and the finger does not move with the map.
+        FarmWeakGuideMediator.Instance.HideGuide();
         pane.CancelDragging();
         startPinchPoint = view.GlobalToLocal(context.Position);
         startScrollV = pane.ScrollingPosition;
