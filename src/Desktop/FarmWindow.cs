@@ -57,6 +57,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     {
         Window.Title = GameDef.DefaultGameName;
         renderer = new MonoGameRenderer(GraphicsDevice);
+        renderer.SettleBuffers();
         mouse = new MouseInput(() => renderer.View);
         DeviceAudio.Install();
         session.Start();

@@ -30,11 +30,11 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
-    public void AWindowOfAnotherShapeIsLetterBoxed()
+    public void AWindowOfAnotherShapeIsLetterBoxedFromItsFirstFrame()
     {
         string file = DesktopProgram.ScreenshotPath("gallery-wide");
 
-        program.Run("--gallery", "--window", "1000x640", "--frames", "30", "--fixed-step", "--screenshot", file).AssertSucceeded();
+        program.Run("--gallery", "--window", "1000x640", "--frames", "1", "--fixed-step", "--screenshot", file).AssertSucceeded();
 
         byte[] pixels = Picture.FromBytes(file, File.ReadAllBytes(file))!.Decode();
         byte Blue(int x) => pixels[(((2 * 1000) + x) * 4) + 2];

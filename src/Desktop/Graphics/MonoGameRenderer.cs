@@ -11,7 +11,8 @@ namespace Desktop.Graphics;
 internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
 {
     private static readonly Color Bars = new(0x1E, 0x2A, 0x1C);
-    private static readonly ShapeStyle Sky = ShapeStyle.Rect(new Engine.Color(0x8F, 0xD3, 0xFF));
+    private static readonly Color SkyColor = new(0x8F, 0xD3, 0xFF);
+    private static readonly ShapeStyle Sky = ShapeStyle.Rect(new Engine.Color(SkyColor.R, SkyColor.G, SkyColor.B));
 
     private readonly GraphicsDevice device;
     private readonly Texture2D atlas;
@@ -40,11 +41,24 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     /// <summary>How much of the last frame was spent inside the graphics driver.</summary>
     public TimeSpan DeviceTime { get; private set; }
 
+    /// <summary>
+    /// MonoGame opens its window at 800x480 and then resizes it, and a driver may keep buffers of the old size for two more frames.
+    /// Spending those on bare sky keeps the first real frames whole.
+    /// </summary>
+    public void SettleBuffers()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            device.Clear(ClearOptions.Target, SkyColor, 0, 0);
+            device.Present();
+        }
+    }
+
     public void DrawStage()
     {
         long began = Stopwatch.GetTimestamp();
         bool hasBars = View.Area.Position != default;
-        device.Clear(ClearOptions.Target, hasBars ? Bars : new Color(Sky.Fill.R, Sky.Fill.G, Sky.Fill.B), 0, 0);
+        device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
         DeviceTime = Stopwatch.GetElapsedTime(began);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;

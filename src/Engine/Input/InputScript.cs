@@ -108,7 +108,7 @@ public sealed class InputScript
             var owner = target is UIText and not UITextInput ? target.Parent! : target;
             foreach (var point in spots.SelectMany(y => spots.Select(x => target.LocalToGlobal(target.Size * new Vector2(x, y)))))
             {
-                if (new Rendering.Box(Vector2.Zero, Stage.Size).Contains(point) && Stage.HitTest(point)?.IsWithin(owner) == true)
+                if (Stage.HitTest(point)?.IsWithin(owner) == true)
                 {
                     return point;
                 }

@@ -38,18 +38,18 @@ internal sealed class TouchRouter
             case InputKind.Press or InputKind.PressToPinch:
                 EndTouch(target: null);
                 Position = input.Position;
-                BeginTouch(top.HitTest(Position) ?? top, input.Kind == InputKind.PressToPinch);
+                BeginTouch(Stage.HitTest(Position) ?? top, input.Kind == InputKind.PressToPinch);
                 break;
             case InputKind.Move:
                 MoveTo(input.Position);
                 break;
             case InputKind.Release:
                 MoveTo(input.Position);
-                EndTouch(top.HitTest(Position));
+                EndTouch(Stage.HitTest(Position));
                 break;
             case InputKind.Wheel when pressed.Count == 0 && pinch is null:
                 Position = input.Position;
-                Roll(top.HitTest(Position), input.Notches);
+                Roll(Stage.HitTest(Position), input.Notches);
                 break;
             case InputKind.Character when Focus is { IsShown: true }:
                 Focus.Type(input.Character);

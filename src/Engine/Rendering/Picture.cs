@@ -10,14 +10,14 @@ public sealed class Picture
 
     private static readonly Dictionary<string, Picture?> Art = [];
 
-    private readonly byte[] encoded;
+    private readonly Func<byte[]> decode;
 
     static Picture() => RunScope.OnReset(Art.Clear);
 
-    private Picture(string name, byte[] encoded, int width, int height)
+    private Picture(string name, int width, int height, Func<byte[]> decode)
     {
         Name = name;
-        this.encoded = encoded;
+        this.decode = decode;
         Width = width;
         Height = height;
     }
@@ -55,7 +55,7 @@ public sealed class Picture
     {
         using var stream = new MemoryStream(encoded);
         return ImageInfo.FromStream(stream) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
-            ? new Picture(name, encoded, info.Width, info.Height)
+            ? new Picture(name, info.Width, info.Height, () => ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data)
             : null;
     }
 
@@ -64,12 +64,21 @@ public sealed class Picture
     {
         try
         {
-            return ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
+            return decode();
         }
         catch (Exception error)
         {
             Log.Error($"The picture '{Name}' is damaged: {error.Message}");
             return new byte[Width * Height * 4];
         }
+    }
+
+    /// <summary>A copy that is decoded already, and reduced to at most the given side. Throws when the file is damaged.</summary>
+    internal Picture Unpack(int longestSide)
+    {
+        var share = Math.Min(1, (float)longestSide / Math.Max(Width, Height));
+        var (width, height) = (Math.Max(1, (int)(Width * share)), Math.Max(1, (int)(Height * share)));
+        var pixels = Batching.PixelFilters.Shrink(decode(), Width, Height, width, height);
+        return new Picture(Name, width, height, () => pixels);
     }
 }

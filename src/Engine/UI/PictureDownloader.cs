@@ -2,10 +2,13 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Fetches loaders' pictures off the main thread, within limits on time and size.</summary>
+/// <summary>Fetches and decodes loaders' pictures off the main thread, within limits on time and size.</summary>
 internal static class PictureDownloader
 {
     private const int MaxBytes = 2 * 1024 * 1024;
+
+    // Downloads are portraits and icons; a photograph kept whole would stall the frame that first draws it.
+    private const int KeptSide = 256;
 
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxBytes, Timeout = TimeSpan.FromSeconds(10) });
 
@@ -14,7 +17,7 @@ internal static class PictureDownloader
     {
         try
         {
-            return Picture.FromBytes(address.ToString(), await Client.Value.GetByteArrayAsync(address));
+            return Picture.FromBytes(address.ToString(), await Client.Value.GetByteArrayAsync(address))?.Unpack(KeptSide);
         }
         catch (Exception)
         {

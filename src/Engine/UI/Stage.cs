@@ -45,8 +45,9 @@ public static class Stage
 
     private static UIComponent Top => top ?? Start();
 
-    /// <summary>The innermost object that would catch a touch at a global point.</summary>
-    public static UIObject? HitTest(Vector2 point) => Top.HitTest(point) is { } hit && hit != top ? hit : null;
+    /// <summary>The innermost object that would catch a touch at a global point; nothing beyond the stage's edge, where the bars hide it.</summary>
+    public static UIObject? HitTest(Vector2 point) =>
+        new Box(Vector2.Zero, Size).Contains(point) && Top.HitTest(point) is { } hit && hit != top ? hit : null;
 
     /// <summary>Keeps the touch in progress from ending in a click.</summary>
     public static void CancelClick() => Touches.CancelClick();

@@ -96,6 +96,27 @@ public sealed class BatchRendererTests : ToolkitTest
         Assert.Equal(uploads + 1, device.Uploads);
     }
 
+    [Fact]
+    public void ATextTooLargeForTheAtlasIsNotRasterisedAgainEveryFrame()
+    {
+        Show("""{ "name": "A", "size": 400, "children": [{ "name": "hog", "text": "", "autoSize": "height", "outline": [2, "#000"] }] }""");
+        Find("hog").Text = "[size=400]" + string.Concat(Enumerable.Range(0x4E00, 60).Select(character => (char)character));
+        DrawFrame();
+        int uploads = device.Uploads;
+
+        DrawFrame();
+
+        Assert.Equal(uploads, device.Uploads);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+
+        // The stage logs what a drawing object throws, the device's own assertions included.
+        Assert.Empty(Errors);
+    }
+
     private void DrawFrame()
     {
         renderer.Begin(new Letterbox(Stage.Size, Stage.Size));

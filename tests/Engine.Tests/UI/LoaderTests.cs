@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -35,9 +36,20 @@ public sealed class LoaderTests : ToolkitTest
         }
     }
 
+    [Fact]
+    public void AnUnpackedPictureIsReducedAndKeepsItsColoursWhereItIsTranslucent()
+    {
+        Picture corn = Picture.FromArt("crop_corn")!;
+        (byte[] whole, byte[] kept) = (corn.Decode(), corn.Unpack(longestSide: 256).Decode());
+
+        Assert.Equal(whole.Chunk(4).Where(pixel => pixel[3] > 0), kept.Chunk(4).Where(pixel => pixel[3] > 0));
+        Assert.Equal(40 * 40 * 4, corn.Unpack(longestSide: 40).Decode().Length);
+    }
+
     [Theory]
     [InlineData("picture", true)]
     [InlineData("no picture", false)]
+    [InlineData("cut short", false)]
     [InlineData("too many bytes", false)]
     [InlineData("too many pixels", false)]
     public async Task ItDownloadsPicturesWithinLimits(string reply, bool shown)
@@ -46,6 +58,7 @@ public sealed class LoaderTests : ToolkitTest
         byte[] body = reply switch
         {
             "no picture" => png[8..],
+            "cut short" => png[..(png.Length / 2)],
             "too many bytes" => [.. png, .. new byte[3_000_000]],
             "too many pixels" => [.. png[..18], 0x40, .. png[19..]],
             _ => png,

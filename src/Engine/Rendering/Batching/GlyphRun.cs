@@ -18,5 +18,9 @@ internal sealed class GlyphRun
     /// <summary>For how many draws that has not changed.</summary>
     public int SteadyDraws { get; set; }
 
-    public void Invalidate() => Generation = null;
+    /// <summary>The most pixels per unit at which all of this text is known to fit into the atlas.</summary>
+    public float ScaleLimit { get; set; } = float.MaxValue;
+
+    /// <summary>The text has changed.</summary>
+    public void Invalidate() => (Generation, ScaleLimit) = (null, float.MaxValue);
 }

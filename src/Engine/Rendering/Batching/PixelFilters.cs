@@ -70,6 +70,22 @@ internal static class PixelFilters
         return pixels;
     }
 
+    /// <summary>Straight RGBA averaged down to a smaller size, still straight.</summary>
+    public static byte[] Shrink(byte[] source, int sourceWidth, int sourceHeight, int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        var from = MemoryMarshal.Cast<byte, uint>(source.AsSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var cell = new Vector2((float)sourceWidth / width, (float)sourceHeight / height);
+        for (var i = 0; i < to.Length; i++)
+        {
+            var color = Average(from, sourceWidth, sourceHeight, new Box(new Vector2(i % width, i / width) * cell, cell));
+            to[i] = color.W > 0 ? Vertex.Pack(Vector4.Min((color * 255 / color.W) with { W = color.W }, new Vector4(255))) : 0;
+        }
+
+        return pixels;
+    }
+
     private static Vector4 Average(ReadOnlySpan<uint> source, int width, int height, Box area)
     {
         var (sum, start, end) = (Vector4.Zero, area.Position, area.End);

@@ -7,6 +7,7 @@ namespace Engine.Rendering.Batching;
 internal sealed class TextPainter(Mesh mesh, Atlas atlas)
 {
     private const int DrawsToSettle = 2;
+    private const int MostLookUps = 6;
     private const float MostStretch = 1.2f;
     private const float MostSqueeze = 0.65f;
     private const float LargestGlyph = 256;
@@ -19,8 +20,14 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         ChooseRasterScale(text, scale);
 
         // Filling the atlas half way through empties it, and the first half must then be looked up again.
-        for (var attempt = 0; attempt < 2 && text.Run.Generation != atlas.Generation; attempt++)
+        for (var attempt = 0; attempt < MostLookUps && text.Run.Generation != atlas.Generation; attempt++)
         {
+            if (attempt >= 2)
+            {
+                // It overflows the atlas by itself: better blurred than rasterised anew in every frame.
+                text.Run.ScaleLimit = text.Run.RasterScale /= 2;
+            }
+
             LookUpGlyphs(text);
         }
 
@@ -48,11 +55,10 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         var wanted = run.SteadyDraws == DrawsToSettle ? scale
             : scale / run.RasterScale is > MostStretch or < MostSqueeze ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2)
             : run.RasterScale;
-        wanted = MathF.Min(wanted, LargestGlyph / text.Style.FontSize);
+        wanted = MathF.Min(wanted, MathF.Min(run.ScaleLimit, LargestGlyph / text.Style.FontSize));
         if (wanted != run.RasterScale)
         {
-            run.RasterScale = wanted;
-            run.Invalidate();
+            (run.RasterScale, run.Generation) = (wanted, null);
         }
     }
 

@@ -8,6 +8,7 @@ public partial class UIComponent : UIObject
     private readonly List<UIObject> children = [];
     private readonly List<UIObject> drawOrder = [];
     private bool orderIsStale;
+    private int orderVersion;
     private long lastUpdatedFrame = long.MinValue;
 
     /// <summary>The children by index.</summary>
@@ -123,7 +124,7 @@ public partial class UIComponent : UIObject
         return ScrollPane = new ScrollPane(this, direction);
     }
 
-    internal void OnChildOrderChanged() => orderIsStale = true;
+    internal void OnChildOrderChanged() => (orderIsStale, orderVersion) = (true, orderVersion + 1);
 
     internal virtual void OnChildLayoutChanged()
     {
@@ -178,12 +179,15 @@ public partial class UIComponent : UIObject
         lastUpdatedFrame = Stage.FrameNumber;
         ScrollPane?.Update(deltaTime);
 
-        // An animation's callback may add or remove children, so the count is read each time.
+        // An animation's callback may add or remove children, which shifts the rest: the walk then starts over, past those it has done.
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsShownInParent)
+            var (child, version) = (children[i], orderVersion);
+            if (child.IsShownInParent && child.VisitedFrame != Stage.FrameNumber)
             {
-                children[i].Update(deltaTime);
+                child.VisitedFrame = Stage.FrameNumber;
+                child.Update(deltaTime);
+                i = version == orderVersion ? i : -1;
             }
         }
     }

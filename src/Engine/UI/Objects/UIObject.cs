@@ -7,6 +7,7 @@ public abstract partial class UIObject : IDisposable
 {
     private bool visible = true;
     private bool hiddenByPage;
+    private bool failedToDraw;
     private int sortingOrder;
     private UIEvent? onClick;
     private UIEvent? onTouchBegin;
@@ -111,6 +112,8 @@ public abstract partial class UIObject : IDisposable
 
     internal Input.PinchGesture? Pinch { get; set; }
 
+    internal long VisitedFrame { get; set; }
+
     /// <summary>Takes it out of its parent, if it has one.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
 
@@ -136,7 +139,7 @@ public abstract partial class UIObject : IDisposable
     /// <inheritdoc/>
     public override string ToString() => $"{GetType().Name} '{Name}'";
 
-    /// <summary>Draws it with its own transform, opacity and graying inside <paramref name="parent"/>.</summary>
+    /// <summary>Draws it with its own transform, opacity and graying inside <paramref name="parent"/>. A failure is logged once and spoils only this object.</summary>
     public void Render(IRenderer renderer, in DrawState parent)
     {
         var alpha = Alpha;
@@ -145,9 +148,20 @@ public abstract partial class UIObject : IDisposable
             alpha *= group.Alpha;
         }
 
-        if (IsShownInParent && alpha > 0)
+        try
         {
-            Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
+            if (IsShownInParent && alpha > 0)
+            {
+                Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
+            }
+        }
+        catch (Exception error)
+        {
+            if (!failedToDraw)
+            {
+                failedToDraw = true;
+                Log.Error($"{this} could not be drawn: {error}");
+            }
         }
     }
 

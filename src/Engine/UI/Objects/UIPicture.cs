@@ -110,14 +110,28 @@ public abstract class UIPicture : UIObject
                 break;
             case FillMethod.Radial when FillAmount > 0:
                 renderer.PushPieMask(Size, FillAmount, state);
-                DrawWhole(renderer, state);
-                renderer.PopMask();
+                try
+                {
+                    DrawWhole(renderer, state);
+                }
+                finally
+                {
+                    renderer.PopMask();
+                }
+
                 break;
             case FillMethod.Horizontal or FillMethod.Vertical when FillAmount > 0:
                 var shown = method == FillMethod.Horizontal ? new Vector2(Width * FillAmount, Height) : new Vector2(Width, Height * FillAmount);
                 renderer.PushClip(new Box(new Vector2(0, Height - shown.Y), shown), state);
-                DrawWhole(renderer, state);
-                renderer.PopClip();
+                try
+                {
+                    DrawWhole(renderer, state);
+                }
+                finally
+                {
+                    renderer.PopClip();
+                }
+
                 break;
         }
     }
