@@ -1,17 +1,15 @@
-using Engine.Input;
 using Engine.UI;
 using Game.Bridge;
 using Game.UI;
 
 namespace EndToEnd;
 
-public sealed class LoadingSceneTests : GameTest
+public sealed class LoadingSceneTests : WindowTest
 {
     [Fact]
     public void Consent_needs_the_tick_and_is_remembered()
     {
-        static void Channel(HostOptions options) => options.Record["channelCode"] = 1;
-        EnterGame(Channel);
+        Enter();
 
         Click("btnLogin");
         Assert.NotNull(Host.Screen.Find(HostPanelKind.Toast));
@@ -22,7 +20,7 @@ public sealed class LoadingSceneTests : GameTest
         Assert.True(GameMgr.Instance.PrivacyVerificationCompleted);
 
         Quit();
-        EnterGame(Channel);
+        Enter();
         Assert.True(GameMgr.Instance.PrivacyVerificationCompleted);
     }
 
@@ -57,11 +55,5 @@ public sealed class LoadingSceneTests : GameTest
         NativeListener.Instance.OnNativeListener("vl_jsbridge_laucnsplashadback(close)");
         Play(0.1f);
         Assert.Equal(1, announced);
-    }
-
-    private static void Click(string name)
-    {
-        InputQueue.Click(Stage.FindShown(name).Single().GlobalBounds.Center);
-        Play(0.1f);
     }
 }

@@ -1,26 +1,22 @@
-using Engine.Input;
 using Engine.UI;
 using Game.Farm;
 using Game.UI;
 
 namespace EndToEnd;
 
-/// <summary>Played on the consent page, where the game opens nothing of its own accord.</summary>
-public sealed class WindowSystemTests : GameTest
+public sealed class WindowSystemTests : WindowTest
 {
-    private static FGUIManager UI => App.Module<FGUIManager>();
-
     [Fact]
     public void A_window_shown_twice_in_a_frame_is_built_once_later_and_can_change_layer()
     {
-        ReachConsentPage();
+        Enter();
 
         UI.Show<Probe>("first", layer: UILayer.Top);
         UI.Show<Probe>("second");
         Assert.False(UI.IsOpen<Probe>());
         Play(0.1f);
         Probe probe = UI.GetUI<Probe>()!;
-        Assert.Same(UI.GetLayer(UILayer.Normal), probe.GetContainer().Parent);
+        Assert.Same(App.Module<FGUIManager>().GetLayer(UILayer.Normal), probe.GetContainer().Parent);
         UI.CloseAll();
 
         Assert.Equal(["built", "show first", "close second"], probe.Calls);
@@ -32,7 +28,7 @@ public sealed class WindowSystemTests : GameTest
     [Fact]
     public void A_masked_window_shields_the_scene_until_it_is_destroyed()
     {
-        ReachConsentPage();
+        Enter();
         Vector2 button = Stage.FindShown("btnLogin").Single().GlobalBounds.Center;
         bool ReachesScene() => Stage.HitTest(button)!.IsWithin(UI.GetUI<LoadingScene>()!.GetContainer());
         Assert.True(ReachesScene());
@@ -48,16 +44,15 @@ public sealed class WindowSystemTests : GameTest
     [Fact]
     public void A_second_tip_replaces_the_text_and_both_close_actions_run_once()
     {
-        ReachConsentPage();
+        Enter();
         var closed = new List<string>();
         foreach (string text in (string[])["第一条", "第二条"])
         {
             UI.Show<WinTip>(new WinTipData { tips = text, CloseAction = () => closed.Add(text) });
-            PlayUntil(() => Stage.FindShown("text:" + text).Any());
+            PlayUntil(() => Shows(text));
         }
 
-        InputQueue.Click(new Vector2(10, 10));
-        Play(0.1f);
+        Click(new Vector2(10, 10));
         UI.Show<WinTip>();
         Play(0.1f);
         UI.Close<WinTip>();
@@ -71,7 +66,7 @@ public sealed class WindowSystemTests : GameTest
         NoticeMgr.Instance.Show("来得[color=#ff0000]太早[/color]");
         Launch(options => options.Record["channelCode"] = 1);
 
-        PlayUntil(() => Stage.FindShown("text:来得太早").Any(), withinSeconds: 1);
+        PlayUntil(() => Shows("来得太早"), withinSeconds: 1);
         UIObject toast = Stage.FindShown("text:来得太早").Single().Parent!;
         Play(1);
         Assert.Equal((1f, 560f), (toast.Alpha, toast.Y));
@@ -83,7 +78,7 @@ public sealed class WindowSystemTests : GameTest
     [Fact]
     public void Goods_are_named_by_id_range_and_texts_are_typed_in_game_time()
     {
-        ReachConsentPage();
+        Enter();
         MiscMediator misc = MiscMediator.Instance;
         Assert.Equal(["白菜", "", "翡翠灵芽", "田园沙拉"], new[] { 0, 999, 1000, 10000 }.Select(misc.GetCropName));
 
@@ -97,8 +92,6 @@ public sealed class WindowSystemTests : GameTest
         Play(0.3f);
         Assert.Equal("一二三四五", field.Text);
     }
-
-    private void ReachConsentPage() => EnterGame(options => options.Record["channelCode"] = 1);
 
     private sealed class Probe : BaseFGUIWindow
     {

@@ -25,9 +25,6 @@ public sealed class AssetBundle
     /// <summary>False once the bundle is unloaded; it then yields no assets.</summary>
     public bool IsLoaded { get; private set; } = true;
 
-    /// <summary>The names of the bundle's assets.</summary>
-    public IEnumerable<string> AssetNames => filesByName.Select(files => files.Key);
-
     /// <summary>Opens the bundle in a folder; null when the folder cannot be read.</summary>
     public static AssetBundle? Open(string name, string folder)
     {

@@ -19,9 +19,6 @@ public sealed class Transform
     /// <summary>The direct children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
-    /// <summary>The position among the parent's children.</summary>
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
-
     /// <summary>Moves the object to the end of another parent's children, or makes it a root.</summary>
     public void SetParent(Transform? parent)
     {
