@@ -1,7 +1,10 @@
 using Desktop;
 using Engine;
+using Server;
 
 Log.Written += ConsoleLog.Write;
+// The local server runs in this process: its lines join the game's.
+ServerLog.Written += (level, message) => (level == ServerLogLevel.Error ? (Action<string>)Log.Error : Log.Info)(message);
 
 if (!Options.TryParse(args, out Options options, out string? problem))
 {

@@ -32,7 +32,7 @@ public sealed class LocalGameServer : IDisposable
         host = Task.Run(StartHostAsync);
         Ready = Task.WhenAll(world, host);
         Ready.ContinueWith(
-            failed => LogUtil.LogError($"LocalGameServer::Start-> {failed.Exception!.GetBaseException().Message}"),
+            failed => ServerLog.LogError($"LocalGameServer::Start-> {failed.Exception!.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
     }
 
@@ -168,7 +168,7 @@ public sealed class LocalGameServer : IDisposable
         }
         catch (Exception problem)
         {
-            LogUtil.LogError($"LocalGameServer::Answer-> {problem}");
+            ServerLog.LogError($"LocalGameServer::Answer-> {problem}");
             return Answer.Error(HttpStatusCode.InternalServerError, ErrorCode.ServerFault);
         }
     }

@@ -16,7 +16,7 @@ internal static class Program
             return 2;
         }
 
-        Log.Written += (_, message) => Console.Error.WriteLine(message);
+        ServerLog.Written += (_, message) => Console.Error.WriteLine(message);
         try
         {
             using LocalGameServer server = LocalGameServer.Start(options);
@@ -34,7 +34,7 @@ internal static class Program
 
     private static ServerOptions? Parse(ReadOnlySpan<string> args)
     {
-        var options = new ServerOptions { DataFolder = Paths.PersistentData, Port = DefaultPort };
+        var options = new ServerOptions { DataFolder = ServerPaths.DefaultDataFolder, Port = DefaultPort };
         while (!args.IsEmpty)
         {
             switch (args)

@@ -13,7 +13,7 @@ public sealed record ServerOptions
     public bool Debug { get; init; }
 
     /// <summary>The folder of the game's tables.</summary>
-    public string RulesFolder { get; init; } = Path.Combine(Paths.Assets, "server");
+    public string RulesFolder { get; init; } = Path.Combine(ServerPaths.Assets, "server");
 
     /// <summary>The clock by which things grow and days change.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -21,6 +21,7 @@ public abstract class GameTest : EngineTest
     /// <summary>Starts the server unless told not to; the game starts with <see cref="Launch"/> or <see cref="EnterGame"/>.</summary>
     protected GameTest(bool serverRunning = true)
     {
+        ServerLog.Written += RelayServerLog;
         if (serverRunning)
         {
             StartServer();
@@ -145,7 +146,21 @@ public abstract class GameTest : EngineTest
     {
         EngineLoop.Quit();
         server?.Dispose();
+        ServerLog.Written -= RelayServerLog;
         base.Dispose();
+    }
+
+    // The server's lines join the game's, so a test sees both in one log.
+    internal static void RelayServerLog(ServerLogLevel level, string message)
+    {
+        if (level == ServerLogLevel.Error)
+        {
+            Log.Error(message);
+        }
+        else
+        {
+            Log.Info(message);
+        }
     }
 
     private static void PlayFrame()

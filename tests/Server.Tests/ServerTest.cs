@@ -17,6 +17,7 @@ public abstract class ServerTest : EngineTest
 
     protected ServerTest()
     {
+        ServerLog.Written += RelayServerLog;
         HttpNetSetting.OpenID = OpenId;
         HttpNetSetting.Timeout = TimeSpan.FromSeconds(50);
         App.RegisterModules([new ObjectPoolManager(), new EventManager(), new DataManager(), net]);
@@ -40,7 +41,21 @@ public abstract class ServerTest : EngineTest
     {
         App.Terminate();
         Server.Dispose();
+        ServerLog.Written -= RelayServerLog;
         base.Dispose();
+    }
+
+    // The server's lines join the game's, so a test sees both in one log.
+    internal static void RelayServerLog(ServerLogLevel level, string message)
+    {
+        if (level == ServerLogLevel.Error)
+        {
+            Log.Error(message);
+        }
+        else
+        {
+            Log.Info(message);
+        }
     }
 
     /// <summary>Makes every chance the server draws come true, or none.</summary>

@@ -51,7 +51,7 @@ internal static class Farm
 
     public static AccelerateCropReceiveData SpeedUpPastureOrPond(Turn turn, RequestAccelerateCrop request)
     {
-        Turn.Require(request.id is GameDef.AnimalFieldId or GameDef.FishFieldId, ErrorCode.NoSuchThing);
+        Turn.Require(request.id is Fields.PastureId or Fields.PondId, ErrorCode.NoSuchThing);
         Fields.BuySpeedUp(turn, Fields.Find(turn, request.id));
         return new AccelerateCropReceiveData { coin = turn.Player.Coins };
     }

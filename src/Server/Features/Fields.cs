@@ -3,9 +3,14 @@ namespace Server;
 /// <summary>How things grow, the same on a plot, in the pond and on the pasture.</summary>
 internal static class Fields
 {
-    public static Field Pasture(Turn turn) => turn.Player.Fields[GameDef.AnimalFieldId];
+    /// <summary>The building ids of the pond and the pasture, as the client knows them.</summary>
+    public const int PondId = 9;
 
-    public static Field Pond(Turn turn) => turn.Player.Fields[GameDef.FishFieldId];
+    public const int PastureId = 10;
+
+    public static Field Pasture(Turn turn) => turn.Player.Fields[PastureId];
+
+    public static Field Pond(Turn turn) => turn.Player.Fields[PondId];
 
     /// <summary>Any building a request names.</summary>
     public static Field Find(Turn turn, int id)

@@ -68,7 +68,7 @@ internal sealed class MessageGateway(bool debug)
 
     private static string Refuse(string messageType, ErrorCode code)
     {
-        LogUtil.Log($"MessageGateway::Refuse-> {Uri.EscapeDataString(messageType).Replace("%2F", "/")}: {code}");
+        ServerLog.Log($"MessageGateway::Refuse-> {Uri.EscapeDataString(messageType).Replace("%2F", "/")}: {code}");
         return ErrorRecord(code);
     }
 

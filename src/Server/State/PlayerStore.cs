@@ -36,7 +36,7 @@ internal sealed class PlayerStore : IDisposable
         {
             string kept = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
             File.Move(path, kept);
-            LogUtil.LogError($"PlayerStore::Open-> the database is unreadable ({problem.Message}); kept as {kept}");
+            ServerLog.LogError($"PlayerStore::Open-> the database is unreadable ({problem.Message}); kept as {kept}");
             connection = Open(path);
         }
     }
@@ -52,11 +52,11 @@ internal sealed class PlayerStore : IDisposable
 
         try
         {
-            return Json.Read<PlayerState>(text) ?? throw new JsonException("The state is null.");
+            return StateJson.Read<PlayerState>(text) ?? throw new JsonException("The state is null.");
         }
         catch (JsonException problem)
         {
-            LogUtil.LogError($"PlayerStore::Load-> a player is unreadable ({problem.Message}); kept in damaged_players");
+            ServerLog.LogError($"PlayerStore::Load-> a player is unreadable ({problem.Message}); kept in damaged_players");
             SetAside(openId);
             return null;
         }
@@ -71,7 +71,7 @@ internal sealed class PlayerStore : IDisposable
             ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
             """,
             openId);
-        upsert.Parameters.AddWithValue("$state", Json.Write(player));
+        upsert.Parameters.AddWithValue("$state", StateJson.Write(player));
         upsert.ExecuteNonQuery();
     }
 

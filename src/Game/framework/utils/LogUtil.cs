@@ -5,6 +5,9 @@ namespace Game.Framework;
 /// <summary>The game's only route to the log.</summary>
 public static class LogUtil
 {
+    // The cipher lives below the game and has no log of its own.
+    static LogUtil() => Game.Bridge.ProtocolLog.SetErrorSink(message => LogError(message));
+
     public static void Log(string message, SceneObject? context = null) => Console.Info(Linked(message, context));
 
     public static void LogWaring(string message, SceneObject? context = null) => Console.Warning(Linked(message, context));

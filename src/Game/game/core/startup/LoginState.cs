@@ -10,6 +10,8 @@ public sealed class LoginState : BaseMainState
     private const int RiskyUser = 150;
     private const int BannedChannel = 151;
 
+    static LoginState() => RunScope.OnReset(MessageType.ResetUserLogin);
+
     /// <inheritdoc/>
     public override void OnEnter(object? context)
     {

@@ -5,10 +5,11 @@ public static class MessageType
 {
     private const string NormalLogin = "userLogin";
 
-    static MessageType() => RunScope.OnReset(() => UserLogin = NormalLogin);
-
     /// <summary>The login in use: start-up switches it to <see cref="UserDebugLogin"/> on a debug host.</summary>
     public static string UserLogin { get; set; } = NormalLogin;
+
+    /// <summary>Returns <see cref="UserLogin"/> to the plain login, as a new run of the game expects.</summary>
+    public static void ResetUserLogin() => UserLogin = NormalLogin;
 
     /// <summary>Sends <see cref="RequestUserLoginData"/>; answered with <see cref="UserLoginNetReceiveData"/>.</summary>
     public const string UserDebugLogin = "userDebugLogin";

@@ -22,7 +22,7 @@ public static class EDcodeString
     {
         if (string.IsNullOrEmpty(input) || string.IsNullOrEmpty(key))
         {
-            LogUtil.LogError("VLCommon::EncodeString->input,key不能为null");
+            ProtocolLog.LogError("VLCommon::EncodeString->input,key不能为null");
             return input;
         }
 
@@ -36,7 +36,7 @@ public static class EDcodeString
     {
         if (string.IsNullOrEmpty(input) || string.IsNullOrEmpty(key))
         {
-            LogUtil.LogError("VLCommon::DecodeString->input,key不能为null");
+            ProtocolLog.LogError("VLCommon::DecodeString->input,key不能为null");
             return input;
         }
 

@@ -1,0 +1,21 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Server;
+
+/// <summary>How a player's state is written to the database: fields by name, Chinese left readable.</summary>
+internal static class StateJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
+
+    public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+}
