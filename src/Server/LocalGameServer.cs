@@ -156,7 +156,8 @@ public sealed class LocalGameServer : IDisposable
             return Answer.Error(HttpStatusCode.MethodNotAllowed, ErrorCode.BadRequest);
         }
 
-        if (request.ContentLength > 0)
+        // A chunked body announces no length, but is a body all the same.
+        if (request.ContentLength > 0 || request.Headers.TransferEncoding.Count > 0)
         {
             return Answer.Error(HttpStatusCode.RequestEntityTooLarge, ErrorCode.BadRequest);
         }

@@ -83,6 +83,7 @@ internal static class VideoRewards
     private static void Deworm(Turn turn, Field plot)
     {
         // Not the state: pests that left during the video must not cost the player its reward.
+        Turn.Require(plot.Unlocked, ErrorCode.Locked);
         Turn.Require(plot.PestTime > 0 && turn.Now >= plot.PestTime, ErrorCode.WrongState);
         plot.PestTime = 0;
     }
@@ -109,6 +110,7 @@ internal static class VideoRewards
     {
         OrderRule? order = turn.Rules.Orders.ElementAtOrDefault(turn.Player.TownLevel);
         Turn.Require(order is not null && order.Order.Any(pair => pair[0] == species.id), ErrorCode.NotEarned);
+        Fields.RequireRaisable(turn, species);
         bool isCrop = (SpeciesKind)species.type == SpeciesKind.Crop;
         Depot.Add(turn, species.id, isCrop ? turn.Economy.VideoCropCount : turn.Economy.VideoLivestockCount);
     }
