@@ -3,7 +3,8 @@ namespace Server;
 /// <summary>What a watched video buys. Each purpose pays only what its window credits, so both sides' balances agree.</summary>
 internal static class VideoRewards
 {
-    private const int SaleMultiplier = 2;
+    /// <summary>What a video multiplies a depot sale by; a bought speed-up must not pay even at this price.</summary>
+    public const int SaleMultiplier = 2;
 
     public static GetCoinReceiveData CoinOffer(Turn turn) =>
         new() { currentCoin = turn.Economy.VideoCoins, count = turn.Economy.DailyCoinVideos - turn.Player.Today.CoinVideos };

@@ -21,11 +21,16 @@ internal sealed class RatesTable(GameRules rules)
         .Where(species => BoughtCycleCoins(species) >= 0)
         .Select(species => $"{species.name} ({species.id}) gains {BoughtCycleCoins(species)} coins a bought cycle");
 
-    /// <summary>The coins a cycle gains with a bought speed-up; it pays no cash, so this is all it gains.</summary>
-    public int BoughtCycleCoins(CropConfig species) => CycleCoins(species) - species.quickenConsume;
+    /// <summary>
+    /// The coins a cycle gains with a bought speed-up, its produce sold at the best price (a video doubles a sale of
+    /// any size, so a stock of bought produce can wait for one). It pays no cash, so this is all it gains.
+    /// </summary>
+    public int BoughtCycleCoins(CropConfig species, int saleMultiplier = VideoRewards.SaleMultiplier) =>
+        CycleCoins(species, saleMultiplier) - species.quickenConsume;
 
     /// <summary>The coins an honest cycle gains: the harvest's coins and the sale of its produce, less the seed.</summary>
-    public int CycleCoins(CropConfig species) => species.goldEcpm[0] + (Yield(species) * species.price) - species.price;
+    public int CycleCoins(CropConfig species, int saleMultiplier = 1) =>
+        species.goldEcpm[0] + (saleMultiplier * Yield(species) * species.price) - species.price;
 
     /// <summary>The table as it stands in the server's documentation.</summary>
     public string Markdown()
@@ -36,7 +41,7 @@ internal sealed class RatesTable(GameRules rules)
         foreach (int level in TownLevels)
         {
             (double hourCoins, double hourFen) = HourAtBest(level);
-            int bought = Open(level).Max(BoughtCycleCoins);
+            int bought = Open(level).Max(species => BoughtCycleCoins(species));
             text.AppendLine(Invariant($"| {level} | {Fields(level)} | {hourCoins:N0} | {hourFen:N0} | {bought} coins, 0 fen a cycle |"));
         }
 

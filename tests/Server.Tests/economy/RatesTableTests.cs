@@ -21,13 +21,14 @@ public sealed partial class RatesTableTests
             File.Copy(table, Path.Combine(fixture.Path, Path.GetFileName(table)));
         }
 
-        // The cabbage's old price: a cycle that costs 20 and brings 20 back, and the chick's, whose two eggs more than pay.
+        // The cabbage's old price: a cycle that costs 20 and brings 20 back, 30 with a doubled sale; and the chick's,
+        // whose two eggs pay even at the plain price.
         string species = Path.Combine(fixture.Path, "species.json");
         string text = QuickenOf(0).Replace(File.ReadAllText(species), "${head}10", 1);
         File.WriteAllText(species, QuickenOf(21).Replace(text, "${head}60", 1));
 
         Assert.Equal(
-            ["白菜 (0) gains 0 coins a bought cycle", "小鸡 (21) gains 50 coins a bought cycle"],
+            ["白菜 (0) gains 10 coins a bought cycle", "小鸡 (21) gains 170 coins a bought cycle"],
             new RatesTable(new GameRules(fixture.Path)).PayingLoops());
     }
 

@@ -31,9 +31,30 @@ public sealed class ScriptedClientTests : ServerTest
 
         PlayerState after = Player;
         int perCycle = (after.Coins - before.Coins) / Cycles;
-        Assert.Equal((Rates.BoughtCycleCoins(Rules.Species[species]), before.Cash), (perCycle, after.Cash));
+        Assert.Equal((Rates.BoughtCycleCoins(Rules.Species[species], saleMultiplier: 1), before.Cash), (perCycle, after.Cash));
         Assert.True(perCycle < 0, $"a bought cycle gains {perCycle} coins");
         Assert.Empty(Stock());
+    }
+
+    [Theory]
+    [MemberData(nameof(FieldKinds))]
+    public void ADoubledSaleOfBoughtProduceStillLoses(int species, int field)
+    {
+        Arrange(player =>
+        {
+            player.TownLevel = Rules.Economy.PondTownLevel;
+            player.Coins = 100_000;
+            player.Fields[PlotId].Clear();
+        });
+        int before = Player.Coins;
+        for (int i = 0; i < Cycles; i++)
+        {
+            PlantSpeedUpHarvest(species, field);
+        }
+
+        Watch(VideoEndType.DepotDoubleSell, id: species, count: Stock()[species]);
+        int perCycle = (Player.Coins - before) / Cycles;
+        Assert.InRange(perCycle, int.MinValue, Math.Min(-1, Rates.BoughtCycleCoins(Rules.Species[species])));
     }
 
     [Fact]
