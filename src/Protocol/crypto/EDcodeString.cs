@@ -52,7 +52,8 @@ public static class EDcodeString
         ArgumentException.ThrowIfNullOrEmpty(key);
 
         // Four key digits a character at most; a surrogate pair's two characters share one group.
-        return FromKeyDigits(LZString.Decompress(input, checked(maxLength * GroupLength)), key);
+        var text = FromKeyDigits(LZString.Decompress(input, checked(maxLength * GroupLength)), key);
+        return text.Length <= maxLength ? text : throw new ExpansionLimitException();
     }
 
     /// <summary>Whether the character at an index attaches to the one before it.</summary>
