@@ -32,7 +32,7 @@ internal static class Videos
     {
         VideoState videos = turn.Player.Videos;
         Turn.Require(videos.RewardOpen, ErrorCode.NotEarned);
-        Turn.Require(SinceStart(turn) >= turn.Economy.VideoSeconds * 1000L, ErrorCode.NotEarned);
+        Turn.Require(SinceStart(turn) >= turn.Economy.VideoSeconds * 1000, ErrorCode.NotEarned);
         Turn.Require(++turn.Player.Today.Videos <= DailyLimit(turn), ErrorCode.LimitReached);
         videos.RewardOpen = false;
         videos.TimeoutOpen = false;
