@@ -18,6 +18,8 @@ internal sealed class RedCoinFlight(UIComponent layer)
 
     private readonly Stack<fui_flyRed> redList = new();
     private Tween fuSingleSeq;
+    private Tween countUp;
+    private int countUpTimer = -1;
 
     /// <summary>Coins now in the air, for tests and the benchmark.</summary>
     public int Flying { get; private set; }
@@ -43,16 +45,43 @@ internal sealed class RedCoinFlight(UIComponent layer)
     /// <summary>Shows "0元", then counts up to the amount once the window has settled.</summary>
     public void CountUpAfterOpening(UIText text, int targetMoney)
     {
+        StopCountUp();
         text.Text = Yuan(0);
-        TimeManager.Start(CountUpDelay, () => MoneyTextAnimation(text, targetMoney));
+        countUpTimer = TimeManager.Start(CountUpDelay, () =>
+        {
+            // A spent timer's id goes to the next timer, which must not be stopped in its place.
+            countUpTimer = -1;
+            MoneyTextAnimation(text, targetMoney);
+        });
     }
 
     /// <summary>Counts a text from 0 to an amount in a second, at a constant speed.</summary>
-    public void MoneyTextAnimation(UIText text, int targetMoney) =>
-        Tween.Between(0, targetMoney, CountUpSeconds, value => text.Text = Yuan((int)value))
+    public void MoneyTextAnimation(UIText text, int targetMoney)
+    {
+        countUp.Kill();
+        countUp = Tween.Between(0, targetMoney, CountUpSeconds, value => text.Text = Yuan((int)value))
             .SetEase(Ease.Linear)
             .SetTarget(this)
             .OnComplete(() => text.Text = Yuan(targetMoney));
+    }
+
+    /// <summary>Shows a new total at once. A count-up still under way would end on the old total, so it stops.</summary>
+    public void ShowTotal(UIText text, string total)
+    {
+        StopCountUp();
+        text.Text = total;
+    }
+
+    private void StopCountUp()
+    {
+        if (countUpTimer >= 0)
+        {
+            TimeManager.Stop(countUpTimer);
+        }
+
+        countUpTimer = -1;
+        countUp.Kill();
+    }
 
     private fui_flyRed getFromRedPool()
     {

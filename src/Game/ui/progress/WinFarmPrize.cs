@@ -189,7 +189,7 @@ public sealed class WinFarmPrize : BaseFGUIWindow
     {
         int amount = Modules.Data.GetObserverData<OmbrelMoneyNetReceiveData>(MessageType.GetFarmPrizeMoney)?.currentMoney ?? 0;
         toVector2 = view.txt_money.Position;
-        view.txt_money.Text = RedCoinFlight.Yuan(amount);
+        flight.ShowTotal(view.txt_money, RedCoinFlight.Yuan(amount));
         view.prog1.Value = amount;
         flight.Fly(from, toVector2);
     }

@@ -159,7 +159,7 @@ public sealed class WinFarmUpgrade : BaseFGUIWindow
     {
         int amount = Modules.Data.GetObserverData<OmbrelMoneyUpgradeNetReceiveData>(MessageType.GetFarmUpgradeMoney)?.currentMoney ?? 0;
         toVector2 = view.txt_money.Position;
-        view.txt_money.Text = RedCoinFlight.Yuan(amount);
+        flight.ShowTotal(view.txt_money, RedCoinFlight.Yuan(amount));
         flight.Fly(from, toVector2);
     }
 }

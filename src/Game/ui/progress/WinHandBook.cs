@@ -220,7 +220,7 @@ public sealed partial class WinHandBook : BaseFGUIWindow
     {
         int amount = Modules.Data.GetObserverData<OmbrelMoneyNetReceiveData>(MessageType.GetHandBookMoney)?.currentMoney ?? 0;
         toVector2 = view.txt_money.Position;
-        view.txt_money.Text = RedCoinFlight.Yuan(amount);
+        flight.ShowTotal(view.txt_money, RedCoinFlight.Yuan(amount));
         flight.Fly(from, toVector2);
     }
 }
