@@ -140,6 +140,7 @@ internal static class Fields
         bool isPlot = turn.Rules.KindOf(field) == BuildingKind.Plot;
         Depot.Add(turn, species.id, isPlot ? turn.Economy.PlotYield : turn.Economy.PastureAndPondYield);
         int cash = field.BoughtRipe ? 0 : species.redEcpm[0];
+        FarmWork.RecordHarvest(turn, turn.Rules.SpeciesKindOf(field), field.RareSpecies);
         field.Clear();
         return (turn.PayCoins(species.goldEcpm[0]), turn.PayCash(cash));
     }
