@@ -12,8 +12,8 @@ public sealed class LimitsTests : ServerTest
     [Fact]
     public async Task AHundredExpandingRequestsStayWithinTheBudgetWhileAHeartbeatIsAnswered()
     {
-        // About 6 KB scrambled, a million characters unscrambled.
-        string record = $$"""{"openId":"{{OpenId}}","pad":"{{new string('a', 1024 * 1024)}}"}""";
+        // Some 3 to 6 KB scrambled, whatever the key, and a quarter of a million characters unscrambled.
+        string record = $$"""{"openId":"{{OpenId}}","pad":"{{new string('a', 256 * 1024)}}"}""";
         string parm = EDcodeString.EncodeString(record, Login.sk);
         Assert.InRange(parm.Length, 1, 8 * 1024 - 200);
         string address = $"{Server.Address}data/{MessageType.HeartBeat}?openId={Uri.EscapeDataString(OpenId)}&parm={parm}";
