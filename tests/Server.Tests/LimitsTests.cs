@@ -29,6 +29,20 @@ public sealed class LimitsTests : ServerTest
     }
 
     [Fact]
+    public void ARecordIsBoundedByWhatItsTypeCanHold()
+    {
+        string longText = new('农', RequestBounds.Ordinary);
+        NetResult<BaseNetReceiveData> refused = Exchange<BaseNetReceiveData>(MessageType.HeartBeat, new { pad = longText });
+        Assert.Equal(413, refused.Status);
+        Assert.Contains(Logs, line => line.Contains($"{MessageType.HeartBeat}: {ErrorCode.TooLarge}"));
+
+        // The task chain's counts are uploaded whole, so that message may be longer.
+        var counts = new TaskGuideLocalData { Record = new() { [1] = Enumerable.Range(0, 600).ToDictionary(id => id, id => id) } };
+        Do(MessageType.NewPlayerGuideData, new RequestGuideData { type = 1, value = counts });
+        Assert.Equal(600, Player.Guidance.ReportedCounts[1].Count);
+    }
+
+    [Fact]
     public void WorkOverTheBudgetWaitsForRoom()
     {
         var budget = new WorkBudget(10 * WorkBudget.BytesPerCharacter);
