@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 
 namespace Server;
@@ -90,9 +91,9 @@ internal sealed class CloudSaves(CloudSaveStore store)
 
     /// <summary>The upload body: the version travels as decimal text.</summary>
     private sealed record Upload(
-        [property: System.Text.Json.Serialization.JsonPropertyName("gameId")] string? GameId,
-        [property: System.Text.Json.Serialization.JsonPropertyName("openId")] string? OpenId,
-        [property: System.Text.Json.Serialization.JsonPropertyName("version")] string? Version,
-        [property: System.Text.Json.Serialization.JsonPropertyName("data")] string? Data,
-        [property: System.Text.Json.Serialization.JsonPropertyName("dataKey")] string? DataKey);
+        [property: JsonPropertyName("gameId")] string? GameId,
+        [property: JsonPropertyName("openId")] string? OpenId,
+        [property: JsonPropertyName("version")] string? Version,
+        [property: JsonPropertyName("data")] string? Data,
+        [property: JsonPropertyName("dataKey")] string? DataKey);
 }
