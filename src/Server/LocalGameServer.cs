@@ -25,7 +25,7 @@ public sealed class LocalGameServer : IDisposable
     {
         this.listener = listener;
         Address = $"http://{listener.LocalEndPoint}/";
-        gateway = new MessageGateway(options.Debug);
+        gateway = new MessageGateway(options.Debug, options.WorkBudget);
 
         // The three are of about equal cost on a cold start, and the game is waiting for its login.
         Task<GameRules> rules = Task.Run(() => new GameRules(options.RulesFolder));

@@ -43,7 +43,16 @@ public sealed class LimitsTests : ServerTest
     }
 
     [Fact]
-    public void WorkOverTheBudgetWaitsForRoom()
+    public void AServerWithNoRoomLeftSaysSo()
+    {
+        Restart(options => options with { WorkBudget = (RequestBounds.Ordinary * WorkBudget.BytesPerCharacter) - 1 });
+        NetResult<HeartBeatReceiveData> refused = Exchange<HeartBeatReceiveData>(MessageType.HeartBeat);
+        Assert.Equal(503, refused.Status);
+        Assert.Contains(Logs, line => line.Contains($"{MessageType.HeartBeat}: {ErrorCode.Busy}"));
+    }
+
+    [Fact]
+    public void WorkOverTheBudgetIsRefusedUntilRoomIsFreed()
     {
         var budget = new WorkBudget(10 * WorkBudget.BytesPerCharacter);
         using WorkBudget.Reservation? first = budget.TryReserve(6);
