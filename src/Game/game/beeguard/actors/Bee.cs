@@ -1,6 +1,6 @@
+using Engine;
 using Engine.Physics;
 using Engine.UI;
-using Engine;
 using Game.UI;
 
 namespace Game.BeeGuard;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Input;
-using Game.Bridge;
 using Game.BeeGuard;
+using Game.Bridge;
 
 namespace Game.UI;
 
