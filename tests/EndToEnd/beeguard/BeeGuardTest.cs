@@ -51,4 +51,32 @@ public abstract class BeeGuardTest : WindowTest
         PlayUntil(() => UI.IsOpen<WinBeeGuardWin>() || UI.IsOpen<WinBeeGuardFail>(), withinSeconds: 20);
         return UI.IsOpen<WinBeeGuardWin>();
     }
+
+    /// <summary>Draws a dome from the ground left of the dogs, over them, and down into the ground on their right.</summary>
+    protected static void DrawDome()
+    {
+        var dogs = Game.Dogs.DogList.Select(dog => dog.FuiComponent!.GlobalBounds).ToList();
+        float left = dogs.Min(dog => dog.Position.X) - 35;
+        float right = dogs.Max(dog => dog.End.X) + 35;
+        float top = dogs.Min(dog => dog.Position.Y) - 40;
+        Draw(new(left, GroundBelow(left, top) - 6), new(left, top), new(right, top), new(right, GroundBelow(right, top) + 30));
+    }
+
+    /// <summary>A short line in the sky's top left corner, far from every dog.</summary>
+    protected static void DrawUselessLine() => Draw(new(40, 200), new(120, 200));
+
+    /// <summary>Takes the hives' bees away, so that only the code under test decides the level.</summary>
+    protected static void SilenceHives() => Game.Bees.emitterList.Clear();
+
+    /// <summary>The first height at which a stroke going down from <paramref name="top"/> would meet something.</summary>
+    private static float GroundBelow(float x, float top)
+    {
+        float y = top;
+        while (!Game.LineControl.checkHitCollider(new Vector2(x, y)) && y < 1280)
+        {
+            y += 2;
+        }
+
+        return y;
+    }
 }
