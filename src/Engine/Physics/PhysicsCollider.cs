@@ -28,7 +28,7 @@ public sealed class PhysicsCollider
     /// <summary>The object the body was made for.</summary>
     public object? Owner => Body.Owner;
 
-    /// <summary>Its axis-aligned box in the world, in design units.</summary>
+    /// <summary>Its axis-aligned box in the world, in design units; polygons and edges carry the solver's skin of one unit.</summary>
     public (Vector2 Min, Vector2 Max) Bounds
     {
         get

@@ -84,6 +84,9 @@ public sealed class Bee : PhyEntityBase
         return d == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(d) * m;
     }
 
+    /// <summary>Whether a bee knocked back at <paramref name="x"/> in a parent <paramref name="width"/> wide, both in design units, leans the other way from now on.</summary>
+    public static bool ReversesAtEdge(float x, float width) => x <= EdgeMargin || x > width - EdgeMargin;
+
     public void SetTargetDog(Dog? entity) => targetDog = entity;
 
     /// <summary>Moves the body to where the bee's component was placed.</summary>
@@ -176,10 +179,7 @@ public sealed class Bee : PhyEntityBase
         rigidbody2D.AddForce(KnockBack(Position, dogCollider.Center, backSpeedX, Rand.Range(0.3f, 1f), Rand.Range(40f, 100f)));
         hitDelay = hitDelayMax;
 
-        // Both sides in design units: the bee's place in the level against the level's own width.
-        float x = fuiComponent?.X ?? 0;
-        float width = fuiComponent?.Parent?.Width ?? Stage.Size.X;
-        if (x <= EdgeMargin || x > width - EdgeMargin)
+        if (ReversesAtEdge(fuiComponent?.X ?? 0, fuiComponent?.Parent?.Width ?? Stage.Size.X))
         {
             backSpeedX = -backSpeedX;
         }
