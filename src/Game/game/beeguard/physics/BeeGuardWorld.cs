@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Physics;
 using Engine.UI;
 using Game.UI;
@@ -15,6 +16,9 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
 
     /// <summary>The physics world.</summary>
     public PhysicsWorld World { get; private set; } = NewWorld();
+
+    /// <summary>How long the last <see cref="Step"/> took, carrying the objects along included.</summary>
+    public TimeSpan LastStepTime { get; private set; }
 
     /// <summary>The nodes now in the world.</summary>
     public int NodeCount => nodes.Count;
@@ -47,10 +51,19 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
     /// <summary>Advances the world and moves the objects of moving bodies to where their bodies went.</summary>
     public void Step(float deltaTime)
     {
+        long began = Stopwatch.GetTimestamp();
         World.Step(deltaTime);
         moving.Clear();
-        moving.AddRange(nodes.Values.Where(node => node.Body.Kind != PhysicsBodyKind.Static));
+        foreach (PhysicsNode node in nodes.Values)
+        {
+            if (node.Body.Kind != PhysicsBodyKind.Static)
+            {
+                moving.Add(node);
+            }
+        }
+
         moving.ForEach(node => node.FollowBody());
+        LastStepTime = Stopwatch.GetElapsedTime(began);
     }
 
     /// <summary>Starts again with an empty world.</summary>
