@@ -84,6 +84,7 @@ public sealed class BeeGuardPlayTests : BeeGuardTest
     [InlineData(7, true, 1)]
     [InlineData(5, false, 5)]
     [InlineData(0, false, 0)]
+    [InlineData(99, true, 2)]
     public void The_level_is_saved_after_a_win_and_not_after_a_loss(int stored, bool win, int storedAfter)
     {
         OpenPlay(stored);
