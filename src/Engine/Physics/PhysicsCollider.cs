@@ -9,6 +9,8 @@ public sealed class PhysicsCollider
     private static long serials;
     private readonly List<Fixture> parts = [];
 
+    static PhysicsCollider() => RunScope.OnReset(() => serials = 0);
+
     internal PhysicsCollider(PhysicsBody body, bool isTrigger)
     {
         Body = body;
