@@ -29,17 +29,18 @@ public sealed class RandomPlayTests : MainSceneTest
                 case < 5:
                     InputQueue.Click(Anywhere());
                     break;
-
-                // The mini-game's play screen has nothing to click, and its way out is the back key.
-                case > 4 when controls.Length == 0:
-                    BackKey.Press();
-                    break;
                 default:
                     InputQueue.Click(controls[hand.Next(controls.Length)].GlobalBounds.Center);
                     break;
             }
 
             Play(hand.NextSingle() / 2);
+
+            // The mini-game has tests of its own; here the farm is played, so its lobby is left at once.
+            if (UI.IsOpen<BeeGuardLobbyScene>())
+            {
+                Click("btn_close");
+            }
         }
 
         Play(5);
