@@ -103,6 +103,21 @@ public sealed class BeeGuardPlayTests : BeeGuardTest
         Assert.Equal(Math.Max(1, storedAfter), Game.Level);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_visit_plays_level_one_and_only_a_debug_host_shows_its_number(bool debug)
+    {
+        if (debug)
+        {
+            StartServer(debug: true);
+        }
+
+        OpenPlay(configure: options => options.Record["debug"] = debug);
+        fui_BeeGuardGameScene view = UI.GetUI<BeeGuardGameScene>()!.Component<fui_BeeGuardGameScene>();
+        Assert.Equal((1, debug, "1"), (Game.Level, view.txt_level.IsShown, view.txt_level.Text));
+    }
+
     [Fact]
     public void The_state_machine_keeps_its_times()
     {
