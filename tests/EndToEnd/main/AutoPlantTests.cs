@@ -1,4 +1,5 @@
 using Game.Farm;
+using Game.UI;
 
 namespace EndToEnd;
 
@@ -67,7 +68,10 @@ public sealed class AutoPlantTests : MainSceneTest
         (OrderMediator.Instance.GetCurrentOrder()!.order, Player.Coin) = ([[item, 1]], coins);
         Click("ButtonGet");
 
-        Assert.Contains(Logs, line => line.Contains(window));
+        Play(0.1f);
+        Assert.True(
+            UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window) || Logs.Any(line => line.Contains(window)),
+            window);
         Assert.Equal(FieldState.Empty, Plot(1).state.SelectedIndex);
     }
 

@@ -131,7 +131,7 @@ public sealed class ControlsTests : MainSceneTest
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
             ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
-            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
+            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
         ];
         EnterFarm();
@@ -139,8 +139,21 @@ public sealed class ControlsTests : MainSceneTest
         {
             int seen = Logs.Count;
             Click(control);
-            Assert.Contains(Logs.Skip(seen), line => line.Contains(window));
+            Play(0.1f);
+
+            // A built window opens; one still to be built writes its name.
+            Assert.True(
+                UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window)
+                    || Logs.Skip(seen).Any(line => line.Contains(window)),
+                control);
+            UI.CloseAllByCondition(open => open is not BaseFGUIScene);
+            Play(0.1f);
         }
+
+        // The first task asks for cabbages, so its button plants them.
+        Click("ButtonGoto");
+        Settle();
+        Assert.Equal(Cabbage, StoredPlayer.Fields[1].Species);
 
         Assert.False(Screen.ButtonGM.Visible);
         Click("headComp");
