@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.UI;
-using Game.Bridge;
 using Game.Farm;
 
 namespace Game.UI;
@@ -11,8 +10,6 @@ namespace Game.UI;
 /// </summary>
 public abstract class UnlockSpeciesWindow : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
-
     private readonly Subscriptions subscriptions = new();
     private bool requestUnderWay;
 
@@ -64,8 +61,7 @@ public abstract class UnlockSpeciesWindow : BaseFGUIWindow
     /// <summary>The vegetable window shows an express advert below its video button; the others a banner.</summary>
     protected virtual void ShowAdvert() => ADManager.ShowBanner(null, shortScreenForceCancel: true);
 
-    protected void ShowExpressBelowVideo() =>
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(View.ButtonVideo.Y + View.ButtonVideo.Height + AdvertGap) });
+    protected void ShowExpressBelowButtons() => FarmAdverts.ShowExpressBelow(View.ButtonCoin);
 
     /// <summary>What a coin shortfall reports besides opening the coin window.</summary>
     protected virtual void OnCoinShortfall()

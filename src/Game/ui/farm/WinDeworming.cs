@@ -1,4 +1,3 @@
-using Game.Bridge;
 using Game.Farm;
 
 namespace Game.UI;
@@ -6,7 +5,6 @@ namespace Game.UI;
 /// <summary>Rids a plot of pests for a video.</summary>
 public sealed class WinDeworming : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
     private const int AdvertSerial = 5;
 
     private readonly Subscriptions subscriptions = new();
@@ -33,7 +31,7 @@ public sealed class WinDeworming : BaseFGUIWindow
     {
         base.OnShow();
         AddButtonLight(View.ButtonGet.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Serial = AdvertSerial, Top = (int)(View.ButtonGet.Y + View.ButtonGet.Height + AdvertGap) });
+        FarmAdverts.ShowExpressBelow(View.ButtonGet, AdvertSerial);
     }
 
     protected override void OnClose()

@@ -1,4 +1,3 @@
-using Game.Bridge;
 using Game.Farm;
 using static Game.Core.ReportDefine;
 
@@ -7,8 +6,6 @@ namespace Game.UI;
 /// <summary>Ripens every growing field for a video, as many times a day as the server allows.</summary>
 public sealed class WinFarmAllSpeedUp : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
-
     private readonly Subscriptions subscriptions = new();
 
     public override string UIName => "WinFarmAllSpeedUp";
@@ -34,7 +31,7 @@ public sealed class WinFarmAllSpeedUp : BaseFGUIWindow
         base.OnShow();
         RefreshUI();
         ReportUtil.Report(Solvane_speed_Define.EventName, Solvane_speed_Define.openTimes, 1);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(View.ButtonSpeedUp.Y + View.ButtonSpeedUp.Height + AdvertGap) });
+        FarmAdverts.ShowExpressBelow(View.TextRemainCount);
     }
 
     protected override void OnClose()

@@ -1,4 +1,3 @@
-using Game.Bridge;
 using Game.Farm;
 using static Game.Core.ReportDefine;
 
@@ -7,8 +6,6 @@ namespace Game.UI;
 /// <summary>Unlocks a locked plot for a video.</summary>
 public sealed class WinFarmUnlock : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
-
     private readonly Subscriptions subscriptions = new();
     private int currentFarmId;
 
@@ -35,7 +32,7 @@ public sealed class WinFarmUnlock : BaseFGUIWindow
         base.OnShow();
         ReportUtil.Report(Solvane_unlock_land_Define.EventName, Solvane_unlock_land_Define.openTimes, 1);
         AddButtonLight(View.ButtonGet.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(View.ButtonGet.Y + View.ButtonGet.Height + AdvertGap) });
+        FarmAdverts.ShowExpressBelow(View.ButtonGet);
     }
 
     protected override void OnClose()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Bridge;
 using Game.Farm;
 using static Game.Core.ReportDefine;
 
@@ -8,7 +7,6 @@ namespace Game.UI;
 /// <summary>Grants copper coins for a video, as many times a day as the server allows.</summary>
 public sealed class WinGetCoin : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
     private const int AdvertSerial = 6;
 
     private readonly Subscriptions subscriptions = new();
@@ -42,11 +40,7 @@ public sealed class WinGetCoin : BaseFGUIWindow
         MainMediator.Instance.RequestGetCoinBefore(null);
         AddButtonLight(View.ButtonAccept.effect_light.effectContent);
         ReportUtil.Report(Solvane_copper_Define.EventName, Solvane_copper_Define.openTimes, 1);
-        ADManager.ShowExpress(new ExpressAdInfo
-        {
-            Serial = AdvertSerial,
-            Top = (int)(View.TextDescribe.Y + View.TextDescribe.Height + AdvertGap),
-        });
+        FarmAdverts.ShowExpressBelow(View.TextDescribe, AdvertSerial);
     }
 
     protected override void OnClose()

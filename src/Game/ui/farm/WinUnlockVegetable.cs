@@ -21,7 +21,7 @@ public sealed class WinUnlockVegetable : UnlockSpeciesWindow
 
     protected override Content View => field ??= Bind(Component<fui_WinUnlockVegetable>().Content);
 
-    protected override void ShowAdvert() => ShowExpressBelowVideo();
+    protected override void ShowAdvert() => ShowExpressBelowButtons();
 
     protected override void OnCoinShortfall() =>
         ReportUtil.Report(Solvane_copper_Define.EventName, Solvane_copper_Define.whereOpen, CoinWindowFromUnlock);
