@@ -8,6 +8,7 @@ namespace EndToEnd;
 // A new farm has plot 1 empty, carrots ripe on plot 2 and corn growing on plot 3; the fifth order needs potatoes, which are locked.
 public sealed class FarmWindowsTests : MainSceneTest
 {
+    private const int Carrot = 1;
     private const int Potato = 3;
     private const int FifthOrder = 4;
     private const int RareCabbage = 1000;
@@ -163,6 +164,39 @@ public sealed class FarmWindowsTests : MainSceneTest
         WatchVideo();
         TakeRewards();
         Assert.Equal((305, 305), (StoredPlayer.Coins, Player.Coin));
+    }
+
+    [Theory]
+    [InlineData("WinDeworming", "ButtonGet")]
+    [InlineData("WinFarmUnlock", "ButtonGet")]
+    [InlineData("WinUnlockVegetable", "ButtonVideo")]
+    [InlineData("RareCrop", "ButtonGet")]
+    public void A_video_broken_off_in_a_farm_window_is_told_once_and_the_window_stays(string window, string button)
+    {
+        EnterFarm(player =>
+        {
+            Stock(player, 2, Carrot, secondsAgo: 100);
+            player.Fields[2].RareSpecies = RareCabbage;
+        });
+        Action open = window switch
+        {
+            "WinDeworming" => () => UI.Show<WinDeworming>(2),
+            "WinFarmUnlock" => () => UI.Show<WinFarmUnlock>(4),
+            "WinUnlockVegetable" => () => UI.Show<WinUnlockVegetable>(new WinUnlockContext { Id = Potato }),
+            _ => () => UI.Show<WinRareCrop>(new WinRareCropContext { Id = RareCabbage, FarmlandId = 2 }),
+        };
+        open();
+        Play(0.5f);
+        var toasts = 0;
+        Modules.Events.Subscribe(EventDefine.NoticeShow, () => toasts++);
+
+        Click($"{window}/{button}");
+        PlayUntil(() => ADManager.IsShowVideo);
+        Host.Screen.Find(HostPanelKind.RewardedVideo)!.Close();
+        Play(6);
+
+        Assert.Equal(1, toasts);
+        Assert.True(UI.IsOpenByPredicate(shown => shown is BaseFGUIWindow { UIName: var name } && name == window));
     }
 
     private void AssertBalancesAgree()
