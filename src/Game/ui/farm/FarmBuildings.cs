@@ -35,8 +35,9 @@ internal static class FarmBuildings
     public static string Percent(float fraction) =>
         MathF.Round(fraction * 100, 2).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The cost of the next upgrade at that level, as the server's table has it; null past the table.</summary>
-    public static int? UpgradeCost(BuildConfig row, int level) => level >= 1 && level <= row.gold.Length ? row.gold[level - 1] : null;
+    /// <summary>The cost of the next upgrade at that level, as the server's table has it; null at the top level or past the table.</summary>
+    public static int? UpgradeCost(BuildConfig row, int level) =>
+        level >= 1 && level < row.speed.Length && level <= row.gold.Length ? row.gold[level - 1] : null;
 
     public static string Icon(int id) => MainMediator.Instance.GetBuildIcon(id);
 }
