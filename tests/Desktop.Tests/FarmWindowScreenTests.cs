@@ -66,12 +66,33 @@ public sealed class FarmWindowScreenTests : IDisposable
             shot farm-window-pests
             click WinDeworming/ButtonClose
             wait-gone WinDeworming
+            click Farmland_7/ButtonFarmland
+            wait-for WinFarmUnlock
+            wait 40
+            shot farm-window-plot-unlock
+            click WinFarmUnlock/ButtonClose
+            wait-gone WinFarmUnlock
             click Farmland_1/ButtonFarmland
             wait-for RareCrop
             wait 40
             shot farm-window-rare
             click RareCrop/ButtonClose
             wait-gone RareCrop
+            wait 200
+            click LeftBubble
+            wait 40
+            click animalBuild
+            wait-for WinAnimal/text:小鸡
+            wait 40
+            shot farm-window-animals
+            click WinAnimal/ButtonClose
+            wait-gone WinAnimal
+            click RightBubble
+            wait 40
+            click AquaticBuild
+            wait-for WinFish/text:鲤鱼
+            wait 40
+            shot farm-window-fish
             """, "--server", server.Address).AssertSucceeded();
     }
 
@@ -86,6 +107,7 @@ public sealed class FarmWindowScreenTests : IDisposable
         }
 
         player.Fields[2].Clear();
+        player.Fields[9].Unlocked = player.Fields[10].Unlocked = true;
         player.Fields[1].RareSpecies = 1001;
         player.Fields[5].PestTime = now;
         (player.TownLevel, player.Coins) = (3, 1_250);
