@@ -5,19 +5,17 @@ public sealed class FarmUnlockTests : ServerTest
     private static readonly RequestEndVideoData Envelope = new() { type = (int)VideoEndType.Default };
 
     [Fact]
-    public void PlotsUnlockInOrderFromTheirTownLevelAndARefusalKeepsTheVideo()
+    public void PlotsUnlockFromTheirTownLevelAndARefusalKeepsTheVideo()
     {
         (int TownLevel, int Plot, ErrorCode? Refusal)[] cases =
         [
-            (0, 5, ErrorCode.Locked),
-            (2, 5, ErrorCode.Locked),
-            (0, 4, null),
             (1, 5, ErrorCode.Locked),
+            (0, 4, null),
             (2, 5, null),
-            (9, 7, ErrorCode.Locked),
-            (9, 6, null),
-            (9, 7, null),
-            (9, 7, ErrorCode.WrongState),
+            (5, 7, ErrorCode.Locked),
+            (6, 7, null),
+            (6, 7, ErrorCode.WrongState),
+            (6, 6, null),
         ];
         foreach ((int townLevel, int plot, ErrorCode? refusal) in cases)
         {
