@@ -166,6 +166,21 @@ public sealed class FarmWindowsTests : MainSceneTest
         Assert.Equal((305, 305), (StoredPlayer.Coins, Player.Coin));
     }
 
+    [Fact]
+    public void A_plot_before_its_town_level_says_when_it_opens_and_plays_no_video()
+    {
+        EnterFarm();
+        Click(Plot(5));
+        PlayUntil(UI.IsOpen<WinFarmUnlock>, withinSeconds: 1);
+        Play(0.4f);
+        Click("WinFarmUnlock/ButtonGet");
+        Play(1);
+
+        Assert.True(Shows("完成2级订单后解锁"));
+        Assert.False(ADManager.IsShowVideo);
+        Assert.Equal(0, GameServer.CountReceived(MessageType.StartVideo));
+    }
+
     [Theory]
     [InlineData("WinDeworming", "ButtonGet")]
     [InlineData("WinFarmUnlock", "ButtonGet")]

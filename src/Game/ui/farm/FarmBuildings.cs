@@ -29,6 +29,12 @@ internal static class FarmBuildings
                 : null;
     }
 
+    /// <summary>A plot's record from the cached farmland page.</summary>
+    public static FarmFieldData? Plot(int id) =>
+        Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { error: 0 } farm
+            ? farm.data.FirstOrDefault(plot => plot.id == id)
+            : null;
+
     public static BuildConfig? Row(int id) => GameMgr.Instance.ServerConfig.FarmlandConfig.GetValueOrDefault(id);
 
     /// <summary>A bonus fraction as a percentage without trailing zeros: 0.05 gives 5.</summary>

@@ -48,6 +48,14 @@ public sealed class WinFarmUnlock : BaseFGUIWindow
             return;
         }
 
+        // The server refuses a plot before its town level, and a video watched for that would be wasted.
+        int townLevel = OrderMediator.Instance.GetCurrentOrder()?.id ?? int.MaxValue;
+        if (FarmBuildings.Plot(id) is { unlockLevel: var level } && level > townLevel)
+        {
+            NoticeMgr.Instance.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, "完成{0}级订单后解锁", level));
+            return;
+        }
+
         currentFarmId = id;
         MainMediator.Instance.RequestUnlockFarming(id, OnUnlockFarmReceive);
     }
