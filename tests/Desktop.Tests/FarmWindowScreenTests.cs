@@ -34,7 +34,13 @@ public sealed class FarmWindowScreenTests : IDisposable
             wait-for WinUnlockVegetable
             wait 40
             shot farm-window-unlock
-            click WinUnlockVegetable/ButtonClose
+            click WinUnlockVegetable/ButtonCoin
+            wait-for WinUnlockSuccess
+            wait 40
+            shot farm-window-unlock-success
+            click WinUnlockSuccess/ButtonGet
+            click btn_Get
+            wait-gone WinFlyReward
             click WinVegetable/ButtonClose
             wait-gone WinVegetable
             click ButtonFarmBuild
@@ -45,7 +51,13 @@ public sealed class FarmWindowScreenTests : IDisposable
             wait-for WinFarmFieldDetails
             wait 40
             shot farm-window-details
-            click WinFarmFieldDetails/ButtonClose
+            click WinFarmFieldDetails/ButtonUpgrade
+            wait-for WinFarmFieldSuccess
+            wait 40
+            shot farm-window-upgrade-success
+            click WinFarmFieldSuccess/ButtonGet
+            click btn_Get
+            wait-gone WinFlyReward
             click WinFarmBuild/ButtonClose
             wait-gone WinFarmBuild
             click ButtonFarmAllSppedUp
