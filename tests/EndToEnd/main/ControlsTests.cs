@@ -129,7 +129,7 @@ public sealed class ControlsTests : MainSceneTest
         (string Control, string Window)[] entries =
         [
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
-            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
+            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
             ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
@@ -139,15 +139,12 @@ public sealed class ControlsTests : MainSceneTest
         {
             int seen = Logs.Count;
             Click(control);
-            Play(0.1f);
 
-            // A built window opens; one still to be built writes its name.
-            Assert.True(
-                UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window)
-                    || Logs.Skip(seen).Any(line => line.Contains(window)),
-                control);
-            UI.CloseAllByCondition(open => open is not BaseFGUIScene);
-            Play(0.1f);
+            // A built window opens after its page arrives; one still to come says so in the log.
+            bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
+            PlayUntil(Answered, withinSeconds: 5);
+            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
+            Play(0.5f);
         }
 
         // The first task asks for cabbages, so its button plants them.

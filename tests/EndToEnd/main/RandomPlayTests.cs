@@ -30,12 +30,21 @@ public sealed class RandomPlayTests : MainSceneTest
                 case < 5:
                     InputQueue.Click(Anywhere());
                     break;
+                case _ when controls.Length == 0:
+                    InputQueue.Click(Anywhere());
+                    break;
                 default:
                     InputQueue.Click(controls[hand.Next(controls.Length)].GlobalBounds.Center);
                     break;
             }
 
             Play(hand.NextSingle() / 2);
+
+            // The mini-game has tests of its own; here the farm is played, so its lobby is left at once.
+            if (UI.IsOpen<BeeGuardLobbyScene>())
+            {
+                Click("btn_close");
+            }
         }
 
         Play(5);
