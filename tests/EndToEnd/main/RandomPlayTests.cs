@@ -30,7 +30,7 @@ public sealed class RandomPlayTests : MainSceneTest
                 case < 5:
                     InputQueue.Click(Anywhere());
                     break;
-                case _ when controls.Length == 0:
+                case >= 5 when controls.Length == 0:
                     InputQueue.Click(Anywhere());
                     break;
                 default:
