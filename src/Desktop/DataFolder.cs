@@ -10,7 +10,9 @@ internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream claim;
 
-    private DataFolder(FileStream claim) => this.claim = claim;
+    private DataFolder(string folder, FileStream claim) => (Folder, this.claim) = (folder, claim);
+
+    public string Folder { get; }
 
     /// <summary>Makes the chosen folder the game's own; null, after an error, when it is in use or cannot be written.</summary>
     public static DataFolder? Claim(Options options)
@@ -30,7 +32,7 @@ internal sealed class DataFolder : IDisposable
             // The system's lock counts, not the file: one left behind by a killed game keeps nobody out.
             var claim = new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             Paths.PersistentData = folder;
-            return new DataFolder(claim);
+            return new DataFolder(folder, claim);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,8 +1,12 @@
 using Desktop;
+using Desktop.Logging;
 using Engine;
 using Server;
 
-Log.Written += ConsoleLog.Write;
+// Until the data folder is known, every line goes to the console.
+Action<LogLevel, string> sink = ConsoleLog.Write;
+Log.Written += (level, message) => sink(level, message);
+
 // The local server runs in this process: its lines join the game's.
 ServerLog.Written += (level, message) => (level == ServerLogLevel.Error ? (Action<string>)Log.Error : Log.Info)(message);
 
@@ -27,5 +31,29 @@ if (needsData && data is null)
     return 1;
 }
 
-using var session = new Session(options);
-return options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
+int exitCode;
+IReadOnlyList<string> figures;
+using (var logging = new GameLogging(data?.Folder, options.Verbose))
+{
+    sink = logging.Write;
+    try
+    {
+        using var session = new Session(options);
+        exitCode = options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
+        figures = session.Figures;
+    }
+    finally
+    {
+        sink = ConsoleLog.Write;
+    }
+}
+
+if (figures.Count > 0)
+{
+    // After the last log line, so that the figures stand together.
+    Console.WriteLine();
+    Console.WriteLine("Benchmark");
+    figures.ToList().ForEach(line => Console.WriteLine("  " + line));
+}
+
+return exitCode;

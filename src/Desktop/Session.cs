@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Desktop.Tools;
 using Engine;
@@ -16,7 +17,11 @@ internal sealed class Session : IDisposable
     private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
     private readonly LocalGameServer? localServer;
+    // A forwarder such as `dotnet run` passes on the signal that the process group already got, so the second of a pair is no haste.
+    private static readonly TimeSpan Insistence = TimeSpan.FromSeconds(2);
+
     private volatile bool stopRequested;
+    private long firstSignal;
     private DesktopHost? host;
     private Benchmark? benchmark;
 
@@ -41,6 +46,9 @@ internal sealed class Session : IDisposable
 
     /// <summary>Whether the frame just run was the last.</summary>
     public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames || (benchmark?.IsDone ?? Options.Script?.IsDone ?? false);
+
+    /// <summary>What the benchmark measured, if one ran.</summary>
+    public IReadOnlyList<string> Figures => benchmark?.Figures ?? [];
 
     /// <summary>Whether the run could not do what the command line asked of it.</summary>
     public bool Failed { get; set; }
@@ -99,8 +107,13 @@ internal sealed class Session : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        // A second signal is let through, for a run that hangs; but a closing terminal and its shell each send a hang-up.
-        context.Cancel = !stopRequested || context.Signal == PosixSignal.SIGHUP;
-        stopRequested = true;
+        // A later signal is let through, for a run that hangs; but a closing terminal and its shell each send a hang-up.
+        bool insists = stopRequested && Stopwatch.GetElapsedTime(Interlocked.Read(ref firstSignal)) > Insistence;
+        context.Cancel = !insists || context.Signal == PosixSignal.SIGHUP;
+        if (!stopRequested)
+        {
+            Interlocked.Exchange(ref firstSignal, Stopwatch.GetTimestamp());
+            stopRequested = true;
+        }
     }
 }
