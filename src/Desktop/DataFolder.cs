@@ -25,10 +25,24 @@ internal sealed class DataFolder : IDisposable
             Log.Info($"New player; continue later with --data-dir \"{folder}\"");
         }
 
+        if (File.Exists(folder))
+        {
+            Log.Error($"Cannot use the data folder {folder}: it is a file. Choose a folder with --data-dir.");
+            return null;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot use the data folder {folder}: {failure.Message}");
+            return null;
+        }
 
+        try
+        {
             // The system's lock counts, not the file: one left behind by a killed game keeps nobody out.
             var claim = new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             Paths.PersistentData = folder;
@@ -37,7 +51,11 @@ internal sealed class DataFolder : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot use the data folder {folder}: {failure.Message}");
-            Log.Error("If the game is already running, close it first; or choose another folder with --data-dir.");
+            if (failure is IOException)
+            {
+                Log.Error("If the game is already running, close it first; or choose another folder with --data-dir.");
+            }
+
             return null;
         }
     }

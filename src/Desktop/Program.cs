@@ -31,6 +31,14 @@ if (needsData && data is null)
     return 1;
 }
 
+// The game's own server keeps its database in the same folder, where a stand-alone one must not write too.
+using ServerFolderLock? serverFolder = needsData && options.ServerUrl is null ? ServerFolderLock.TryTake(data!.Folder, out problem) : null;
+if (needsData && options.ServerUrl is null && serverFolder is null)
+{
+    Log.Error($"Cannot start the game's server: {problem}. Stop that server, or play on it with --server.");
+    return 1;
+}
+
 int exitCode;
 IReadOnlyList<string> figures;
 using (var logging = new GameLogging(data?.Folder, options.Verbose))
@@ -38,9 +46,14 @@ using (var logging = new GameLogging(data?.Folder, options.Verbose))
     sink = logging.Write;
     try
     {
-        using var session = new Session(options);
-        exitCode = options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
-        figures = session.Figures;
+        using (var session = new Session(options))
+        {
+            exitCode = options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
+            figures = session.Figures;
+        }
+
+        // Known only once the last save has been tried.
+        exitCode = exitCode == 0 && Game.Framework.SaveUtil.HasFailed ? 1 : exitCode;
     }
     finally
     {

@@ -14,6 +14,8 @@ internal sealed class Session : IDisposable
 {
     public const float FrameLength = 1f / 60f;
 
+    public const string SaveFailedToast = "存档失败，游戏进度无法保存";
+
     private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
     private readonly LocalGameServer? localServer;
@@ -22,6 +24,7 @@ internal sealed class Session : IDisposable
 
     private volatile bool stopRequested;
     private long firstSignal;
+    private bool toldOfSaveFailure;
     private DesktopHost? host;
     private Benchmark? benchmark;
 
@@ -83,6 +86,7 @@ internal sealed class Session : IDisposable
 
         benchmark?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
+        TellOfSaveFailure();
     }
 
     /// <summary>The frame has been drawn, which took the graphics driver that long.</summary>
@@ -101,8 +105,23 @@ internal sealed class Session : IDisposable
 
         // A module that fails at quit keeps the data bus from waiting for its own save.
         SaveUtil.WaitForPendingWrites();
+        if (SaveUtil.HasFailed)
+        {
+            Log.Error($"The game could not be saved in {SaveUtil.CurrentSaveData.TrimEnd('/')}; the lines above say why.");
+        }
+
         localServer?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    /// <summary>Once a run: the log has the reason, and the player needs to know that progress is not being kept.</summary>
+    private void TellOfSaveFailure()
+    {
+        if (SaveUtil.HasFailed && !toldOfSaveFailure && host != null)
+        {
+            toldOfSaveFailure = true;
+            Game.Bridge.VL.PlatformBridge.ShowToast(SaveFailedToast);
+        }
     }
 
     private void OnSignal(PosixSignalContext context)

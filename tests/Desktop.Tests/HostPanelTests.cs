@@ -16,9 +16,9 @@ public sealed class HostPanelTests : IDisposable
         ProgramResult result = program.Run("--fixed-step", "--frames", "30", "--sdk-test", checks, "--screenshot", picture);
 
         result.AssertSucceeded();
-        Assert.Contains(logged, result.Output);
-        Assert.DoesNotContain("was not found", result.Output);
-        Assert.DoesNotContain("DesktopHost:", result.Output);
+        Assert.Contains(logged, result.Log);
+        Assert.DoesNotContain("was not found", result.Log);
+        Assert.DoesNotContain("DesktopHost:", result.Log);
         Assert.True(File.Exists(picture));
     }
 
