@@ -36,11 +36,11 @@ public sealed class RewardScreenTests : IDisposable
             wait-for WinNewPlayerRed
             wait 90
             shot lobby-envelope
-            click 360 880
+            click WinNewPlayerRed/btnGet
             wait-for WinNewPlayerRed2
             wait 100
             shot lobby-envelope-open
-            click 360 880
+            click WinNewPlayerRed2/btnGet
             wait 200
             click Farmland_2
             wait-for winFirstGetRed
@@ -68,6 +68,7 @@ public sealed class RewardScreenTests : IDisposable
             click MainScene/headComp
             click btnMusic
             wait 10
+            expect btnMusic c1=1
             shot settings
             click btnGM
             click btnGM
