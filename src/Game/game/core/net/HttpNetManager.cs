@@ -186,8 +186,9 @@ public sealed class HttpNetManager : INetManager, IGameModule
                 {
                     unreachable.Reached();
                 }
-                else if (reached == false)
+                else if (reached == false && !string.IsNullOrEmpty(HttpNetSetting.SK))
                 {
+                    // Until the first login the loading page says it is retrying.
                     unreachable.Unreachable();
                 }
 
