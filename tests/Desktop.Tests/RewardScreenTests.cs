@@ -81,6 +81,8 @@ public sealed class RewardScreenTests : IDisposable
             wait-for winGM
             shot debug-window
             click text:飞红包
+            wait 30
+            shot fly-under-popup
             click winGM/btn_close
             wait 48
             shot fly-rewards
