@@ -70,6 +70,9 @@ public sealed class RewardScreenTests : IDisposable
             wait 10
             expect btnMusic c1=1
             shot settings
+            click tfCopy
+            wait 20
+            shot settings-copied
             click btnGM
             click btnGM
             click btnGM
