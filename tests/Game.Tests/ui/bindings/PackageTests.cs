@@ -113,14 +113,14 @@ public class PackageTests : EngineTest
         Assert.Empty(ids.Select(id => prefix + id).Except(ItemNames(package)));
     }
 
-    // Every address written in the game's code; one built from a value names the start of the item's name.
+    // Every address written in the game's code; one that a value completes names the start of the item's name.
     [Fact]
     public void PicturesThatCodeNamesExist()
     {
         var addresses = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Game"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}bindings{Path.DirectorySeparatorChar}") && !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), """ui://(?<package>\w+)/(?<item>\w*)(?<built>\{?)""").Select(found => (
-                Package: found.Groups["package"].Value, Item: found.Groups["item"].Value, Built: found.Groups["built"].Length > 0)))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), """ui://(?<package>\w+)/(?<item>\w*)(?<built>\{|"\s*\+)?""").Select(found => (
+                Package: found.Groups["package"].Value, Item: found.Groups["item"].Value, Built: found.Groups["built"].Success)))
             .Distinct()
             .ToList();
 
