@@ -28,8 +28,8 @@ public sealed class HostPanelTests : IDisposable
         ProgramResult result = program.Run("--headless", "--fixed-step", "--frames", "120", "--sdk-test", "testLogin");
 
         result.AssertSucceeded();
-        Assert.Contains("UseLocal: 使用本地存档", result.Output);
-        Assert.DoesNotContain("获取存档失败", result.Output);
+        Assert.Contains("UseLocal: 使用本地存档", result.Log);
+        Assert.DoesNotContain("获取存档失败", result.Log);
     }
 
     public void Dispose() => program.Dispose();
