@@ -60,7 +60,7 @@ public sealed class WinOrder : BaseFGUIWindow
             if (success && reply is { error: 0 } && IsOpen)
             {
                 view.TextAllOrder.Text = "0元";
-                TimeManager.Start(CountUpDelay, () => MoneyTextAnimation(GameMgr.Instance.RemoteData.WeiXinMoney / 100));
+                TimeManager.Start(CountUpDelay, () => MoneyTextAnimation(GameMgr.Instance.RemoteData.WeiXinMoney));
             }
         });
     }
@@ -162,7 +162,8 @@ public sealed class WinOrder : BaseFGUIWindow
 
     private void OnButtonRule() => Modules.UI.Show<WinOrderRule>();
 
-    private void MoneyTextAnimation(int targetMoney)
+    // Counts up in whole yuan and lands on the pool as the list writes it, fen included.
+    private void MoneyTextAnimation(int targetFen)
     {
         if (!IsOpen)
         {
@@ -170,6 +171,6 @@ public sealed class WinOrder : BaseFGUIWindow
         }
 
         UIText text = view.TextAllOrder;
-        Tween.Between(0, targetMoney, 1, value => text.Text = $"{(int)value}元").OnComplete(() => text.Text = $"{targetMoney}元");
+        Tween.Between(0, targetFen / 100, 1, value => text.Text = $"{(int)value}元").SetEase(Ease.Linear).OnComplete(() => text.Text = Yuan(targetFen));
     }
 }
