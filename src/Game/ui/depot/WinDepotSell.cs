@@ -82,7 +82,7 @@ public sealed class WinDepotSell : BaseFGUIWindow
         ReportUtil.Report(Solvane_sell_Define.EventName, Solvane_sell_Define.openTimes, 1);
         RefreshUI();
         AddButtonLight(view.ButtonDoubleSell.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.ButtonDoubleSell.Y + view.ButtonDoubleSell.Height + AdvertGap) });
+        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonDoubleSell, AdvertGap) });
     }
 
     protected override void OnClose()

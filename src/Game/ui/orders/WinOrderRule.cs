@@ -30,6 +30,6 @@ public sealed class WinOrderRule : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.Y + view.Height + AdvertGap) });
+        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view, AdvertGap) });
     }
 }

@@ -29,7 +29,7 @@ public abstract class TavernVideoPopup : BaseFGUIWindow
     {
         base.OnShow();
         AddButtonLight(UnlockButton.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(UnlockButton.Y + UnlockButton.Height + AdvertGap) });
+        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(UnlockButton, AdvertGap) });
     }
 
     protected override void OnClose()

@@ -58,7 +58,7 @@ public sealed class WinGetThing : BaseFGUIWindow
         view.list.NumItems = itemDataList.Count;
         PlaySpine();
         ADManager.CloseExpress();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.ButtonGet.Y + view.ButtonGet.Height + AdvertGap) });
+        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonGet, AdvertGap) });
     }
 
     protected override void OnClose()

@@ -38,7 +38,7 @@ public sealed class WinPotAllSpeedUp : BaseFGUIWindow
         view.TextRemainCount.Text = $"今日剩余{left}次";
         view.ButtonSpeedUp.Grayed = left <= 0;
         AddButtonLight(view.ButtonSpeedUp.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.ButtonSpeedUp.Y + view.ButtonSpeedUp.Height + AdvertGap) });
+        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonSpeedUp, AdvertGap) });
     }
 
     protected override void OnClose()
