@@ -191,4 +191,39 @@ public sealed class OrderTavernDepotTests : MainSceneTest
         Assert.Equal(StoredPlayer.Cash, Player.Money);
         Assert.True(StoredPlayer.Cash >= cashBefore);
     }
+
+    [Theory]
+    [InlineData(2, Salad, "这个灶台未解锁")]
+    [InlineData(1, LockedDish, "这个菜谱还未解锁")]
+    [InlineData(1, 99999, "制作失败，请稍后再试")]
+    public void A_refused_cooking_is_told_to_the_player(int pot, int dish, string toast)
+    {
+        EnterFarm(player => (player.TownLevel, player.Depot) = (1, new() { [Cabbage] = 2, [Carrot] = 1, [4] = 2, [Corn] = 1 }));
+        List<bool> answers = [];
+        TavernMediator.Instance.RequestCooking(pot, dish, answers.Add);
+        Settle();
+
+        Assert.Equal([false], answers);
+        Assert.True(Shows(toast));
+    }
+
+    [Fact]
+    public void Collecting_all_takes_the_finished_pots_and_leaves_the_cooking_one()
+    {
+        long now = Now;
+        EnterFarm(player =>
+        {
+            Array.ForEach([2, 3], id => player.Pots[id].Unlocked = true);
+            (player.Pots[1].Dish, player.Pots[1].CookTime) = (Salad, now - 3_600_000);
+            (player.Pots[2].Dish, player.Pots[2].CookTime) = (Salad, now);
+            (player.Pots[3].Dish, player.Pots[3].CookTime) = (Salad, now - 3_600_000);
+        });
+        Open<WinNotEnoughPot>();
+        Click("ButtonAllCollect");
+        PlayUntil(UI.IsOpen<WinGetThing>, withinSeconds: 2);
+
+        Assert.True(Shows("+2"));
+        Assert.Equal(2, StoredPlayer.Depot[Salad]);
+        Assert.Equal(Salad, StoredPlayer.Pots[2].Dish);
+    }
 }
