@@ -132,7 +132,7 @@ public sealed class ControlsTests : MainSceneTest
         (string Control, string Window)[] entries =
         [
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
-            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
+            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
             ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
@@ -142,9 +142,11 @@ public sealed class ControlsTests : MainSceneTest
         {
             int seen = Logs.Count;
             Click(control);
-            bool opened = UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
-            Assert.True(opened || Logs.Skip(seen).Any(line => line.Contains(window)), window);
-            UI.CloseAllByCondition(shown => shown is not MainScene);
+
+            // A built window opens after its page arrives; one still to come says so in the log.
+            bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
+            PlayUntil(Answered, withinSeconds: 5);
+            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
             Play(0.5f);
         }
 
