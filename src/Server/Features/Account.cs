@@ -24,6 +24,7 @@ internal static class Account
         }
 
         Fields.OpenByTownLevel(turn);
+        OfflineReward.Note(turn);
     }
 
     /// <summary>The login reply, still without its key.</summary>
@@ -32,7 +33,7 @@ internal static class Account
         PlayerState player = turn.Player;
         player.Videos.RewardOpen = false;
         player.Videos.TimeoutOpen = false;
-        return new UserLoginNetReceiveData
+        var reply = new UserLoginNetReceiveData
         {
             nowTime = turn.Now,
             CreateTime = player.CreateTime,
@@ -60,6 +61,8 @@ internal static class Account
             newPlayerGuide = new() { CurrentStep = player.Guidance.TutorialStep },
             taskGuide = new() { CurrentId = player.Guidance.TasksRewarded, Record = player.Guidance.ReportedCounts },
         };
+        OfflineReward.Grant(turn, reply);
+        return reply;
     }
 
     public static HeartBeatReceiveData HeartBeat(Turn turn) =>
