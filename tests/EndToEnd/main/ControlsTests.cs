@@ -128,7 +128,7 @@ public sealed class ControlsTests : MainSceneTest
     {
         (string Control, string Window)[] entries =
         [
-            ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
+            ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"),
             ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
             ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
@@ -147,5 +147,9 @@ public sealed class ControlsTests : MainSceneTest
         PlayUntil(() => Screen.headComp.isBind.SelectedIndex == 1, withinSeconds: 5);
         Click("headComp");
         Assert.True(UI.IsOpen<WinSetting>());
+        UI.Close<WinSetting>();
+        Play(0.5f);
+        Click("ButtonMoreGame");
+        PlayUntil(UI.IsOpen<WinMoreGame>, withinSeconds: 1);
     }
 }
