@@ -24,7 +24,6 @@ internal static class Account
         }
 
         Fields.OpenByTownLevel(turn);
-        OfflineReward.Note(turn);
     }
 
     /// <summary>The login reply, still without its key.</summary>

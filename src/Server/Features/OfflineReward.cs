@@ -8,14 +8,12 @@ internal static class OfflineReward
 {
     private const long MillisecondsPerMinute = 60_000;
 
-    /// <summary>Notes that the player was seen; runs before every message.</summary>
-    public static void Note(Turn turn)
+    /// <summary>Notes that the player was seen playing; only the client's own messages count, and a clock set back counts nothing.</summary>
+    public static T Seen<T>(Turn turn, T reply)
     {
         EventState events = turn.Player.Events;
-        events.PreviousSeen = events.LastSeen;
-
-        // A clock set back must not count the same hours twice.
         events.LastSeen = Math.Max(events.LastSeen, turn.Now);
+        return reply;
     }
 
     /// <summary>Pays the time away into the login reply; an absence too short, or the first login, earns nothing.</summary>
@@ -23,7 +21,8 @@ internal static class OfflineReward
     {
         EventState events = turn.Player.Events;
         EventRules rules = turn.Rules.Events;
-        long away = events.PreviousSeen > 0 ? turn.Now - events.PreviousSeen : 0;
+        long away = events.LastSeen > 0 ? turn.Now - events.LastSeen : 0;
+        Seen(turn, reply);
         events.OfflineCoinsToDouble = 0;
         if (away < rules.OfflineMinSeconds * 1000L)
         {

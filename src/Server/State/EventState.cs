@@ -36,10 +36,7 @@ public sealed class EventState
     /// <summary>Whether the panda's reward has been drawn as one that needs a video.</summary>
     public bool PandaNeedsVideo { get; set; }
 
-    /// <summary>The last time the player was seen before the current message.</summary>
-    public long PreviousSeen { get; set; }
-
-    /// <summary>The time of the latest message.</summary>
+    /// <summary>The time of the player's latest message.</summary>
     public long LastSeen { get; set; }
 
     /// <summary>The coins of the last time away that a video may still double; 0 once doubled.</summary>

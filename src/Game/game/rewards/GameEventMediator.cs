@@ -32,7 +32,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     public PandaTalk? targetTalk { get; private set; }
 
     /// <summary>The whole talk table; a line's <see cref="PandaTalk.intro"/> names rows by their position here.</summary>
-    public PandaTalk[] PandaTalks { get; private set; } = [];
+    public PandaTalk[] PandaTalks { get; internal set; } = [];
 
     /// <summary>Draws the crane's delays.</summary>
     internal Random craneTimeRandom { get; set; } = new();
@@ -45,6 +45,9 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
     /// <summary>Draws the panda's opening line.</summary>
     internal Random TalkRandom { get; set; } = new();
+
+    /// <summary>Whether a crane, a thief and a panda are scheduled.</summary>
+    internal (bool Crane, bool Thief, bool Panda) Scheduled => (craneTimer is not null, thiefTimer is not null, pandaTimer is not null);
 
     private static GameLocalData Today => GameMgr.Instance.Data;
 
