@@ -13,10 +13,12 @@ public sealed class MoreGameMediator : Singleton<MoreGameMediator>
     private const int CashDrawn = 2;
 
     private readonly List<MoreGameItemData> outGameList = [];
-    private Dictionary<string, bool>? appIsInstallDictionary;
 
     /// <summary>The latest accepted "trialGame/list" reply.</summary>
-    public MoreGameCashListReceiveData? ServerData { get; private set; }
+    public MoreGameCashListReceiveData? ServerData { get; internal set; }
+
+    /// <summary>Whether each app is installed, by package name, as the host last answered.</summary>
+    internal Dictionary<string, bool>? appIsInstallDictionary { get; set; }
 
     /// <summary>The games in display order.</summary>
     public IReadOnlyList<MoreGameItemData> OutGameList => outGameList;
