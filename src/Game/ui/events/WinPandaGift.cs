@@ -59,6 +59,8 @@ public sealed class WinPandaGift : BaseFGUIWindow
         base.OnShow();
         if (Data is PandaTalk opening && pandaTalks.Count == 0)
         {
+            // The designed buttons would offer answers before the panda has spoken.
+            ShowAnswers([]);
             currentIndex = 0;
             pandaTalks.Add(opening);
             TalkStep();
