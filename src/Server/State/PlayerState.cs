@@ -48,6 +48,9 @@ public sealed class PlayerState
     /// <summary>The visitors, the time away and the promotions.</summary>
     public EventState Events { get; set; } = new();
 
+    /// <summary>The farm prize, the town-upgrade rewards, the handbook, the dividend and the thousand-yuan plan.</summary>
+    public ProgressState Progress { get; set; } = new();
+
     /// <summary>When the tea house last paid its coins.</summary>
     public long TavernCoinTime { get; set; }
 

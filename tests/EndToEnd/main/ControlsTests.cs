@@ -128,7 +128,7 @@ public sealed class ControlsTests : MainSceneTest
     {
         (string Control, string Window)[] entries =
         [
-            ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"),
+            ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
             ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
             ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
@@ -139,7 +139,12 @@ public sealed class ControlsTests : MainSceneTest
         {
             int seen = Logs.Count;
             Click(control);
-            Assert.Contains(Logs.Skip(seen), line => line.Contains(window));
+
+            // A built window opens after its page arrives; one still to come says so in the log.
+            bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
+            PlayUntil(Answered, withinSeconds: 5);
+            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
+            Play(0.5f);
         }
 
         Assert.False(Screen.ButtonGM.Visible);
@@ -147,9 +152,5 @@ public sealed class ControlsTests : MainSceneTest
         PlayUntil(() => Screen.headComp.isBind.SelectedIndex == 1, withinSeconds: 5);
         Click("headComp");
         Assert.True(UI.IsOpen<WinSetting>());
-        UI.Close<WinSetting>();
-        Play(0.5f);
-        Click("ButtonMoreGame");
-        PlayUntil(UI.IsOpen<WinMoreGame>, withinSeconds: 1);
     }
 }
