@@ -105,6 +105,19 @@ public sealed class CharacterTests : ServerTest
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.599, true)]
+    [InlineData(0.6, false)]
+    [InlineData(0.999, false)]
+    public void ThePandasRewardIsFreeBelowTheServersFreeChance(double dice, bool free)
+    {
+        SetDice(dice);
+        NetResult<GetPandaRewardReceiveData> reply = Exchange<GetPandaRewardReceiveData>(MessageType.GetPandaReward, new RequestPandaRewardData());
+        Assert.Equal((free ? 0 : 1001, free, free ? 1 : 0), (reply.Data!.error, reply.Data.redCoin > 0, Player.Events.Pandas));
+        Assert.Equal(!free, Player.Events.PandaNeedsVideo);
+    }
+
+    [Theory]
     [InlineData(299, 0, 0)]
     [InlineData(300, 10, 300_000)]
     [InlineData(3_659, 120, 3_659_000)]

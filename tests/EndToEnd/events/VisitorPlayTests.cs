@@ -78,6 +78,24 @@ public sealed class VisitorPlayTests : EventTest
         AssertBalancesAgree();
     }
 
+    [Fact]
+    public void The_offline_video_pays_the_coins_once_more_and_flies_twice_them()
+    {
+        LaunchFarm(player => (player.CreateTime, player.Events.LastSeen) = (Now - (3 * TimeUtil.DayMilliseconds), Now - 3_600_000));
+        PlayUntil(UI.IsOpen<WinOffLineReward>, withinSeconds: 30);
+        Play(0.5f);
+        fui_WinOffLineRewardContent window = UI.GetUI<WinOffLineReward>()!.Component<fui_WinOffLineReward>().Content;
+        Assert.Equal(("+120", true), (window.TextCoin.Text, Shows("你离开了01小时00分")));
+        int coins = Player.Coin;
+
+        Click(window.ButtonDoubleGet);
+        WatchVideo();
+        Play(1.5f);
+        Assert.Equal(coins + 120, Player.Coin);
+        Assert.False(UI.IsOpen<WinOffLineReward>());
+        AssertBalancesAgree();
+    }
+
     private void AssertBalancesAgree()
     {
         Settle();
