@@ -72,7 +72,7 @@ public sealed class CharacterTests : ServerTest
             };
             if (message == MessageType.EndVideo)
             {
-                Do(MessageType.StartVideo);
+                StartVideo();
             }
 
             var result = Exchange<EndVideoNetReceiveData>(message, request);
@@ -143,7 +143,7 @@ public sealed class CharacterTests : ServerTest
         EndVideoNetReceiveData doubled = Watch(VideoEndType.VideoOffLineReward);
         Assert.Equal((login.offLineGoldCoin, 0), (doubled.currentCoin, doubled.currentUMoney));
         Assert.Equal(login.coin + login.offLineGoldCoin, Player.Coins);
-        Do(MessageType.StartVideo);
+        StartVideo();
         Assert.Equal((int)ErrorCode.NotEarned, Exchange<EndVideoNetReceiveData>(MessageType.EndVideo, new { type = (int)VideoEndType.VideoOffLineReward }).Data?.error);
     }
 }
