@@ -70,13 +70,16 @@ public sealed partial class MainScene
         }
     }
 
+    // Made once, as the tip comes back every few seconds.
+    private Action? hideCashTip;
+
     private void UpdateCashTipInTop()
     {
         if (++timerCount >= CashTipPeriod)
         {
             timerCount = 0;
             ShowCashTip();
-            TimeManager.Start(CashTipSeconds, HideCashTip);
+            TimeManager.Start(CashTipSeconds, hideCashTip ??= HideCashTip);
         }
     }
 

@@ -61,8 +61,8 @@ public sealed class FarmingModule
     /// <summary>Asks for fresh plots when one is due to change; otherwise lets the views advance their countdowns.</summary>
     public void OnOneSecondsUpdate()
     {
-        secondsWithPests = farmDataArray.Any(plot => plot.state == FieldState.Bugs) ? secondsWithPests + 1 : 0;
-        if (secondsWithPests >= PestRecheckSeconds || farmDataArray.Any(IsDue))
+        secondsWithPests = Array.Exists(farmDataArray, static plot => plot.state == FieldState.Bugs) ? secondsWithPests + 1 : 0;
+        if (secondsWithPests >= PestRecheckSeconds || Array.Exists(farmDataArray, isDue ??= IsDue))
         {
             secondsWithPests = 0;
             RequestMainInfo();
@@ -72,6 +72,9 @@ public sealed class FarmingModule
             Modules.Events.Dispatch(EventDefine.FarmStateChanged);
         }
     }
+
+    // Made once: a method group makes a new delegate at every use, and this check runs every second.
+    private Predicate<FarmFieldData>? isDue;
 
     private bool IsDue(FarmFieldData plot)
     {

@@ -134,7 +134,7 @@ public sealed partial class TavernMediator : Singleton<TavernMediator>
 
     private void OnOneSecondsUpdate()
     {
-        if (Array.Exists(potSeverData, HasFinishedCooking))
+        if (Array.Exists(potSeverData, hasFinishedCooking ??= HasFinishedCooking))
         {
             RequestTavernInfo();
         }
@@ -143,6 +143,9 @@ public sealed partial class TavernMediator : Singleton<TavernMediator>
             Modules.Events.Dispatch(EventDefine.PotStateChanged);
         }
     }
+
+    // Made once: a method group makes a new delegate at every use, and this check runs every second.
+    private Predicate<PotSeverData>? hasFinishedCooking;
 
     private bool HasFinishedCooking(PotSeverData pot) =>
         pot.state == PotState.Cooking

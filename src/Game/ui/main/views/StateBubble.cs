@@ -11,6 +11,7 @@ internal sealed class StateBubble
     private readonly UIGroup speedUpTexts;
     private readonly UIText cost;
     private readonly UIText time;
+    private CropConfig? pricedSpecies;
 
     public StateBubble(fui_effectContainer holder, string skeleton, string emptyAnimation, UIGroup speedUpTexts, UIText cost, UIText time)
     {
@@ -51,7 +52,12 @@ internal sealed class StateBubble
     public void CountDown(CropConfig? species, long plantTime)
     {
         long remaining = species is null ? 0 : plantTime + (species.growTime * 1000L) - GameMgr.NowTime;
-        cost.Text = $"{species?.quickenConsume}";
-        time.Text = remaining > 0 ? TimeUtil.GetTimeMMSS(remaining) : "";
+        if (species != pricedSpecies || cost.Text.Length == 0)
+        {
+            pricedSpecies = species;
+            cost.Text = $"{species?.quickenConsume}";
+        }
+
+        time.Text = remaining > 0 ? CountdownTexts.MinutesSeconds(remaining) : "";
     }
 }

@@ -1,0 +1,61 @@
+using Game.UI;
+
+namespace EndToEnd;
+
+/// <summary>A farm left alone draws from the heap only when something happens: a frame that merely passes time must not allocate.</summary>
+public sealed class SteadyFrameAllocationTests : MainSceneTest
+{
+    private const int Frames = 300;
+
+    [Fact]
+    public void A_steady_farm_frame_allocates_nothing()
+    {
+        EnterSteadyFarm();
+
+        var renderer = new Engine.Rendering.Batching.BatchRenderer(new NoDevice());
+        var view = new Engine.Rendering.Letterbox(Engine.UI.Stage.Size, Engine.UI.Stage.Size);
+        void Frame()
+        {
+            Play(FrameLength);
+            renderer.Begin(view);
+            Engine.UI.Stage.Draw(renderer);
+            renderer.End();
+        }
+
+        // The first drawings fill the atlas with what the farm shows.
+        for (int i = 0; i < 700; i++)
+        {
+            Frame();
+        }
+
+        var perFrame = new long[Frames];
+        for (int i = 0; i < Frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(UI.IsOpen<MainScene>());
+        Assert.True(perFrame.Sum() == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes}"))}");
+    }
+
+    /// <summary>
+    /// A farm with a crop counting down and a walker on his way, after the opening and the idle finger, with no more walkers
+    /// sent out: an arrival loads a character, which is an event and not a steady frame.
+    /// </summary>
+    internal void EnterSteadyFarm()
+    {
+        EnterFarm(player => Stock(player, 1, Corn, secondsAgo: 0));
+        NPCBehavior characters = UI.GetUI<MainScene>()!.Characters;
+        characters.Close();
+        characters.StartMoveNpc(1);
+        Play(6f);
+        Settle();
+    }
+}
+internal sealed class NoDevice : Engine.Rendering.Batching.IGraphicsBackend
+{
+    public void Upload(int x, int y, int width, int height, byte[] pixels) { }
+    public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured) { }
+}
