@@ -1,5 +1,6 @@
 using Desktop.Audio;
 using Desktop.Graphics;
+using Desktop.Tools;
 using Engine.Input;
 using Game.Core;
 using Microsoft.Xna.Framework;
@@ -90,7 +91,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         renderer.DrawStage();
-        session.FrameDrawn(renderer.DeviceTime);
+        session.FrameDrawn(new FrameCosts(renderer.DeviceTime, renderer.UploadedBytes));
         Save(pendingShot);
         pendingShot = null;
         if (session.IsOver)
@@ -98,6 +99,13 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
             Save(session.Options.Screenshot);
             Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        base.EndDraw();
+        session.FramePresented(System.Diagnostics.Stopwatch.GetElapsedTime(began));
     }
 
     private void Save(string? file) => session.Failed |= file != null && !Screenshot.Save(GraphicsDevice, file);

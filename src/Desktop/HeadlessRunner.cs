@@ -18,7 +18,7 @@ internal static class HeadlessRunner
             session.Frame();
             renderer.Clear();
             Stage.Draw(renderer);
-            session.FrameDrawn(TimeSpan.Zero);
+            session.FrameDrawn(default);
 
             // Paced like a display even with a fixed step, or the game's time-outs would outrun the server's replies.
             TimeSpan spare = frameLength - Stopwatch.GetElapsedTime(began);

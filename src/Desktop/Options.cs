@@ -24,7 +24,9 @@ internal sealed class Options
           --script FILE       play the commands of FILE (docs/scripts.md), then end
           --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
                               or the skeletons of spine/GROUP[,GROUP...]
-          --bench             print start-up time, frame times and allocation, for a --fresh game and for 1,000 UI objects
+          --bench             print start-up time, frame times and allocation, for a --fresh game, its windows, a bee-guard level
+                              and a crowd of 1,000 UI objects
+          --objects N         with --bench, put about N UI objects in the crowd
           --verbose           print every log line, not only warnings and errors (the log file in the data folder has them all)
           --help              print this text
         """;
@@ -56,6 +58,9 @@ internal sealed class Options
     public string? Gallery { get; private set; }
 
     public bool Bench { get; private set; }
+
+    /// <summary>How many UI objects the benchmark's crowd has.</summary>
+    public int CrowdObjects { get; private set; } = Tools.CrowdScene.DefaultObjects;
 
     public bool Verbose { get; private set; }
 
@@ -154,6 +159,9 @@ internal sealed class Options
                 break;
             case "--bench":
                 Bench = Fresh = true;
+                break;
+            case "--objects":
+                CrowdObjects = int.TryParse(Value(), out int objects) && objects > 0 ? objects : throw new FormatException("--objects needs a number above 0");
                 break;
             case "--verbose":
                 Verbose = true;

@@ -59,7 +59,7 @@ internal sealed class Session : IDisposable
     /// <summary>Sets the game up; it starts with the first frame.</summary>
     public void Start()
     {
-        benchmark = Options.Bench ? new Benchmark(playsGame: Options.Gallery is null, () => Options.Script is { IsDone: false }) : null;
+        benchmark = Options.Bench ? new Benchmark(playsGame: Options.Gallery is null, () => Options.Script is { IsDone: false }, Options.CrowdObjects) : null;
         if (Options.Gallery is { } subject)
         {
             Failed = !Gallery.Show(subject);
@@ -89,8 +89,11 @@ internal sealed class Session : IDisposable
         TellOfSaveFailure();
     }
 
-    /// <summary>The frame has been drawn, which took the graphics driver that long.</summary>
-    public void FrameDrawn(TimeSpan inDevice) => benchmark?.EndFrame(inDevice);
+    /// <summary>The frame has been drawn, at those costs.</summary>
+    public void FrameDrawn(in FrameCosts costs) => benchmark?.EndFrame(costs);
+
+    /// <summary>The drawn frame has been presented, which took that long.</summary>
+    public void FramePresented(TimeSpan presenting) => benchmark?.Presented(presenting);
 
     /// <summary>The window gained or lost the keyboard focus.</summary>
     public void SetFocused(bool focused)

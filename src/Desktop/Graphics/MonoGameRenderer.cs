@@ -41,6 +41,9 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     /// <summary>How much of the last frame was spent inside the graphics driver.</summary>
     public TimeSpan DeviceTime { get; private set; }
 
+    /// <summary>How many bytes of texture the last frame uploaded.</summary>
+    public long UploadedBytes { get; private set; }
+
     /// <summary>
     /// MonoGame opens its window at 800x480 and then resizes it, and a driver may keep buffers of the old size for two more frames.
     /// Spending those on bare sky keeps the first real frames whole.
@@ -60,6 +63,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         bool hasBars = View.Area.Position != default;
         device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
         DeviceTime = Stopwatch.GetElapsedTime(began);
+        UploadedBytes = 0;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissored;
@@ -75,8 +79,11 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         renderer.End();
     }
 
-    public void Upload(int x, int y, int width, int height, byte[] pixels) =>
+    public void Upload(int x, int y, int width, int height, byte[] pixels)
+    {
+        UploadedBytes += pixels.Length;
         atlas.SetData(0, new Rectangle(x, y, width, height), pixels, 0, pixels.Length);
+    }
 
     public void Draw(Mesh mesh, Box scissor, bool textured)
     {

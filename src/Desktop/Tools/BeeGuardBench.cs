@@ -32,7 +32,15 @@ internal static class BeeGuardBench
         }
 
         List<Bee> bees = [.. Enumerable.Range(0, Bees).Select(i => Launch(level, game.Dogs.DogList[i % game.Dogs.DogList.Count], i))];
-        void Fly(float deltaTime, float unscaled) => bees.ForEach(bee => bee.Update(deltaTime));
+        void Fly(float deltaTime, float unscaled)
+        {
+            // A loop, as a lambda over the frame's time would be made anew each frame and count against the level.
+            for (int i = 0; i < bees.Count; i++)
+            {
+                bees[i].Update(deltaTime);
+            }
+        }
+
         App.OnUpdate += Fly;
         var steps = new List<double>();
         foreach (FrameMeter? step in measure($"Bee guard, {Bees} bees"))

@@ -4,20 +4,29 @@ using Engine.UI;
 
 namespace Desktop.Tools;
 
-/// <summary>Measures the way to the farm screen, the farm screen itself, and then a crowd of UI objects with the game shut down.</summary>
+/// <summary>
+/// Measures the way to the farm screen; the farm's opening, where first uses are expected, apart from the settled farm; every
+/// feature window in turn; a bee-guard level; and then a crowd of UI objects with the game shut down.
+/// </summary>
 internal sealed class Benchmark
 {
-    private const int WarmUpFrames = 180;
-    private const int MeasuredFrames = 300;
+    private const int OpeningFrames = 180;
+    private const int SettledFarmFrames = 1800;
+    private const int SettledFrames = 300;
     private const string FarmScreen = "MainScene";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly IEnumerator<FrameMeter?> steps;
     private readonly List<string> figures = [];
+    private readonly int crowd;
 
     /// <summary>With <paramref name="playsGame"/> false, whatever is on the stage is measured in place of the farm.</summary>
-    public Benchmark(bool playsGame, Func<bool> scriptIsRunning) => steps = Run(playsGame, scriptIsRunning).GetEnumerator();
+    public Benchmark(bool playsGame, Func<bool> scriptIsRunning, int crowd = CrowdScene.DefaultObjects)
+    {
+        this.crowd = crowd;
+        steps = Run(playsGame, scriptIsRunning).GetEnumerator();
+    }
 
     public bool IsDone { get; private set; }
 
@@ -30,7 +39,9 @@ internal sealed class Benchmark
         steps.Current?.BeginFrame();
     }
 
-    public void EndFrame(TimeSpan inDevice) => steps.Current?.EndFrame(inDevice);
+    public void EndFrame(in FrameCosts costs) => steps.Current?.EndFrame(costs);
+
+    public void Presented(TimeSpan presenting) => steps.Current?.Presented(presenting);
 
     private IEnumerable<FrameMeter?> Run(bool playsGame, Func<bool> scriptIsRunning)
     {
@@ -53,33 +64,48 @@ internal sealed class Benchmark
             yield return null;
         }
 
-        foreach (FrameMeter? step in Measure(playsGame ? "Game" : "Gallery"))
+        var spikes = new List<string>();
+        foreach (FrameMeter? step in Measure(playsGame ? "Farm" : "Gallery", playsGame ? SettledFarmFrames : SettledFrames, spikes))
         {
             yield return step;
         }
 
-        foreach (FrameMeter? step in playsGame ? BeeGuardBench.Run(Measure, Report) : [])
+        if (playsGame)
         {
-            yield return step;
+            foreach (FrameMeter? step in WindowsBench.Run(Report))
+            {
+                yield return step;
+            }
+
+            foreach (FrameMeter? step in BeeGuardBench.Run(scene => Measure(scene, SettledFrames, spikes), Report))
+            {
+                yield return step;
+            }
         }
 
         EngineLoop.Quit();
         RunScope.Reset();
-        Stage.Root.AddChild(new CrowdScene());
-        foreach (FrameMeter? step in Measure("1,000 UI objects"))
+        Stage.Root.AddChild(new CrowdScene(crowd));
+        foreach (FrameMeter? step in Measure($"{crowd:N0} UI objects", SettledFrames, spikes))
         {
             yield return step;
         }
+
+        Report($"Openings (first use, {OpeningFrames} frames each)");
+        spikes.ForEach(Report);
     }
 
-    private IEnumerable<FrameMeter?> Measure(string scene)
+    /// <summary>The opening frames of a scene, with their spikes told apart, then its settled frames.</summary>
+    private IEnumerable<FrameMeter?> Measure(string scene, int frames, List<string> spikes)
     {
-        for (int i = 0; i < WarmUpFrames; i++)
+        var opening = new FrameMeter(OpeningFrames);
+        while (!opening.IsFull)
         {
-            yield return null;
+            yield return opening;
         }
 
-        var meter = new FrameMeter(MeasuredFrames);
+        spikes.Add(opening.ReportSpikes(scene));
+        var meter = new FrameMeter(frames);
         while (!meter.IsFull)
         {
             yield return meter;

@@ -2,12 +2,20 @@ using System.Diagnostics;
 
 namespace Desktop.Tools;
 
-/// <summary>Records the main thread's time and allocation for a number of frames.</summary>
+/// <summary>
+/// Records the main thread's time and allocation for a number of frames. The program's own work includes its texture uploads;
+/// the graphics driver's drawing and the present are kept apart, as they wait on the display.
+/// </summary>
 internal sealed class FrameMeter(int frames)
 {
+    /// <summary>A frame whose own work takes longer than this is a spike.</summary>
+    public const double SpikeMilliseconds = 2;
+
     private readonly double[] work = new double[frames];
     private readonly double[] device = new double[frames];
+    private readonly double[] present = new double[frames];
     private readonly long[] bytes = new long[frames];
+    private readonly long[] uploaded = new long[frames];
     private readonly Stopwatch sinceFirst = new();
     private int count;
     private long began;
@@ -17,28 +25,62 @@ internal sealed class FrameMeter(int frames)
 
     public void BeginFrame() => (bytesAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 
-    public void EndFrame(TimeSpan inDevice)
+    public void EndFrame(in FrameCosts costs)
     {
         if (began != 0 && !IsFull)
         {
             sinceFirst.Start();
-            device[count] = inDevice.TotalMilliseconds;
-            work[count] = (Stopwatch.GetElapsedTime(began) - inDevice).TotalMilliseconds;
+            device[count] = costs.InDevice.TotalMilliseconds;
+            uploaded[count] = costs.UploadedBytes;
+            work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
             bytes[count++] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
         }
     }
 
+    /// <summary>The present of the frame last ended took that long.</summary>
+    public void Presented(TimeSpan presenting)
+    {
+        if (count > 0)
+        {
+            present[count - 1] = presenting.TotalMilliseconds;
+        }
+    }
+
+    /// <summary>The worst frame's own work, in milliseconds.</summary>
+    public double WorstWork => work.Take(count).DefaultIfEmpty().Max();
+
+    /// <summary>The 99th percentile of the own work, in milliseconds.</summary>
+    public double P99Work => At([.. work.Take(count).Order()], 0.99);
+
+    /// <summary>The bytes allocated over all frames so far.</summary>
+    public long AllocatedBytes => bytes.Take(count).Sum();
+
     public string Report(string scene) => $"""
         {scene}, {frames} frames at {frames / sinceFirst.Elapsed.TotalSeconds:0} a second
-          update and draw   {Percentiles(work)}
+          own work          {Percentiles(work)}
           graphics driver   {Percentiles(device)}
+          present           {Percentiles(present)}
+          texture uploads   {uploaded.Sum() / 1024.0:0.#} KB in {uploaded.Count(size => size > 0)} frames
           allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing
         """;
+
+    /// <summary>The frames of an opening, where first uses are expected: only how many and how bad its spikes were.</summary>
+    public string ReportSpikes(string scene)
+    {
+        var spikes = work.Select((ms, frame) => (ms, frame)).Where(spike => spike.ms > SpikeMilliseconds).ToList();
+        string worst = string.Join(", ", spikes.OrderByDescending(spike => spike.ms).Take(5).Select(spike => $"{spike.ms:0.0} ms at frame {spike.frame}"));
+        return $"  {scene}: {frames} frames, {spikes.Count} over {SpikeMilliseconds:0} ms{(spikes.Count > 0 ? $" ({worst})" : "")}; "
+            + $"{uploaded.Sum() / 1024.0:0.#} KB uploaded, {bytes.Sum() / 1024.0:0.#} KB allocated";
+    }
 
     private static string Percentiles(double[] times)
     {
         double[] sorted = [.. times.Order()];
-        double At(double share) => sorted[(int)(share * (sorted.Length - 1))];
-        return $"p50 {At(0.5):0.00} ms, p95 {At(0.95):0.00} ms, p99 {At(0.99):0.00} ms, max {At(1):0.00} ms";
+        return $"p50 {At(sorted, 0.5):0.00} ms, p95 {At(sorted, 0.95):0.00} ms, p99 {At(sorted, 0.99):0.00} ms, max {At(sorted, 1):0.00} ms";
     }
+
+    private static double At(double[] sorted, double share) => sorted.Length == 0 ? 0 : sorted[(int)(share * (sorted.Length - 1))];
 }
+
+/// <summary>What a frame cost outside the program's own work, and the texture it uploaded, which is its own work.</summary>
+internal readonly record struct FrameCosts(TimeSpan InDevice, long UploadedBytes);

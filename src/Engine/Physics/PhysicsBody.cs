@@ -17,6 +17,7 @@ public sealed class PhysicsBody
     private readonly Body body;
     private readonly List<PhysicsCollider> colliders = [];
     private float? mass;
+    private int layer;
 
     internal PhysicsBody(PhysicsWorld world, Vector2 position, PhysicsBodyKind kind, object? owner)
     {
@@ -43,7 +44,15 @@ public sealed class PhysicsBody
     public IReadOnlyList<PhysicsCollider> Colliders => colliders;
 
     /// <summary>A layer number; <see cref="PhysicsWorld.IgnoreCollision"/> keeps some layers apart.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            layer = value;
+            Refilter();
+        }
+    }
 
     /// <summary>How it moves.</summary>
     public PhysicsBodyKind Kind
@@ -209,7 +218,24 @@ public sealed class PhysicsBody
 
         colliders.Add(collider);
         ApplyMass();
+        Refilter();
         return collider;
+    }
+
+    /// <summary>
+    /// Tells the solver which layers this body's colliders may touch, so that pairs kept apart never become contacts:
+    /// a contact that the callback below refuses is offered again at every step, for as long as the two overlap.
+    /// </summary>
+    internal void Refilter()
+    {
+        (Category own, Category touches) = world.FilterOf(layer);
+        foreach (PhysicsCollider collider in colliders)
+        {
+            foreach (Fixture part in collider.Parts)
+            {
+                (part.CollisionCategories, part.CollidesWith) = (own, touches);
+            }
+        }
     }
 
     private void ApplyMass()

@@ -18,6 +18,9 @@ public sealed class PhysicsWorld
     // Long frames are cut into steps no longer than this, so a stall does not let bodies pass through walls.
     private const float MaxStep = 1 / 30f;
 
+    // The solver has 31 categories.
+    private const int FilteredLayers = 31;
+
     private readonly World world;
     private readonly HashSet<(int, int)> ignoredLayers = [];
 
@@ -40,6 +43,10 @@ public sealed class PhysicsWorld
     {
         ignoredLayers.Add((layerA, layerB));
         ignoredLayers.Add((layerB, layerA));
+        foreach (Body body in world.BodyList)
+        {
+            (body.Tag as PhysicsBody)?.Refilter();
+        }
     }
 
     /// <summary>Advances the world; contact callbacks run inside.</summary>
@@ -78,6 +85,29 @@ public sealed class PhysicsWorld
     }
 
     internal bool LayersCollide(int a, int b) => !ignoredLayers.Contains((a, b));
+
+    /// <summary>
+    /// The solver's category of a layer and the categories it touches. Only the first layers have a category of their own;
+    /// the others touch everything here, and the contact callback keeps them apart instead.
+    /// </summary>
+    internal (Category Own, Category Touches) FilterOf(int layer)
+    {
+        if (layer is < 0 or >= FilteredLayers)
+        {
+            return (Category.All, Category.All);
+        }
+
+        var touches = Category.All;
+        foreach ((int a, int b) in ignoredLayers)
+        {
+            if (a == layer && b is >= 0 and < FilteredLayers)
+            {
+                touches &= ~(Category)(1 << b);
+            }
+        }
+
+        return ((Category)(1 << layer), touches);
+    }
 
     internal static AVector2 ToMetres(Vector2 units) => new(units.X / UnitsPerMetre, units.Y / UnitsPerMetre);
 

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Game.Core;
+using Game.Framework;
+using Game.UI;
+
+namespace Desktop.Tools;
+
+/// <summary>Every feature window of the farm opened in turn over the farm: its opening apart, then its settled frames.</summary>
+internal static class WindowsBench
+{
+    private const int OpeningFrames = 60;
+    private const int SettledFrames = 120;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    // Those a player opens from the farm's buttons, with nothing to pass them.
+    private static readonly Entry[] Windows =
+    [
+        Window<WinOrder>(), Window<WinTavern>(), Window<WinDepot>(), Window<WinSetting>(), Window<WinHandBook>(),
+        Window<WinFarmPrize>(), Window<WinFarmUpgrade>(), Window<WinThousandYuanTask>(), Window<WinShareCashRank>(),
+        Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
+        Window<WinGetCoin>(), Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(),
+    ];
+
+    public static IEnumerable<FrameMeter?> Run(Action<string> report)
+    {
+        var settled = new FrameMeter(Windows.Length * SettledFrames);
+        var openings = new List<string>();
+        var notOpened = new List<string>();
+        var allocating = new List<string>();
+        Modules.UI.CloseAllByCondition(static shown => shown is not MainScene);
+        foreach (Entry window in Windows)
+        {
+            window.Open();
+            var opening = new FrameMeter(OpeningFrames);
+            var waited = Stopwatch.StartNew();
+            while (!opening.IsFull)
+            {
+                if (!window.IsOpen() && waited.Elapsed > Patience)
+                {
+                    break;
+                }
+
+                yield return opening;
+            }
+
+            if (!window.IsOpen())
+            {
+                notOpened.Add(window.Name);
+                continue;
+            }
+
+            openings.Add(opening.ReportSpikes(window.Name));
+            long allocatedBefore = settled.AllocatedBytes;
+            for (int i = 0; i < SettledFrames; i++)
+            {
+                yield return settled;
+            }
+
+            if (settled.AllocatedBytes > allocatedBefore)
+            {
+                allocating.Add($"{window.Name} {(settled.AllocatedBytes - allocatedBefore) / (double)SettledFrames:0.#} B");
+            }
+
+            window.Close();
+            yield return null;
+        }
+
+        report(settled.Report($"Windows, {Windows.Length - notOpened.Count} opened in turn ({SettledFrames} settled frames each)"));
+        report($"  allocating per frame: {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
+        if (notOpened.Count > 0)
+        {
+            report($"  did not open: {string.Join(", ", notOpened)}");
+        }
+
+        report($"Windows' openings (first use, {OpeningFrames} frames each)");
+        openings.ForEach(report);
+    }
+
+    private static Entry Window<T>()
+        where T : class, IUIWindow, new() =>
+        new(typeof(T).Name, () => Modules.UI.Show<T>(), () => Modules.UI.Close<T>(), () => Modules.UI.IsOpen<T>());
+
+    private sealed record Entry(string Name, Action Open, Action Close, Func<bool> IsOpen);
+}
