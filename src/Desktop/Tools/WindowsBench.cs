@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Cash;
 using Game.Core;
 using Game.Framework;
 using Game.UI;
@@ -12,13 +13,17 @@ internal static class WindowsBench
     private const int SettledFrames = 120;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    // Those a player opens from the farm's buttons, with nothing to pass them.
+    // Those a player opens from the farm's buttons, each the way its button opens it.
     private static readonly Entry[] Windows =
     [
-        Window<WinOrder>(), Window<WinTavern>(), Window<WinDepot>(), Window<WinSetting>(), Window<WinHandBook>(),
-        Window<WinFarmPrize>(), Window<WinFarmUpgrade>(), Window<WinThousandYuanTask>(), Window<WinShareCashRank>(),
-        Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
-        Window<WinGetCoin>(), Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(),
+        Window<WinOrder>(), Window<WinTavern>(), Window<WinDepot>(), Window<WinSetting>(),
+        Window<WinHandBook>(() => OmbrelMgr.Instance.OpenHandBookWindow()),
+        Window<WinFarmPrize>(() => OmbrelMgr.Instance.OpenFarmPrizeWindow()),
+        Window<WinFarmUpgrade>(() => OmbrelMgr.Instance.OpenFarmUpgradeWindow()),
+        Window<WinThousandYuanTask>(() => ThousandYuanMgr.Instance.OpenTaskMainWindow()),
+        Window<WinShareCashRank>(), Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
+        Window<WinGetCoin>(), Window<WinVegetable>(() => Modules.UI.Show<WinVegetable>(new WinVegetableContext { FarmId = 1 })),
+        Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(),
     ];
 
     public static IEnumerable<FrameMeter?> Run(Action<string> report)
@@ -76,9 +81,9 @@ internal static class WindowsBench
         openings.ForEach(report);
     }
 
-    private static Entry Window<T>()
+    private static Entry Window<T>(Action? open = null)
         where T : class, IUIWindow, new() =>
-        new(typeof(T).Name, () => Modules.UI.Show<T>(), () => Modules.UI.Close<T>(), () => Modules.UI.IsOpen<T>());
+        new(typeof(T).Name, open ?? (() => Modules.UI.Show<T>()), () => Modules.UI.Close<T>(), () => Modules.UI.IsOpen<T>());
 
     private sealed record Entry(string Name, Action Open, Action Close, Func<bool> IsOpen);
 }
