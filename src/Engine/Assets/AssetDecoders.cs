@@ -13,7 +13,14 @@ public static class AssetDecoders
 
     /// <summary>Makes <typeparamref name="T"/> loadable; call it from that type's static constructor. Decoding runs on the main thread and may throw.</summary>
     public static void Register<T>(Func<AssetFile, T> decode, params string[] extensions) where T : class =>
-        decoders[typeof(T)] = new Decoder(decode, extensions);
+        decoders[typeof(T)] = new Decoder(decode, extensions, AnyThread: false);
+
+    /// <summary>
+    /// As <see cref="Register"/>, for a decoder that touches nothing but its file and its result: a load in the background then
+    /// decodes on the worker too, so that the frame that takes the asset does not wait for it.
+    /// </summary>
+    public static void RegisterForAnyThread<T>(Func<AssetFile, T> decode, params string[] extensions) where T : class =>
+        decoders[typeof(T)] = new Decoder(decode, extensions, AnyThread: true);
 
     internal static Decoder? Find(Type type)
     {
@@ -21,5 +28,5 @@ public static class AssetDecoders
         return decoders.GetValueOrDefault(type);
     }
 
-    internal sealed record Decoder(Func<AssetFile, object> Decode, string[] Extensions);
+    internal sealed record Decoder(Func<AssetFile, object> Decode, string[] Extensions, bool AnyThread);
 }

@@ -17,6 +17,12 @@ internal sealed class AssetStore(Func<string, string[], string?> locate)
             return new AssetOperation<T>(Task.CompletedTask, () => Load<T>(name));
         }
 
+        if (AssetDecoders.Find(typeof(T)) is { AnyThread: true } decoder)
+        {
+            var decoding = Worker.Run(() => DecodeOffMainThread(decoder, path));
+            return new AssetOperation<T>(decoding, () => Keep<T>(path, decoding.GetAwaiter().GetResult()));
+        }
+
         var read = Worker.Run(() => File.ReadAllBytes(path));
         return new AssetOperation<T>(read, () => Resolve<T>(path, () => read.GetAwaiter().GetResult()));
     }
@@ -43,6 +49,36 @@ internal sealed class AssetStore(Func<string, string[], string?> locate)
 
         Log.Error($"Cannot load {name}: no decoder is registered for {typeof(T).Name}.");
         return null;
+    }
+
+    private static (object? Asset, string? Problem) DecodeOffMainThread(AssetDecoders.Decoder decoder, string path)
+    {
+        try
+        {
+            return (decoder.Decode(new AssetFile(path, File.ReadAllBytes(path))), null);
+        }
+        catch (Exception exception)
+        {
+            return (null, exception.Message);
+        }
+    }
+
+    /// <summary>Takes what a worker decoded, unless another load of the same file was taken first.</summary>
+    private T? Keep<T>(string path, (object? Asset, string? Problem) decoded) where T : class
+    {
+        if (loaded.TryGetValue((path, typeof(T)), out var known))
+        {
+            return (T)known;
+        }
+
+        if (decoded.Asset is null)
+        {
+            Log.Error($"Cannot load {path} as {typeof(T).Name}: {decoded.Problem}");
+            return null;
+        }
+
+        loaded[(path, typeof(T))] = decoded.Asset;
+        return (T)decoded.Asset;
     }
 
     private T? Resolve<T>(string path, Func<byte[]> read) where T : class

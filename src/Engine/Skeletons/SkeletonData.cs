@@ -5,7 +5,7 @@ namespace Engine.Skeletons;
 /// <summary>A skeleton asset, shared by its instances and never changed. docs/skeletons.md describes the file.</summary>
 public sealed class SkeletonData
 {
-    static SkeletonData() => AssetDecoders.Register(file => Parse(file.Text), ".json");
+    static SkeletonData() => AssetDecoders.RegisterForAnyThread(file => Parse(file.Text), ".json");
 
     internal SkeletonData()
     {

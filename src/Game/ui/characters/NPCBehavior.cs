@@ -45,6 +45,7 @@ public sealed class NPCBehavior
         SortByDepth(view.effect_tree);
         SortByDepth(view.ButtonBeeGuard);
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
+        PreloadSkeletons(rows);
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
@@ -102,6 +103,18 @@ public sealed class NPCBehavior
 
     /// <summary>Draws what stands lower on the map in front.</summary>
     internal static void SortByDepth(UIObject item) => item.SortingOrder = (int)(item.Y + item.Height);
+
+    /// <summary>
+    /// Loads and decodes every character's skeleton now, in the background: they are large, and decoding one on the frame its
+    /// walker first appears would stall that frame.
+    /// </summary>
+    private static void PreloadSkeletons(Npc[] rows)
+    {
+        foreach (string skeleton in rows.Select(row => row.spine).Append(SpineAnimationDefine.NPC_THIEF).Where(name => name.Length > 0).Distinct())
+        {
+            App.Module<IAssetsManager>()?.LoadAsync<Engine.Skeletons.SkeletonData>(AssetBundleDefine.NPC, skeleton);
+        }
+    }
 
     private static Vector2[] Route(params UIObject[] markers) => Array.ConvertAll(markers, marker => marker.Position);
 
