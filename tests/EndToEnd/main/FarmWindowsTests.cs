@@ -141,6 +141,27 @@ public sealed class FarmWindowsTests : MainSceneTest
     }
 
     [Fact]
+    public void An_upgrade_announces_the_level_it_reached_even_when_a_fresh_farm_page_came_first()
+    {
+        EnterFarm();
+        UI.Show<WinFarmFieldDetails>(new WinFarmFieldDetailsContext { id = 1 });
+        PlayUntil(UI.IsOpen<WinFarmFieldDetails>, withinSeconds: 1);
+        Play(0.4f);
+        Engine.Input.InputQueue.Click(Stage.FindShown("WinFarmFieldDetails/ButtonUpgrade").First().GlobalBounds.Center);
+        Play(0.001f);
+        Assert.False(UI.IsOpen<WinFarmFieldSuccess>());
+
+        // A farm page asked for by the plots' own timer, answered after the upgrade, overtakes the upgrade's reply.
+        FarmingFieldMainInfoReceiveData page = Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!;
+        page.data[0].level = 2;
+        Modules.Data.SetObserverData(MessageType.FarmMainInfo, page);
+        Settle();
+
+        Assert.True(UI.IsOpen<WinFarmFieldSuccess>());
+        Assert.Equal(WinFarmFieldSuccess.Describe(1, 2), TextOf("WinFarmFieldSuccess/TextDescribe"));
+    }
+
+    [Fact]
     public void Two_plans_before_the_first_reply_plant_a_plot_once_and_the_refusal_is_shown_once()
     {
         EnterFarm();
