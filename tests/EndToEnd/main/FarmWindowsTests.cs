@@ -27,6 +27,10 @@ public sealed class FarmWindowsTests : MainSceneTest
     {
         EnterFarm();
 
+        // The day's visitors have all been, so that none of them stands on a plot or pops up while it is clicked.
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+
         // Plant through the planting window: the cheapest unlocked crop comes first.
         Click(Plot(1));
         PlayUntil(UI.IsOpen<WinVegetable>, withinSeconds: 1);
