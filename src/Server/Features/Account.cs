@@ -40,6 +40,8 @@ internal static class Account
             coin = player.Coins,
             uMoney = player.Cash,
             uWing = player.Ingots,
+            drawAliSuccCNT = player.Withdrawals.AlipayPayouts,
+            drawAliSuccMAX = turn.Rules.CashOut.AlipaySuccessMax,
             firstState = 1,
             farmUpgradeLevel = player.TownLevel,
             videoCount = player.Today.Videos,

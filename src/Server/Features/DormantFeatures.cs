@@ -1,7 +1,7 @@
 namespace Server;
 
 /// <summary>
-/// The features this server does not run: withdrawals, daily rewards, character events and promotions. Their pages
+/// The features this server does not run: daily rewards, character events and promotions. Their pages
 /// show nothing on offer, and their draws and claims are refused rather than reported as paying nothing.
 /// </summary>
 internal static class DormantFeatures
@@ -23,14 +23,12 @@ internal static class DormantFeatures
         MessageType.DailyTaskHomePage => (_, _) => new DailyTaskHomePageReceiveData(),
         MessageType.PredictCraneReward => (_, _) => new PredictCraneRewardReceiveData(),
 
-        // In these three pages a zero would announce an offer.
-        MessageType.GetAliPayRTAState => (_, _) => new AlipayRTAStateNetReceiveData { RTAState = 1 },
+        // In these two pages a zero would announce an offer.
         MessageType.MoreGameCashList => (_, _) => new MoreGameCashListReceiveData { boxState = 1 },
         MessageType.SignHomePage => (_, _) =>
             new SignHomePageReceiveData { showList = new int[SignInDays], drawHistroy = [.. Enumerable.Repeat(-1, SignInDays)] },
 
-        MessageType.SpinTableLottery or MessageType.MainCashOut or MessageType.MainCashOutAlipay or MessageType.GoldDrawMoney
-            or MessageType.DrawRedAlipay or MessageType.DrawAlipayRTA or MessageType.ThousandYuanOpen
+        MessageType.SpinTableLottery or MessageType.ThousandYuanOpen
             or MessageType.ThousandYuanGetMoney or MessageType.SignDrawByDay or MessageType.NewGameListGetReward
             or MessageType.MoreGameUpdateState or MessageType.MoreGameBoxReward or MessageType.MoreGameMoneyDraw
             or MessageType.GiftBoxDraw or MessageType.GiftBoxStartVideo or MessageType.GiftBoxEndVideo

@@ -42,6 +42,9 @@ public enum ErrorCode
     /// <summary>The reward has not been earned, or was paid before.</summary>
     NotEarned = 16,
 
+    /// <summary>The server has not recorded a wallet binding for this player.</summary>
+    NotBound = 17,
+
     /// <summary>The player may not log in.</summary>
     RiskyPlayer = 150,
 

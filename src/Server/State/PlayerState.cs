@@ -48,6 +48,9 @@ public sealed class PlayerState
     /// <summary>When the tea house last paid its coins.</summary>
     public long TavernCoinTime { get; set; }
 
+    /// <summary>What the player has withdrawn.</summary>
+    public WithdrawalState Withdrawals { get; set; } = new();
+
     /// <summary>The bound messaging account's public profile, or none while unbound.</summary>
     public Profile? Profile { get; set; }
 }
