@@ -53,12 +53,16 @@ internal static class CashOut
         CashOutRules rules = turn.Rules.CashOut;
         WithdrawalState drawn = Today(turn);
         int amount = Withdrawable(turn);
-        RequireBound(turn);
+        if (turn.Player.Profile is null)
+        {
+            return Explain("请先绑定微信，再提现到支付宝");
+        }
+
         Turn.Require(amount >= rules.AlipayMinimum, BelowMinimum);
         if (amount > rules.AlipayMaximum)
         {
             // The one refusal that carries its own text, because the way out is the other wallet.
-            return new MainCashOutReceiveData { error = (int)Explained, errorInfo = "提现大于[color=#FF4800]1元[/color]请使用微信提现" };
+            return Explain("提现大于[color=#FF4800]1元[/color]请使用微信提现");
         }
 
         Turn.Require(drawn.AlipayDrawsToday < rules.DailyAlipayDraws && drawn.AlipayPayouts < rules.AlipaySuccessMax, DailyLimit);
@@ -83,6 +87,9 @@ internal static class CashOut
         turn.Payouts.Add(new Payout(turn.Now, source, wallet, fen));
         turn.Player.Withdrawals.Total += fen;
     }
+
+    // A refusal whose text the client shows as it stands; nothing has changed, so storing the player writes nothing.
+    private static MainCashOutReceiveData Explain(string text) => new() { error = (int)Explained, errorInfo = text };
 
     private static MainCashOutReceiveData Pay(Turn turn, int amount, string wallet)
     {
