@@ -167,7 +167,8 @@ public sealed class LocalGameServer : IDisposable
         try
         {
             string messageType = MessageTypeOf(request.Path);
-            return gateway.Handle(await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString());
+            return gateway.Handle(
+                await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString(), request.Query["loginSecret"].ToString());
         }
         catch (Exception problem)
         {

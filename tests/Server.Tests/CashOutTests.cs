@@ -5,7 +5,27 @@ public sealed class CashOutTests : ServerTest
 {
     private const int BalanceOf30Fen = 3000;
 
+    private const string Secret = "install secret";
+
     private static CashOutRules Limits => Rules.CashOut;
+
+    [Fact]
+    public void TheFirstSecretKeepsTheFarmToItsInstallAndOnlyItsPlatformLoginsBind()
+    {
+        Arrange(player => player.Coins = 777);
+        Assert.Equal(0, LogInWith(Secret).error);
+        Assert.Equal((int)ErrorCode.WrongInstall, LogInWith("").error);
+        Assert.Equal((int)ErrorCode.WrongInstall, LogInWith("another install").error);
+        Assert.Equal((0, 777), (LogInWith(Secret).error, Player.Coins));
+
+        AssertRefused(ErrorCode.NotBound, MessageType.BindWeiXin, BindRequest("wx_open", Token("another install", "wx_open")));
+        AssertRefused(ErrorCode.NotBound, MessageType.BindWeiXin, BindRequest("wx_other", Token(Secret, "wx_open")));
+        AssertRefused(ErrorCode.NotBound, MessageType.BindWeiXin, BindRequest("wx_open", null));
+        Do(MessageType.BindWeiXin, BindRequest("wx_open", Token(Secret, "wx_open")));
+        Assert.Equal("农夫", Player.Profile?.NickName);
+        Assert.DoesNotContain(Secret, Json.Write(Player));
+    }
+
 
     [Fact]
     public void TheMainDrawPaysTheWithdrawablePartOnceIntoTheLedgerAndKeepsTheDailyCount()
@@ -66,7 +86,7 @@ public sealed class CashOutTests : ServerTest
             player.Withdrawals.AlipayPayouts = Limits.AlipaySuccessMax;
         });
         AssertRefused(CashOut.DailyLimit, MessageType.MainCashOutAlipay);
-        Assert.Equal((Limits.AlipaySuccessMax, Limits.AlipaySuccessMax), (LogIn().drawAliSuccCNT, LogIn().drawAliSuccMAX));
+        Assert.Equal((Limits.AlipaySuccessMax, Limits.AlipaySuccessMax), (LogInWith(Secret).drawAliSuccCNT, LogInWith(Secret).drawAliSuccMAX));
     }
 
     [Fact]
@@ -122,5 +142,13 @@ public sealed class CashOutTests : ServerTest
         Assert.Equal(error == 0 ? 1 : 0, Server.ReadPayouts(OpenId).Count);
     }
 
-    private void Bind() => Do(MessageType.BindWeiXin, new RequestWeiXinBindData { wxOpenId = "wx_open", unionId = "u", nickName = "农夫", avatarUrl = "" });
+    private void Bind()
+    {
+        LogInWith(Secret);
+        Do(MessageType.BindWeiXin, BindRequest("wx_open", Token(Secret, "wx_open")));
+    }
+
+    private static RequestWeiXinBindData BindRequest(string openId, string? token) =>
+        new() { wxOpenId = openId, unionId = "u", nickName = "农夫", avatarUrl = "", accessToken = token };
+
 }

@@ -51,6 +51,9 @@ public enum ErrorCode
     /// <summary>The player's channel may not log in.</summary>
     ChannelClosed = 151,
 
+    /// <summary>The login does not carry the secret of the install the player belongs to.</summary>
+    WrongInstall = 152,
+
     /// <summary>The pot is locked.</summary>
     PotLocked = 1001,
 

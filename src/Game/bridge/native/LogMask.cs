@@ -19,9 +19,9 @@ public static partial class LogMask
 
     private static string MaskValue(Match match) => match.Groups["key"].Value + Secret(match.Groups["value"].Value);
 
-    [GeneratedRegex("(?<key>[?&](?:openId|unionId|accessToken|vlDeviceId)=)(?<value>[^&]*)", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("(?<key>[?&](?:openId|unionId|accessToken|vlDeviceId|loginSecret)=)(?<value>[^&]*)", RegexOptions.IgnoreCase)]
     private static partial Regex SecretParameter();
 
-    [GeneratedRegex("""(?<key>"(?:openId|unionId|accessToken|deviceId|vlDeviceId)"\s*:\s*")(?<value>(?:[^"\\]|\\.)*)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""(?<key>"(?:openId|unionId|accessToken|deviceId|vlDeviceId|installSecret|loginSecret)"\s*:\s*")(?<value>(?:[^"\\]|\\.)*)""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretField();
 }

@@ -96,6 +96,7 @@ public sealed partial class CashMediator : Singleton<CashMediator>
             unionId = account.unionId,
             nickName = HttpNetSetting.NickName,
             avatarUrl = HttpNetSetting.IconUrl,
+            accessToken = account.accessToken,
         };
         RequestBindWeiXin(request, bound =>
         {
