@@ -62,7 +62,7 @@ public sealed class WinGold : BaseFGUIWindow
         base.OnShow();
         ReportUtil.Report(unity_gold_Define.EventName, unity_gold_Define.openTimes, 1);
         ReportUtil.Report(unity_gold_Define.EventName, unity_gold_Define.openValue, (Gold.Gold / 10000.0).ToString("f2", CultureInfo.InvariantCulture));
-        content.list.NumItems = Gold.Config.Length;
+        RenderTiers();
         content.btnDrawGold.Touchable = true;
         content.list.Touchable = true;
         chooseIndex = Page.isDraw != 0 ? 1 : 0;
@@ -118,9 +118,16 @@ public sealed class WinGold : BaseFGUIWindow
     {
         if (page is { error: 0 })
         {
-            content.list.NumItems = Gold.Config.Length;
+            RenderTiers();
             UpdateGold();
         }
+    }
+
+    // Every row is drawn anew, also when the count is unchanged, so a withdrawn tier greys at once.
+    private void RenderTiers()
+    {
+        content.list.NumItems = 0;
+        content.list.NumItems = Gold.Config.Length;
     }
 
     private void UpdateGold()
