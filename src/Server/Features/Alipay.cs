@@ -21,7 +21,7 @@ internal static class Alipay
         int amount = turn.Rules.CashOut.OneTimeDraw;
         drawn.OneTimeDrawn = true;
         drawn.AlipayPayouts++;
-        CashOut.Record(turn, "one-time", CashOut.AlipayWallet, amount);
+        CashOut.Paid(turn, "one-time", CashOut.AlipayWallet, amount);
         return new DrawAlipayRTANetReceiveData { money = amount };
     }
 
@@ -34,7 +34,7 @@ internal static class Alipay
         int amount = turn.Random.Next(rules.RedEnvelopeMinimum, rules.RedEnvelopeMaximum + 1);
         drawn.RedEnvelopesToday++;
         drawn.AlipayPayouts++;
-        CashOut.Record(turn, "red-envelope", CashOut.AlipayWallet, amount);
+        CashOut.Paid(turn, "red-envelope", CashOut.AlipayWallet, amount);
         return new DrawRedAlipayNetReceiveData { addMoney = amount };
     }
 }

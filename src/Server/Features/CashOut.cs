@@ -88,6 +88,13 @@ internal static class CashOut
         turn.Player.Withdrawals.Total += fen;
     }
 
+    /// <summary>Writes a payout of a withdrawal feature to the ledger, and counts it for the farm prize.</summary>
+    public static void Paid(Turn turn, string source, string wallet, int fen)
+    {
+        Record(turn, source, wallet, fen);
+        FarmWork.RecordCashOut(turn);
+    }
+
     // A refusal whose text the client shows as it stands; nothing has changed, so storing the player writes nothing.
     private static MainCashOutReceiveData Explain(string text) => new() { error = (int)Explained, errorInfo = text };
 
@@ -96,7 +103,7 @@ internal static class CashOut
         PlayerState player = turn.Player;
         player.Cash -= amount;
         player.Withdrawals.Count++;
-        Record(turn, "main", wallet, amount);
+        Paid(turn, "main", wallet, amount);
         return new MainCashOutReceiveData { money = amount, drawSum = player.Withdrawals.Total, uMoney = player.Cash };
     }
 }

@@ -11,15 +11,9 @@ internal static class DormantFeatures
     public static MessageHandler? Find(string messageType) => messageType switch
     {
         MessageType.SpinTableHome => (_, _) => new TurnTableHomeNetReceiveData(),
-        MessageType.ShareMoneyHome => (_, _) => new ShareMoneyReceiveData(),
-        MessageType.ShareMoneyRank => (_, _) => new ShareMoneyRankReceiveData(),
-        MessageType.ThousandYuanGetData => (_, _) => new ThousandYuanDataNetReceiveData(),
         MessageType.NewGameListState => (_, _) => new NewGameListReceiveData(),
         MessageType.MoreGameGameList => (_, _) => new MoreGameGameListReceiveData(),
         MessageType.GiftBoxHomeInfo => (_, _) => new GiftBoxHomeInfoReceiveData(),
-        MessageType.GetFarmPrizeData => (_, _) => new OmbrelFarmPrizeReceiveData(),
-        MessageType.GetFarmUpgradeData => (turn, _) => new OmbrelFarmUpgradeReceiveData { level = turn.Player.TownLevel },
-        MessageType.GetHandBookData => (turn, _) => new OmbrelHandBookReceiveData { unLockCropList = [.. FarmPages.UnlockedSpecies(turn)] },
         MessageType.DailyTaskHomePage => (_, _) => new DailyTaskHomePageReceiveData(),
         MessageType.PredictCraneReward => (_, _) => new PredictCraneRewardReceiveData(),
 
@@ -28,12 +22,10 @@ internal static class DormantFeatures
         MessageType.SignHomePage => (_, _) =>
             new SignHomePageReceiveData { showList = new int[SignInDays], drawHistroy = [.. Enumerable.Repeat(-1, SignInDays)] },
 
-        MessageType.SpinTableLottery or MessageType.ThousandYuanOpen
-            or MessageType.ThousandYuanGetMoney or MessageType.SignDrawByDay or MessageType.NewGameListGetReward
+        MessageType.SpinTableLottery or MessageType.SignDrawByDay or MessageType.NewGameListGetReward
             or MessageType.MoreGameUpdateState or MessageType.MoreGameBoxReward or MessageType.MoreGameMoneyDraw
             or MessageType.GiftBoxDraw or MessageType.GiftBoxStartVideo or MessageType.GiftBoxEndVideo
-            or MessageType.CashShareMoneyDraw or MessageType.GetFarmPrizeMoney or MessageType.GetFarmUpgradeMoney
-            or MessageType.GetHandBookMoney or MessageType.DailyReceiveProgress or MessageType.GetDailyActiveReward
+            or MessageType.DailyReceiveProgress or MessageType.GetDailyActiveReward
             or MessageType.GetCraneReward or MessageType.GetPandaReward or MessageType.HitThief
             or MessageType.ThiefGetMoney => (_, _) => throw new RefusedException(ErrorCode.NotOffered),
 

@@ -45,7 +45,7 @@ internal static class Ingots
 
         player.Ingots -= tier.cash;
         player.Withdrawals.IngotTiers.Add(tier.id);
-        CashOut.Record(turn, "ingots", CashOut.WXWallet, fen);
+        CashOut.Paid(turn, "ingots", CashOut.WXWallet, fen);
         return new GoldDrawNetReceiveData { uWing = player.Ingots, money = fen, type = CashDraw };
     }
 }

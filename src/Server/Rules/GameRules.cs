@@ -29,6 +29,8 @@ internal sealed class GameRules(string folder)
     /// <summary>The task chain; a task's id is its position.</summary>
     public TaskRule[] Tasks { get; } = Read<TaskRule[]>(folder, "tasks");
 
+    public ProgressRules Progress { get; } = Read<ProgressRules>(folder, "cash-progress");
+
     /// <summary>The species a request names, or a refusal when there is none.</summary>
     public CropConfig RequireSpecies(int id) => Species.GetValueOrDefault(id) ?? throw new RefusedException(ErrorCode.NoSuchThing);
 
