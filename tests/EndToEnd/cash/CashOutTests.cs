@@ -81,6 +81,11 @@ public sealed class CashOutTests : WindowTest
         Assert.Equal(3, Ledger().Count);
         Assert.Equal(3, CashMediator.Records.Copy(CashRecordType.MainCash).Count);
         AssertBalancesAgree();
+
+        // The install's secret went with the login and was bound, and no log line shows it.
+        Assert.Equal(64, HttpNetSetting.LoginSecret.Length);
+        Assert.NotNull(StoredPlayer.LoginKey);
+        Assert.DoesNotContain(Logs, line => line.Contains(HttpNetSetting.LoginSecret));
     }
 
     private static List<(string Source, string Wallet, int Fen)> LedgerOf(IEnumerable<Payout> payouts) =>

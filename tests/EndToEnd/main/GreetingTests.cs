@@ -37,7 +37,11 @@ public sealed class GreetingTests : MainSceneTest
         SignInMediator.Instance.DrawHistroy[0] = 0;
         (GameMgr.Instance.LoginReply!.offLineGoldCoin, GameMgr.Instance.LoginReply.offLineTime) = (offlineReward ? 1 : 0, 60);
 
+        // The cash-out window is real and holds the queued popups back until it closes; the others are still announced.
+        PlayUntil(() => !Screen.Touchable || UI.IsOpen<WinCashMain>(), withinSeconds: 2);
+        string[] cashOut = UI.IsOpen<WinCashMain>() ? ["WinCashMain"] : [];
+        UI.Close<WinCashMain>();
         PlayUntil(() => !Screen.Touchable, withinSeconds: 2);
-        return string.Join(' ', Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains)));
+        return string.Join(' ', cashOut.Concat(Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains))));
     }
 }
