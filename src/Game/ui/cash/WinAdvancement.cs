@@ -18,8 +18,8 @@ public sealed class WinAdvancement : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        SpineUtil.CreateSpine(view.effect.effectContent, AssetBundleDefine.Common, SpineAnimationDefine.FX_CAIDAI_RED)
-            .OnInitializeCompleted(spine => spine.PlaySpine("animation").AddSpine("animation", loop: true));
+        SpineUtil.CreateSpine(view.effect.effectContent, AssetBundleDefine.GiftBox, SpineAnimationDefine.FX_JB3)
+            .OnInitializeCompleted(spine => spine.PlaySpine("appear").AddSpine("idle", loop: true));
     }
 
     protected override void OnClose()

@@ -156,7 +156,7 @@ public sealed class WinCashMain : BaseFGUIWindow
 
     private static void Glow(UISkeletonLoader loader)
     {
-        UISpineContainer glow = SpineUtil.CreateSpine(loader, AssetBundleDefine.GiftBox, SpineAnimationDefine.FX_GLOW2);
+        UISpineContainer glow = SpineUtil.CreateSpine(loader, AssetBundleDefine.Common, SpineAnimationDefine.FX_CAIDAI_RED);
         glow.OnInitializeCompleted(spine => spine.PlaySpine("animation").OnCompletedOnce(_ =>
             spine.PlaySpine("animation").OnCompletedOnce(_ => SpineUtil.DestroySpine(loader))));
     }

@@ -5,6 +5,9 @@ namespace Game.Farm;
 // The very first order pays a red envelope that a rewarded video can raise.
 public sealed partial class OrderMediator
 {
+    // The popup that says the cash ratio went up waits until the reward has flown.
+    private const float AdvancementDelay = 2.5f;
+
     /// <summary>Asks what the first order pays with and without a video.</summary>
     public void RequestFirstOrderInfo(Action<bool, FirstOrderInfoReceiveData?>? callback) =>
         Modules.Net.Request(MessageType.FirstOrderInfo, null, callback);
@@ -42,6 +45,6 @@ public sealed partial class OrderMediator
             RefreshOrdersAndDepot();
             Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
             Modules.Events.Dispatch(EventDefine.CompleteOrder, FirstOrderId);
-            NotBuilt.Log("WinAdvancement");
+            TimeManager.Start(AdvancementDelay, () => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>()));
         });
 }
