@@ -15,6 +15,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     private MonoGameRenderer renderer = null!;
     private MouseInput? mouse;
     private string? pendingShot;
+    private bool escapeDown;
 
     private FarmWindow(Session session)
     {
@@ -43,6 +44,12 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         try
         {
             using var window = new FarmWindow(session);
+            if (Sdl.WhyNotShown() is { } reason)
+            {
+                Log.Error($"Cannot open a window: {reason}. Without a display, use --headless.");
+                return 1;
+            }
+
             window.Run();
             return session.Failed ? 1 : 0;
         }
@@ -73,6 +80,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        PollBackKey();
         if (!session.IsOver)
         {
             session.Frame();
@@ -93,4 +101,15 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     }
 
     private void Save(string? file) => session.Failed |= file != null && !Screenshot.Save(GraphicsDevice, file);
+
+    private void PollBackKey()
+    {
+        bool down = IsActive && Microsoft.Xna.Framework.Input.Keyboard.GetState().IsKeyDown(Microsoft.Xna.Framework.Input.Keys.Escape);
+        if (down && !escapeDown)
+        {
+            BackKey.Press();
+        }
+
+        escapeDown = down;
+    }
 }

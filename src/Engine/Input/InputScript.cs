@@ -137,6 +137,51 @@ public sealed class InputScript
         yield return true;
     }
 
+    // A check, not a wait: the script ends in failure at once when nothing shown is as the line says.
+    private IEnumerable<bool> Expect(string what)
+    {
+        var words = what.Split(' ', 2, StringSplitOptions.TrimEntries);
+        var setting = words.Length > 1 ? words[1].Split('=', 2) : null;
+        var shown = Stage.FindShown(words[0]).ToList();
+        var met = setting is [var name, var page]
+            ? shown.OfType<UIComponent>().Any(found => found.GetController(name) is { } controller && (controller.SelectedPage == page || controller.SelectedIndex.ToString(CultureInfo.InvariantCulture) == page))
+            : shown.Count > 0;
+        if (!met)
+        {
+            var found = setting is [var controllerName, _] && shown.OfType<UIComponent>().Select(one => one.GetController(controllerName)).OfType<Controller>().FirstOrDefault() is { } first
+                ? $"it is on page {first.SelectedIndex} ({first.SelectedPage})"
+                : $"{shown.Count} such objects are shown";
+            (Failure, IsDone) = ($"Script {commands[next - 1].Line} does not hold: {found}", true);
+            next = commands.Count;
+        }
+
+        yield break;
+    }
+
+    // A finger's path through several points at an even pace, lifted at the last.
+    private static IEnumerable<bool> Stroke(float[] xy)
+    {
+        const float UnitsPerFrame = 8;
+        var from = new Vector2(xy[0], xy[1]);
+        InputQueue.Press(from);
+        for (var i = 2; i < xy.Length; i += 2)
+        {
+            var to = new Vector2(xy[i], xy[i + 1]);
+            var frames = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / UnitsPerFrame));
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                yield return true;
+                InputQueue.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            }
+
+            from = to;
+        }
+
+        yield return true;
+        InputQueue.Release(from);
+        yield return true;
+    }
+
     private static float[]? Numbers(string text)
     {
         var numbers = new List<float>();
@@ -163,12 +208,14 @@ public sealed class InputScript
             ("timeout", [> 0 and var seconds]) => Do(() => patience = seconds),
             ("click", [var x, var y]) => Tap(new Vector2(x, y)),
             ("drag" or "pinch", [var x, var y, var toX, var toY]) => Drag(new Vector2(x, y), new Vector2(toX, toY), parts[0] == "pinch"),
+            ("stroke", { Length: >= 4 } points) when points.Length % 2 == 0 => Stroke(points),
             ("wheel", [var x, var y, var notches]) => Do(() => InputQueue.Wheel(new Vector2(x, y), notches)).Concat(Frames(1)),
             ("quit", []) => Do(() => next = commands.Count),
             (_, []) => null,
             ("click", null) => TapObject(rest),
             ("wait-for", _) => Until(() => Stage.FindShown(rest).Any()),
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
+            ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
             ("shot", _) => Do(() => ShotRequested?.Invoke(rest)).Concat(Frames(1)),
             _ => null,

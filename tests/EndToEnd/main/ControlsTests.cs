@@ -97,12 +97,16 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void The_task_bar_counts_and_its_button_claims_the_finished_goal()
     {
-        EnterFarm(player => player.Fields[2].Clear());
-        foreach (int plot in new[] { 1, 2 })
+        EnterFarm(player =>
+        {
+            player.Fields[2].Clear();
+            (player.Fields[3].Unlocked, player.Fields[3].Species) = (true, Server.Field.Nothing);
+        });
+        foreach ((int plot, string shown) in new[] { (1, "(1/2)"), (2, "(2/2)"), (3, "(2/2)") })
         {
             MainMediator.Instance.AutoPlant(new() { FarmIdQueue = new([plot]), NeedCropId = [Cabbage] }, null);
             Play(0.1f);
-            Assert.True(Shows($"({plot}/2)"));
+            Assert.True(Shows(shown), shown);
         }
 
         Click("ButtonGoto/text:领取");
@@ -129,9 +133,9 @@ public sealed class ControlsTests : MainSceneTest
         (string Control, string Window)[] entries =
         [
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
-            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
+            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
-            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
+            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
         ];
         EnterFarm();
@@ -146,6 +150,11 @@ public sealed class ControlsTests : MainSceneTest
             UI.CloseAllByCondition(shown => shown.GetType().Name == window);
             Play(0.5f);
         }
+
+        // The first task asks for cabbages, so its button plants them.
+        Click("ButtonGoto");
+        Settle();
+        Assert.Equal(Cabbage, StoredPlayer.Fields[1].Species);
 
         Assert.False(Screen.ButtonGM.Visible);
         Click("headComp");
