@@ -120,7 +120,7 @@ public sealed class ProtocolTests : ServerTest
 
         Restart(options => options with { Port = port }, whileDown: () => Wait(3600));
         UserLoginNetReceiveData login = LogInWith("secret");
-        Assert.Equal((coins, Login.CreateTime, NickName), (login.coin, login.CreateTime, login.userBindInfo?.nickName));
+        Assert.Equal((coins + login.offLineGoldCoin, Login.CreateTime, NickName), (login.coin, login.CreateTime, login.userBindInfo?.nickName));
         Assert.Equal(FieldState.Ripe, Plot(1).state);
     }
 

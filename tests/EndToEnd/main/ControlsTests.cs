@@ -25,7 +25,10 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void An_order_that_is_already_filled_at_launch_is_handed_in()
     {
-        EnterFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        LaunchFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        PlayUntil(UI.IsOpen<WinOrderComplete>, withinSeconds: 10);
+        Play(0.5f);
+        Click(UI.GetUI<WinOrderComplete>()!.Component<fui_WinOrderComplete>().Content.ButtonGet);
         PlayUntil(() => TextOf("TextOrder") == "3级订单", withinSeconds: 5);
     }
 

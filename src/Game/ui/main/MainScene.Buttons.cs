@@ -15,9 +15,9 @@ public sealed partial class MainScene
 
     private static void OnClickMainCash() => Modules.UI.Show<WinCashMain>();
 
-    private static void OnClickDepot() => NotBuilt.Log("WinDepot");
+    private static void OnClickDepot() => Modules.UI.Show<WinDepot>();
 
-    private static void OnClickTavern() => NotBuilt.Log("WinTavern");
+    private static void OnClickTavern() => Modules.UI.Show<WinTavern>();
 
     private static void OnClickBeeGuard() => Modules.UI.Show<BeeGuardLobbyScene>();
 
@@ -33,7 +33,7 @@ public sealed partial class MainScene
 
     private static void OnShareCashClick() => NotBuilt.Log("WinShareCash");
 
-    private static void OnMoreGameClick() => NotBuilt.Log("WinMoreGame");
+    private static void OnMoreGameClick() => Modules.UI.Show<WinMoreGame>();
 
     private static void OnClickGM() => Modules.UI.Show<WinGM>();
 
@@ -55,7 +55,7 @@ public sealed partial class MainScene
     {
         if (GameEventMediator.Instance.PandaState == 1)
         {
-            NotBuilt.Log("WinPandaGift");
+            Modules.UI.Show<WinPandaGift>(GameEventMediator.Instance.targetTalk);
         }
     }
 

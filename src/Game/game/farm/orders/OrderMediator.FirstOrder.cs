@@ -5,7 +5,6 @@ namespace Game.Farm;
 // The very first order pays a red envelope that a rewarded video can raise.
 public sealed partial class OrderMediator
 {
-    // The popup that says the cash ratio went up waits until the reward has flown.
     private const float AdvancementDelay = 2.5f;
 
     /// <summary>Asks what the first order pays with and without a video.</summary>
@@ -16,7 +15,7 @@ public sealed partial class OrderMediator
     public void RequestGetRewardV1(int id, int videoType, Action<bool, OrderGetRewardReceiveData?>? callback) =>
         RequestReward(MessageType.OrderGetRewardV1, new RequestOrderGetRewardData { orderId = id, videoType = videoType }, callback);
 
-    private void ShowFirstRed(Action<bool, int, int>? callback) => PlayOrderEffect(() => RequestFirstOrderInfo((success, offer) =>
+    private void ShowFirstRed(Action<bool, int, int>? callback) => ShowFirstOrderAnimation(() => RequestFirstOrderInfo((success, offer) =>
     {
         if (success && offer is { needVideo: 1 })
         {
@@ -45,6 +44,6 @@ public sealed partial class OrderMediator
             RefreshOrdersAndDepot();
             Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
             Modules.Events.Dispatch(EventDefine.CompleteOrder, FirstOrderId);
-            TimeManager.Start(AdvancementDelay, () => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>()));
+            TimeManager.Start(AdvancementDelay, QueueAdvancement);
         });
 }
