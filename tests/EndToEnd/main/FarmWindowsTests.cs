@@ -317,6 +317,7 @@ public sealed class FarmWindowsTests : MainSceneTest
         {
             TakeRewards();
             int harvests = GameServer.CountReceived(MessageType.GetCrop);
+            DismissOtherFeatures();
             Click(Plot(plot.id));
 
             // A rare find that turned up by chance is declined, which leaves the ordinary harvest.
