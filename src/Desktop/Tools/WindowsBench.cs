@@ -24,6 +24,9 @@ internal static class WindowsBench
         Window<WinShareCashRank>(), Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
         Window<WinGetCoin>(), Window<WinVegetable>(() => Modules.UI.Show<WinVegetable>(new WinVegetableContext { FarmId = 1 })),
         Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(),
+        Window<WinCashMain>(), Window<WinCashDrawRule>(),
+        Window<WinCashMainRecord>(() => Modules.UI.Show<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.MainCash })),
+        Window<WinGold>(() => GoldMediator.Instance.ClickOpenWinGold()),
     ];
 
     public static IEnumerable<FrameMeter?> Run(Action<string> report)
