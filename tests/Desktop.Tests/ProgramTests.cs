@@ -122,6 +122,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--nonsense")]
     [InlineData("--server 127.0.0.1:5080")]
     [InlineData("--headless --screenshot a.png")]
+    [InlineData("--bench --objects 0")]
+    [InlineData("--bench --objects lots")]
     public void RefusesABadCommandLine(string line) => Assert.False(Options.TryParse(line.Split(' '), out _, out _));
 
     private static void AssertFolderRefused(ProgramResult result)

@@ -15,6 +15,9 @@ internal sealed class Benchmark
     private const int SettledFrames = 300;
     private const string FarmScreen = "MainScene";
 
+    // Set by scripts/play, which builds and then becomes the program in the same process.
+    private const string LaunchedAtVariable = "FARM_LAUNCHED_AT_MS";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly IEnumerator<FrameMeter?> steps;
@@ -45,8 +48,8 @@ internal sealed class Benchmark
 
     private IEnumerable<FrameMeter?> Run(bool playsGame, Func<bool> scriptIsRunning)
     {
-        using var process = Process.GetCurrentProcess();
-        TimeSpan SinceStart() => DateTime.Now - process.StartTime;
+        DateTime started = StartTime();
+        TimeSpan SinceStart() => DateTime.Now - started;
 
         Report($"First frame after {SinceStart().TotalMilliseconds:0} ms");
         while (playsGame && !Stage.FindShown(FarmScreen).Any() && SinceStart() < Patience)
@@ -112,6 +115,17 @@ internal sealed class Benchmark
         }
 
         Report(meter.Report(scene));
+    }
+
+    /// <summary>When the program started: when scripts/play handed over to it, or else when the process began.</summary>
+    private static DateTime StartTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        DateTime began = process.StartTime;
+        return Environment.GetEnvironmentVariable(LaunchedAtVariable) is { } text && long.TryParse(text, out long milliseconds)
+            && DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).LocalDateTime is var launched && launched >= began && launched <= DateTime.Now
+            ? launched
+            : began;
     }
 
     private void Report(string figure)
