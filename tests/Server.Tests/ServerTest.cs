@@ -61,6 +61,24 @@ public abstract class ServerTest : EngineTest
     /// <summary>Makes every chance the server draws come true, or none.</summary>
     protected void SetLuck(bool everythingHappens) => dice.Value = everythingHappens ? 0 : 0.999;
 
+    /// <summary>Makes every draw of the server come out at this fraction of its range.</summary>
+    protected void SetDice(double value) => dice.Value = value;
+
+    /// <summary>Sends one message twice before either is answered.</summary>
+    protected NetResult<T>[] ExchangeTwiceAtOnce<T>(string messageType, object? request = null)
+        where T : BaseNetReceiveData, new()
+    {
+        var results = new List<NetResult<T>>();
+        net.SendObjectReceiveAsync<object?, T>(messageType, request, results.Add);
+        net.SendObjectReceiveAsync<object?, T>(messageType, request, results.Add);
+        StepUntil(() =>
+        {
+            net.Update(0);
+            return results.Count == 2;
+        });
+        return [.. results];
+    }
+
     protected void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     protected void Arrange(Action<PlayerState> edit) => Server.EditPlayer(OpenId, edit);

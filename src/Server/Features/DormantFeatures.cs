@@ -1,41 +1,33 @@
 namespace Server;
 
 /// <summary>
-/// The features this server does not run: withdrawals, daily rewards, character events and promotions. Their pages
+/// The features this server does not run: withdrawals, the offline reward, character events and promotions. Their pages
 /// show nothing on offer, and their draws and claims are refused rather than reported as paying nothing.
 /// </summary>
 internal static class DormantFeatures
 {
-    private const int SignInDays = 7;
-
     public static MessageHandler? Find(string messageType) => messageType switch
     {
-        MessageType.SpinTableHome => (_, _) => new TurnTableHomeNetReceiveData(),
         MessageType.ShareMoneyHome => (_, _) => new ShareMoneyReceiveData(),
         MessageType.ShareMoneyRank => (_, _) => new ShareMoneyRankReceiveData(),
         MessageType.ThousandYuanGetData => (_, _) => new ThousandYuanDataNetReceiveData(),
         MessageType.NewGameListState => (_, _) => new NewGameListReceiveData(),
         MessageType.MoreGameGameList => (_, _) => new MoreGameGameListReceiveData(),
-        MessageType.GiftBoxHomeInfo => (_, _) => new GiftBoxHomeInfoReceiveData(),
         MessageType.GetFarmPrizeData => (_, _) => new OmbrelFarmPrizeReceiveData(),
         MessageType.GetFarmUpgradeData => (turn, _) => new OmbrelFarmUpgradeReceiveData { level = turn.Player.TownLevel },
         MessageType.GetHandBookData => (turn, _) => new OmbrelHandBookReceiveData { unLockCropList = [.. FarmPages.UnlockedSpecies(turn)] },
-        MessageType.DailyTaskHomePage => (_, _) => new DailyTaskHomePageReceiveData(),
         MessageType.PredictCraneReward => (_, _) => new PredictCraneRewardReceiveData(),
 
-        // In these three pages a zero would announce an offer.
+        // In these two pages a zero would announce an offer.
         MessageType.GetAliPayRTAState => (_, _) => new AlipayRTAStateNetReceiveData { RTAState = 1 },
         MessageType.MoreGameCashList => (_, _) => new MoreGameCashListReceiveData { boxState = 1 },
-        MessageType.SignHomePage => (_, _) =>
-            new SignHomePageReceiveData { showList = new int[SignInDays], drawHistroy = [.. Enumerable.Repeat(-1, SignInDays)] },
 
-        MessageType.SpinTableLottery or MessageType.MainCashOut or MessageType.MainCashOutAlipay or MessageType.GoldDrawMoney
+        MessageType.MainCashOut or MessageType.MainCashOutAlipay or MessageType.GoldDrawMoney
             or MessageType.DrawRedAlipay or MessageType.DrawAlipayRTA or MessageType.ThousandYuanOpen
-            or MessageType.ThousandYuanGetMoney or MessageType.SignDrawByDay or MessageType.NewGameListGetReward
+            or MessageType.ThousandYuanGetMoney or MessageType.NewGameListGetReward
             or MessageType.MoreGameUpdateState or MessageType.MoreGameBoxReward or MessageType.MoreGameMoneyDraw
-            or MessageType.GiftBoxDraw or MessageType.GiftBoxStartVideo or MessageType.GiftBoxEndVideo
             or MessageType.CashShareMoneyDraw or MessageType.GetFarmPrizeMoney or MessageType.GetFarmUpgradeMoney
-            or MessageType.GetHandBookMoney or MessageType.DailyReceiveProgress or MessageType.GetDailyActiveReward
+            or MessageType.GetHandBookMoney
             or MessageType.GetCraneReward or MessageType.GetPandaReward or MessageType.HitThief
             or MessageType.ThiefGetMoney => (_, _) => throw new RefusedException(ErrorCode.NotOffered),
 

@@ -27,6 +27,9 @@ internal sealed class GameRules(string folder)
     /// <summary>The task chain; a task's id is its position.</summary>
     public TaskRule[] Tasks { get; } = Read<TaskRule[]>(folder, "tasks");
 
+    /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
+    public DailyRewardRules DailyRewards { get; } = Read<DailyRewardRules>(folder, "daily-rewards");
+
     /// <summary>The species a request names, or a refusal when there is none.</summary>
     public CropConfig RequireSpecies(int id) => Species.GetValueOrDefault(id) ?? throw new RefusedException(ErrorCode.NoSuchThing);
 

@@ -45,6 +45,9 @@ public sealed class PlayerState
     /// <summary>Progress through the tutorial and the task chain.</summary>
     public GuidanceState Guidance { get; set; } = new();
 
+    /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
+    public DailyRewardsState Rewards { get; set; } = new();
+
     /// <summary>When the tea house last paid its coins.</summary>
     public long TavernCoinTime { get; set; }
 
