@@ -1,7 +1,7 @@
 namespace Game.Cash;
 
 /// <summary>Holds the payment wallet's remote switch and withdrawal counters.</summary>
-public sealed class AlipayMgr : Singleton<AlipayMgr>
+public sealed partial class AlipayMgr : Singleton<AlipayMgr>
 {
     /// <summary>Successful payment-wallet withdrawals so far.</summary>
     public int drawAliSuccCNT;

@@ -3,7 +3,7 @@ using Game.Bridge;
 namespace Game.Cash;
 
 /// <summary>Keeps the cash balance and its withdrawable part current, and binds the messaging wallet.</summary>
-public sealed class CashMediator : Singleton<CashMediator>
+public sealed partial class CashMediator : Singleton<CashMediator>
 {
     /// <summary>Whether the player has ever cashed out.</summary>
     public bool HasDrawed { get; private set; }
