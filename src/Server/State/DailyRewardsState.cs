@@ -37,7 +37,7 @@ public sealed class DailyRewardsState
     public long LastGiftDraw { get; set; }
 
     /// <summary>The day's counters, started afresh when the calendar has moved on.</summary>
-    internal RewardDay On(int day)
+    public RewardDay On(int day)
     {
         if (day > Today.Day)
         {
