@@ -65,7 +65,9 @@ public sealed class DailyRewardTests : WindowTest
         Settle();
         Assert.Equal((FirstSignIn + FirstGift, FirstSignIn + FirstGift), (StoredPlayer.Rewards.WalletPaid, Player.DrawSum));
         Assert.True(Shows("成功提现0.3元到微信"));
-        Assert.Equal("已提现", first.tfDesc.Text);
+
+        // The drawn tier moves to the end of the ladder.
+        Assert.Equal("已提现", ((fui_giftBoxItem)box.listItem.GetChildAt(box.listItem.NumItems - 1)!).tfDesc.Text);
         CloseDailyWindows();
 
         // The first chest, its points earned, opens once.
