@@ -34,6 +34,9 @@ public static class SpinTableSectors
         _ => null,
     };
 
+    /// <summary>The sector to stop on and pay: an unknown type pays the red coins of the reply, whatever the draw before.</summary>
+    public static int PaidSector(int type, double random) => SectorOf(type, random) ?? SmallRedCoinSector;
+
     /// <summary>Whether the sector pays messaging-wallet cash.</summary>
     public static bool IsCash(int sector) => Sectors[sector].Kind == 5;
 

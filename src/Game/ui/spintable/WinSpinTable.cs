@@ -211,19 +211,16 @@ public sealed class WinSpinTable : BaseFGUIWindow
 
         TurnTableLotteryNetReceiveData draw = result.Data;
         (_freeTurnCount, _totalTurnCountLast, _winTenfold, _rewardValue) = (draw.canplayCount, draw.leftCount, draw.winTenfold, draw.currentUMoney);
-        if (SpinTableSectors.SectorOf(draw.type, Random.Shared.NextDouble()) is { } sector)
-        {
-            _awardIndex = sector;
-            if (SpinTableSectors.IsCash(sector))
-            {
-                _moneyValue = Math.Max(draw.money, 0);
-            }
-        }
-        else
+        if (SpinTableSectors.SectorOf(draw.type, 0) is null)
         {
             // Whatever the server meant, what it paid is the red coins of the reply.
             LogUtil.LogWaring("CS_SpinTableTurnNetVO error?" + draw.type);
-            _awardIndex = SpinTableSectors.SmallRedCoinSector;
+        }
+
+        _awardIndex = SpinTableSectors.PaidSector(draw.type, Random.Shared.NextDouble());
+        if (SpinTableSectors.IsCash(_awardIndex))
+        {
+            _moneyValue = Math.Max(draw.money, 0);
         }
 
         RefreshButtonTexts();
