@@ -106,6 +106,25 @@ public abstract class ServerTest : EngineTest
         return result!.Value;
     }
 
+    /// <summary>Sends the same message several times before any answer comes back.</summary>
+    protected NetResult<T>[] ExchangeAtOnce<T>(string messageType, object? request, int times)
+        where T : BaseNetReceiveData, new()
+    {
+        var results = new NetResult<T>?[times];
+        for (int i = 0; i < times; i++)
+        {
+            int index = i;
+            net.SendObjectReceiveAsync<object?, T>(messageType, request, answer => results[index] = answer, true);
+        }
+
+        StepUntil(() =>
+        {
+            net.Update(0);
+            return results.All(result => result is not null);
+        });
+        return [.. results.Select(result => result!.Value)];
+    }
+
     /// <summary>Sends a message that must be accepted.</summary>
     protected T Ask<T>(string messageType, object? request = null)
         where T : BaseNetReceiveData, new()

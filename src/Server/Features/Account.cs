@@ -19,6 +19,7 @@ internal static class Account
         // Only a later day counts: setting the clock back must not renew the allowances.
         if (turn.Day > player.Today.Day)
         {
+            Dividend.CloseDay(player, turn.Rules.Progress.Dividend);
             player.Today = new DailyCounters { Day = turn.Day };
             player.LoginDays++;
         }
@@ -42,6 +43,9 @@ internal static class Account
             uWing = player.Ingots,
             firstState = 1,
             farmUpgradeLevel = player.TownLevel,
+            ThousandYuanOpenType = ThousandYuan.Follow(turn).OpenType,
+            ThousandYuanCurrent = player.Progress.ThousandYuan.Money,
+            ThousandYuanMax = turn.Rules.Progress.ThousandYuan.MaxMoney,
             videoCount = player.Today.Videos,
             allVideoCount = player.Videos.Total,
             userNearestEcpm20 = player.Videos.AverageEcpm(),
@@ -62,8 +66,14 @@ internal static class Account
         };
     }
 
-    public static HeartBeatReceiveData HeartBeat(Turn turn) =>
-        new() { uMoney = turn.Player.Cash, cropUnLockCount = FarmPages.UnlockedSpecies(turn).Count() };
+    public static HeartBeatReceiveData HeartBeat(Turn turn) => new()
+    {
+        uMoney = turn.Player.Cash,
+        cropUnLockCount = FarmWork.CollectedSpecies(turn).Count,
+        ombrelFarmPrizeRedPoint = CashProgress.FarmPrizeRedPoint(turn),
+        ombrelFarmUpgradePoint = CashProgress.FarmUpgradeRedPoint(turn),
+        thousandRedPoint = ThousandYuan.RedPoint(turn),
+    };
 
     /// <summary>No experiment is running: everybody is in group A.</summary>
     public static ABTestReceiveData Experiments(RequestABTestData request) =>

@@ -8,14 +8,8 @@ internal static class DormantFeatures
 {
     public static MessageHandler? Find(string messageType) => messageType switch
     {
-        MessageType.ShareMoneyHome => (_, _) => new ShareMoneyReceiveData(),
-        MessageType.ShareMoneyRank => (_, _) => new ShareMoneyRankReceiveData(),
-        MessageType.ThousandYuanGetData => (_, _) => new ThousandYuanDataNetReceiveData(),
         MessageType.NewGameListState => (_, _) => new NewGameListReceiveData(),
         MessageType.MoreGameGameList => (_, _) => new MoreGameGameListReceiveData(),
-        MessageType.GetFarmPrizeData => (_, _) => new OmbrelFarmPrizeReceiveData(),
-        MessageType.GetFarmUpgradeData => (turn, _) => new OmbrelFarmUpgradeReceiveData { level = turn.Player.TownLevel },
-        MessageType.GetHandBookData => (turn, _) => new OmbrelHandBookReceiveData { unLockCropList = [.. FarmPages.UnlockedSpecies(turn)] },
         MessageType.PredictCraneReward => (_, _) => new PredictCraneRewardReceiveData(),
 
         // In these two pages a zero would announce an offer.
@@ -23,11 +17,8 @@ internal static class DormantFeatures
         MessageType.MoreGameCashList => (_, _) => new MoreGameCashListReceiveData { boxState = 1 },
 
         MessageType.MainCashOut or MessageType.MainCashOutAlipay or MessageType.GoldDrawMoney
-            or MessageType.DrawRedAlipay or MessageType.DrawAlipayRTA or MessageType.ThousandYuanOpen
-            or MessageType.ThousandYuanGetMoney or MessageType.NewGameListGetReward
+            or MessageType.DrawRedAlipay or MessageType.DrawAlipayRTA or MessageType.NewGameListGetReward
             or MessageType.MoreGameUpdateState or MessageType.MoreGameBoxReward or MessageType.MoreGameMoneyDraw
-            or MessageType.CashShareMoneyDraw or MessageType.GetFarmPrizeMoney or MessageType.GetFarmUpgradeMoney
-            or MessageType.GetHandBookMoney
             or MessageType.GetCraneReward or MessageType.GetPandaReward or MessageType.HitThief
             or MessageType.ThiefGetMoney => (_, _) => throw new RefusedException(ErrorCode.NotOffered),
 

@@ -120,6 +120,7 @@ internal static class Fields
         CropConfig species = turn.Rules.Species[field.Species];
         bool isPlot = turn.Rules.KindOf(field) == BuildingKind.Plot;
         Depot.Add(turn, species.id, isPlot ? turn.Economy.PlotYield : turn.Economy.PastureAndPondYield);
+        FarmWork.RecordHarvest(turn, turn.Rules.SpeciesKindOf(field), field.RareSpecies);
         field.Clear();
         return (turn.PayCoins(species.goldEcpm[0]), turn.PayCash(species.redEcpm[0]));
     }

@@ -73,6 +73,19 @@ internal static class MessageRoutes
         MessageType.NewPlayerGuideData => Guidance.SaveProgress,
         MessageType.GetTaskGuideCoin => (turn, request) => Guidance.RewardTask(turn, request.As<RequestTaskGuideReward>()),
 
+        MessageType.GetFarmPrizeData => (turn, _) => CashProgress.FarmPrizePage(turn),
+        MessageType.GetFarmPrizeMoney => (turn, request) => CashProgress.ClaimFarmPrize(turn, request.As<RequestOmbrelData>()),
+        MessageType.GetFarmUpgradeData => (turn, _) => CashProgress.FarmUpgradePage(turn),
+        MessageType.GetFarmUpgradeMoney => (turn, request) => CashProgress.ClaimFarmUpgrade(turn, request.As<RequestOmbrelFarmUpgradeData>()),
+        MessageType.GetHandBookData => (turn, _) => CashProgress.HandBookPage(turn),
+        MessageType.GetHandBookMoney => (turn, request) => CashProgress.ClaimHandBook(turn, request.As<RequestOmbrelData>()),
+        MessageType.ShareMoneyHome => (turn, _) => Dividend.Page(turn),
+        MessageType.CashShareMoneyDraw => (turn, _) => Dividend.Draw(turn),
+        MessageType.ShareMoneyRank => (turn, request) => DividendRanking.Page(turn, request.As<RequestShareMoneyRank>()),
+        MessageType.ThousandYuanOpen => (turn, request) => ThousandYuan.Open(turn, request.As<RequestThousandYuanOpen>()),
+        MessageType.ThousandYuanGetData => (turn, _) => ThousandYuan.Page(turn),
+        MessageType.ThousandYuanGetMoney => (turn, request) => ThousandYuan.Claim(turn, request.As<RequestThousandMoneyData>()),
+
         _ => DormantFeatures.Find(messageType),
     };
 }

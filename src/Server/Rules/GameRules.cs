@@ -27,6 +27,8 @@ internal sealed class GameRules(string folder)
     /// <summary>The task chain; a task's id is its position.</summary>
     public TaskRule[] Tasks { get; } = Read<TaskRule[]>(folder, "tasks");
 
+    public ProgressRules Progress { get; } = Read<ProgressRules>(folder, "cash-progress");
+
     /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
     public DailyRewardRules DailyRewards { get; } = Read<DailyRewardRules>(folder, "daily-rewards");
 

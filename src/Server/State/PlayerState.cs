@@ -45,6 +45,9 @@ public sealed class PlayerState
     /// <summary>Progress through the tutorial and the task chain.</summary>
     public GuidanceState Guidance { get; set; } = new();
 
+    /// <summary>The farm prize, the town-upgrade rewards, the handbook, the dividend and the thousand-yuan plan.</summary>
+    public ProgressState Progress { get; set; } = new();
+
     /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
     public DailyRewardsState Rewards { get; set; } = new();
 

@@ -139,7 +139,12 @@ public sealed class ControlsTests : MainSceneTest
         {
             int seen = Logs.Count;
             Click(control);
-            Assert.Contains(Logs.Skip(seen), line => line.Contains(window));
+
+            // A built window opens after its page arrives; one still to come says so in the log.
+            bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
+            PlayUntil(Answered, withinSeconds: 5);
+            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
+            Play(0.5f);
         }
 
         Assert.False(Screen.ButtonGM.Visible);
