@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace EndToEnd;
 
-/// <summary>The popups at the start of a run. Their windows are not built, so each shows as its log line.</summary>
+/// <summary>The popups at the start of a run. Those not built show as their log line, and sign-in is noted and closed as it opens.</summary>
 public sealed class GreetingTests : MainSceneTest
 {
     private const int EnoughToCashOut = 100_000;
@@ -27,11 +27,19 @@ public sealed class GreetingTests : MainSceneTest
         Assert.Equal("WinSignIn WinOffLineReward", Greeting(ageInDays: 1, cash: 0, offlineReward: true));
     }
 
-    // The local server never offers a sign-in or an offline reward, so both are written into what the game received.
+    // The local server never offers an offline reward, so it is written into what the game received, as is an open sign-in day.
     private string Greeting(int ageInDays, int cash, bool offlineReward)
     {
         int earlierLines = Logs.Count;
         LaunchFarm(player => (player.CreateTime, player.Cash) = (Now - (ageInDays * TimeUtil.DayMilliseconds), cash));
+        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, window =>
+        {
+            if (window is WinSignIn signIn)
+            {
+                Log.Info("WinSignIn is shown");
+                signIn.Close();
+            }
+        });
         PlayUntil(UI.IsOpen<MainScene>);
         Settle();
         SignInMediator.Instance.DrawHistroy[0] = 0;
