@@ -18,6 +18,12 @@ public sealed class DailyRewardScreenTests : IDisposable
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
         File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "alipay_fornewuser_open": 1, "add_high_price_active": 1 }""");
+
+        // Interstitials come by chance and would cover the windows at random.
+        File.WriteAllText(Path.Combine(host, "experiments.json"), """
+            { "interstitialPacing": { "id": 2, "experimentId": "EID0000002",
+              "test_A": { "4": [ { "ecpm": 9999, "rate": "1,0,0;2,0,0;3,0,0" } ] }, "test_B": { "4": [] } } }
+            """);
     }
 
     public void Dispose()
