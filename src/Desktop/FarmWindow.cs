@@ -15,6 +15,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     private MonoGameRenderer renderer = null!;
     private MouseInput? mouse;
     private string? pendingShot;
+    private bool escapeDown;
 
     private FarmWindow(Session session)
     {
@@ -73,6 +74,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        PollBackKey();
         if (!session.IsOver)
         {
             session.Frame();
@@ -93,4 +95,15 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     }
 
     private void Save(string? file) => session.Failed |= file != null && !Screenshot.Save(GraphicsDevice, file);
+
+    private void PollBackKey()
+    {
+        bool down = IsActive && Microsoft.Xna.Framework.Input.Keyboard.GetState().IsKeyDown(Microsoft.Xna.Framework.Input.Keys.Escape);
+        if (down && !escapeDown)
+        {
+            BackKey.Press();
+        }
+
+        escapeDown = down;
+    }
 }

@@ -22,5 +22,15 @@ public sealed class HostPanelTests : IDisposable
         Assert.True(File.Exists(picture));
     }
 
+    [Fact]
+    public void TheCloudSaveCheckIsAnsweredByTheLocalServer()
+    {
+        ProgramResult result = program.Run("--headless", "--fixed-step", "--frames", "120", "--sdk-test", "testLogin");
+
+        result.AssertSucceeded();
+        Assert.Contains("UseLocal: 使用本地存档", result.Output);
+        Assert.DoesNotContain("获取存档失败", result.Output);
+    }
+
     public void Dispose() => program.Dispose();
 }

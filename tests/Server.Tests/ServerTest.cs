@@ -147,8 +147,15 @@ public abstract class ServerTest : EngineTest
 
     protected EndVideoNetReceiveData Watch(VideoEndType purpose, int id = 0, int farmlandId = 0, int count = 0)
     {
-        Do(MessageType.StartVideo);
+        StartVideo();
         return Ask<EndVideoNetReceiveData>(MessageType.EndVideo, new { type = (int)purpose, id, farmlandId, count });
+    }
+
+    /// <summary>Starts a video and lets it play to its end.</summary>
+    protected void StartVideo()
+    {
+        Do(MessageType.StartVideo);
+        Wait(Rules.Economy.VideoSeconds);
     }
 
     protected FarmFieldData Plot(int id) => Ask<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo).data.Single(plot => plot.id == id);

@@ -54,6 +54,11 @@ internal sealed class Benchmark
             yield return step;
         }
 
+        foreach (FrameMeter? step in playsGame ? BeeGuardBench.Run(Measure) : [])
+        {
+            yield return step;
+        }
+
         EngineLoop.Quit();
         RunScope.Reset();
         Stage.Root.AddChild(new CrowdScene());

@@ -137,6 +137,30 @@ public sealed class InputScript
         yield return true;
     }
 
+    // A finger's path through several points at an even pace, lifted at the last.
+    private static IEnumerable<bool> Stroke(float[] xy)
+    {
+        const float UnitsPerFrame = 8;
+        var from = new Vector2(xy[0], xy[1]);
+        InputQueue.Press(from);
+        for (var i = 2; i < xy.Length; i += 2)
+        {
+            var to = new Vector2(xy[i], xy[i + 1]);
+            var frames = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / UnitsPerFrame));
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                yield return true;
+                InputQueue.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            }
+
+            from = to;
+        }
+
+        yield return true;
+        InputQueue.Release(from);
+        yield return true;
+    }
+
     private static float[]? Numbers(string text)
     {
         var numbers = new List<float>();
@@ -163,6 +187,7 @@ public sealed class InputScript
             ("timeout", [> 0 and var seconds]) => Do(() => patience = seconds),
             ("click", [var x, var y]) => Tap(new Vector2(x, y)),
             ("drag" or "pinch", [var x, var y, var toX, var toY]) => Drag(new Vector2(x, y), new Vector2(toX, toY), parts[0] == "pinch"),
+            ("stroke", { Length: >= 4 } points) when points.Length % 2 == 0 => Stroke(points),
             ("wheel", [var x, var y, var notches]) => Do(() => InputQueue.Wheel(new Vector2(x, y), notches)).Concat(Frames(1)),
             ("quit", []) => Do(() => next = commands.Count),
             (_, []) => null,

@@ -10,6 +10,7 @@ internal static class Account
     public static void Prepare(Turn turn, bool isNew)
     {
         PlayerState player = turn.Player;
+        UnknownIds.Drop(turn);
         FitToRules(turn);
         if (isNew)
         {

@@ -35,6 +35,12 @@ public sealed class RandomPlayTests : MainSceneTest
             }
 
             Play(hand.NextSingle() / 2);
+
+            // The mini-game has tests of its own; here the farm is played, so its lobby is left at once.
+            if (UI.IsOpen<BeeGuardLobbyScene>())
+            {
+                Click("btn_close");
+            }
         }
 
         Play(5);

@@ -109,6 +109,17 @@ public sealed class CipherTests : EngineTest
     {
         var bomb = LZString.Compress(new string('a', LZString.MaxTextLength + 1));
 
-        Assert.Throws<FormatException>(() => LZString.Decompress(bomb));
+        Assert.Throws<ExpansionLimitException>(() => LZString.Decompress(bomb));
+    }
+
+    [Fact]
+    public void A_reader_can_bound_the_text_it_unpacks()
+    {
+        var text = "秘" + new string('a', 99);
+        var wire = EDcodeString.EncodeString(text, Key);
+
+        Assert.Equal(text, EDcodeString.DecodeString(wire, Key, maxLength: 100));
+        Assert.Throws<ExpansionLimitException>(() => EDcodeString.DecodeString(wire, Key, maxLength: 99));
+        Assert.Throws<ExpansionLimitException>(() => LZString.Decompress(LZString.Compress(text), 99));
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class MainScene
 
     private static void OnClickTavern() => NotBuilt.Log("WinTavern");
 
-    private static void OnClickBeeGuard() => NotBuilt.Log("BeeGuardLobbyScene");
+    private static void OnClickBeeGuard() => Modules.UI.Show<BeeGuardLobbyScene>();
 
     private static void OnClickAllSpeedUp() => NotBuilt.Log("WinFarmAllSpeedUp");
 
