@@ -27,7 +27,7 @@ public sealed class DailyRewardTests : ServerTest
     {
         var home = Ask<TurnTableHomeNetReceiveData>(MessageType.SpinTableHome);
         Assert.Equal((1, Wheel.TurnsPerPeriod, Wheel.DailyCashPrizes), (home.canplayCount, home.leftCount, home.cashNum));
-        Do(MessageType.StartVideo);
+        StartVideo();
         AssertRefused(ErrorCode.WrongState, MessageType.EndVideo, new { type = (int)VideoEndType.Spintable });
 
         for (int turn = 0; turn < Wheel.TurnsPerPeriod; turn++)
@@ -41,7 +41,7 @@ public sealed class DailyRewardTests : ServerTest
             Do(MessageType.SpinTableLottery);
         }
 
-        Do(MessageType.StartVideo);
+        StartVideo();
         AssertRefused(ErrorCode.LimitReached, MessageType.EndVideo, new { type = (int)VideoEndType.Spintable });
         Assert.Equal(0, Ask<TurnTableHomeNetReceiveData>(MessageType.SpinTableHome).leftCount);
 
@@ -65,7 +65,7 @@ public sealed class DailyRewardTests : ServerTest
         int cash = Player.Cash;
         Assert.Equal(Wheel.TenFoldCash + Rules.Economy.VideoCash, Watch(VideoEndType.SpineTableTenfold).currentUMoney);
         Assert.Equal(cash + Wheel.TenFoldCash + Rules.Economy.VideoCash, Player.Cash);
-        Do(MessageType.StartVideo);
+        StartVideo();
         AssertRefused(ErrorCode.NotEarned, MessageType.EndVideo, new { type = (int)VideoEndType.SpineTableTenfold });
     }
 
@@ -109,7 +109,7 @@ public sealed class DailyRewardTests : ServerTest
         Assert.Equal([(1, 2), (1, 0), (2, 0), (0, 0), (0, 0)], Ladder().Select(tier => (tier.unlock, tier.state)));
 
         WatchGiftVideos(Tiers[1].Videos);
-        Wait(Rules.DailyRewards.GiftBox.DrawSeconds - 1);
+        Wait(Rules.DailyRewards.GiftBox.DrawSeconds - 1 - (Tiers[1].Videos * Rules.Economy.VideoSeconds));
         AssertRefused(ErrorCode.LimitReached, MessageType.GiftBoxDraw, new RequestGiftBoxDrawData { cash = Tiers[1].Id });
         Wait(1);
         Do(MessageType.GiftBoxDraw, new RequestGiftBoxDrawData { cash = Tiers[1].Id });
@@ -197,6 +197,7 @@ public sealed class DailyRewardTests : ServerTest
         for (int video = 0; video < count; video++)
         {
             Do(MessageType.GiftBoxStartVideo);
+            Wait(Rules.Economy.VideoSeconds);
             Ask<GiftBoxEndVideoReceiveData>(MessageType.GiftBoxEndVideo);
         }
     }
