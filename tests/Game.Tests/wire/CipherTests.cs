@@ -5,6 +5,9 @@ namespace Game.Tests;
 
 public sealed class CipherTests : EngineTest
 {
+    // The game attaches the cipher's log as its log starts; these tests may be the first to reach the cipher.
+    static CipherTests() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(LogUtil).TypeHandle);
+
     private const string Key = "QWERTYUIOPASDFGHJKLZXCVBNM0123456789";
     private const string HexKey = "0123456789ABCDEF";
 
