@@ -25,7 +25,8 @@ public sealed class FarmWindowsTests : MainSceneTest
     [Fact]
     public void A_new_player_plays_past_the_fifth_order_with_the_farm_windows()
     {
-        EnterFarm();
+        // Sign-in would push itself over the farm windows after the fifth video.
+        EnterFarm(configure: options => options.SdkConfig["alipay_fornewuser_open"] = 0);
 
         // Plant through the planting window: the cheapest unlocked crop comes first.
         Click(Plot(1));
