@@ -234,11 +234,21 @@ public sealed class FarmWindowsTests : MainSceneTest
     private void TakeRewards()
     {
         Play(0.3f);
-        while (UI.IsOpen<WinGetReward>() || UI.IsOpen<WinUnlockSuccess>() || UI.IsOpen<WinFarmFieldSuccess>() || UI.IsOpen<WinFirstRed>())
+        while (UI.IsOpen<WinGetReward>() || UI.IsOpen<WinUnlockSuccess>() || UI.IsOpen<WinFarmFieldSuccess>() || UI.IsOpen<WinFirstRed>()
+            || UI.IsOpen<WinOrderEffect>() || UI.IsOpen<WinOrderComplete>())
         {
             if (UI.IsOpen<WinFirstRed>())
             {
                 Click("btn_noCash");
+            }
+            else if (UI.IsOpen<WinOrderEffect>())
+            {
+                // The hand-in's effect plays out by itself and then shows the reward.
+                PlayUntil(() => !UI.IsOpen<WinOrderEffect>(), withinSeconds: 10);
+            }
+            else if (UI.GetUI<WinOrderComplete>() is { IsOpen: true } complete)
+            {
+                Click(complete.Component<fui_WinOrderComplete>().Content.ButtonGet.GlobalBounds.Center);
             }
             else if (UI.IsOpen<WinGetReward>())
             {
@@ -302,6 +312,7 @@ public sealed class FarmWindowsTests : MainSceneTest
 
         foreach (FarmFieldData plot in Plots.Where(plot => plot.state == FieldState.Ripe).ToArray())
         {
+            TakeRewards();
             int harvests = GameServer.CountReceived(MessageType.GetCrop);
             Click(Plot(plot.id));
 

@@ -45,6 +45,12 @@ public sealed class RandomPlayTests : MainSceneTest
             {
                 Click("btn_close");
             }
+
+            // A player who wanders into windows leaves them now and then, so the farm itself gets played too.
+            if (move % 40 == 39)
+            {
+                UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward));
+            }
         }
 
         Play(5);
