@@ -61,7 +61,7 @@ public abstract class ServerTest : EngineTest
     /// <summary>Makes every chance the server draws come true, or none.</summary>
     protected void SetLuck(bool everythingHappens) => dice.Value = everythingHappens ? 0 : 0.999;
 
-    /// <summary>Makes every draw of the server come out at this fraction of its range.</summary>
+    /// <summary>Sets what every draw of the server's dice gives, from 0 to below 1.</summary>
     protected void SetDice(double value) => dice.Value = value;
 
     /// <summary>Sends one message twice before either is answered.</summary>

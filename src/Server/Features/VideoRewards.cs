@@ -16,8 +16,8 @@ internal static class VideoRewards
         var reply = new EndVideoNetReceiveData();
         Fulfil(turn, purpose, request, reply);
 
-        // These two tavern popups show ingots only.
-        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial))
+        // These two tavern popups show ingots only, and the offline reward coins only.
+        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial or VideoEndType.VideoOffLineReward))
         {
             reply.currentUMoney += turn.PayCash(turn.Economy.VideoCash);
         }
@@ -83,7 +83,8 @@ internal static class VideoRewards
                 (reply.currentCoin, reply.currentUMoney) = HarvestRare(turn, Fields.Find(turn, target.farmlandId));
                 break;
             default:
-                throw new RefusedException(ErrorCode.NotOffered);
+                EventVideos.Fulfil(turn, purpose, reply);
+                break;
         }
     }
 

@@ -81,5 +81,6 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         VL.Account.TodayVideoCount = 0;
         LogUtil.Log("数据跨天了");
         ShareCashMgr.Instance.UpdateShareMoneyData();
+        Rewards.GameEventMediator.Instance.OnDayChanged();
     }
 }
