@@ -33,7 +33,13 @@ public sealed class GreetingTests : MainSceneTest
         int earlierLines = Logs.Count;
         LaunchFarm(player => (player.CreateTime, player.Cash) = (Now - (ageInDays * TimeUtil.DayMilliseconds), cash));
         List<string> opened = [];
-        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, (object? window) => opened.Add(window?.GetType().Name ?? ""));
+        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, (object? window) =>
+        {
+            opened.Add(window?.GetType().Name ?? "");
+
+            // Sign-in waits for the player, and the popups behind it wait for sign-in.
+            (window as WinSignIn)?.Close();
+        });
         PlayUntil(UI.IsOpen<MainScene>);
         Settle();
         SignInMediator.Instance.DrawHistroy[0] = 0;
