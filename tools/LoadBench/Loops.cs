@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace LoadBench;
+
+/// <summary>What a loop measured: requests answered in its measured span, their round trips, and requests that failed.</summary>
+internal sealed record LoopResult(TimeSpan Span, Latencies RoundTrips, int Failures)
+{
+    public double PerSecond => RoundTrips.Count / Span.TotalSeconds;
+}
+
+/// <summary>The two ways of driving players: back to back, and at a steady pace.</summary>
+internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp, TimeSpan span)
+{
+    private int failures;
+
+    /// <summary>Every player sends its next message as soon as the last reply is in.</summary>
+    public Task<LoopResult> ClosedAsync() => RunAsync(pace: null);
+
+    /// <summary>
+    /// Every player sends <paramref name="perSecond"/> messages a second. A round trip counts from the moment the message
+    /// was due, so a server that falls behind is charged for the wait, not only for the answer.
+    /// </summary>
+    public Task<LoopResult> PacedAsync(double perSecond) => RunAsync(TimeSpan.FromSeconds(1 / perSecond));
+
+    private static long Ticks(TimeSpan length) => (long)(length.TotalSeconds * Stopwatch.Frequency);
+
+    private async Task<LoopResult> RunAsync(TimeSpan? pace)
+    {
+        failures = 0;
+        long start = Stopwatch.GetTimestamp();
+        long measureFrom = start + Ticks(warmUp);
+        long measureTo = measureFrom + Ticks(span);
+        Task<List<long>>[] loops = [.. players.Select((player, index) => Task.Run(() => PlayAsync(player, index)))];
+
+        var roundTrips = new Latencies();
+        foreach (List<long> one in await Task.WhenAll(loops))
+        {
+            roundTrips.AddRange(one);
+        }
+
+        return new LoopResult(span, roundTrips, failures);
+
+        async Task<List<long>> PlayAsync(BenchPlayer player, int index)
+        {
+            var mine = new List<long>();
+
+            // Paced players are spread over one interval, so they do not all knock at once.
+            long due = start + (pace is { } offset ? Ticks(offset) * index / players.Count : 0);
+            while (true)
+            {
+                if (pace is { } interval)
+                {
+                    long early = due - Stopwatch.GetTimestamp();
+                    if (early > 0)
+                    {
+                        await Task.Delay(TimeSpan.FromSeconds((double)early / Stopwatch.Frequency));
+                    }
+                }
+                else
+                {
+                    due = Stopwatch.GetTimestamp();
+                }
+
+                long from = due;
+                if (pace is { } step)
+                {
+                    due += Ticks(step);
+                }
+
+                if (from >= measureTo)
+                {
+                    return mine;
+                }
+
+                try
+                {
+                    await player.SendNextAsync();
+                }
+                catch (HttpRequestException)
+                {
+                    Interlocked.Increment(ref failures);
+                    continue;
+                }
+
+                // Only requests due and answered within the span count, so the figure is of a settled load.
+                long answered = Stopwatch.GetTimestamp();
+                if (from >= measureFrom && answered <= measureTo)
+                {
+                    mine.Add(answered - from);
+                }
+            }
+        }
+    }
+}
