@@ -8,8 +8,21 @@ namespace LoadBench;
 /// <summary>One player's session, speaking the game's wire format: a plain login, then scrambled messages.</summary>
 internal sealed class BenchPlayer(HttpClient http, string address, string openId)
 {
-    /// <summary>The ordinary messages a farm sends over and over, taken in turn.</summary>
-    public static readonly string[] Messages = [MessageType.HeartBeat, MessageType.FarmMainInfo, MessageType.OrderMainInfo];
+    /// <summary>
+    /// The ordinary messages a farm sends over and over, taken in turn. The pages only read; each video's eCPM report
+    /// moves the player's recent eCPMs along, so one message in four is written.
+    /// </summary>
+    public static readonly (string Type, object? Record)[] Messages =
+    [
+        (MessageType.HeartBeat, null),
+        (MessageType.FarmMainInfo, null),
+        (MessageType.OrderMainInfo, null),
+        (MessageType.VideoReportAdInfo, new RequestGameAdInfoData { ecpm = 30 }),
+        (MessageType.HeartBeat, null),
+        (MessageType.FarmMainInfo, null),
+        (MessageType.OrderMainInfo, null),
+        (MessageType.VideoReportAdInfo, new RequestGameAdInfoData { ecpm = 60 }),
+    ];
 
     private const int GameId = 820301;
 
@@ -32,15 +45,15 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
         key = reply.sk;
 
         // Scrambling is the client's cost, not the server's, so each message is scrambled once.
-        addresses = [.. Messages.Select(Scramble)];
+        addresses = [.. Messages.Select(message => Scramble(message.Type, message.Record))];
     }
 
     /// <summary>Sends each message once and checks that the server accepts it.</summary>
     public async Task CheckAsync()
     {
-        foreach (string messageType in Messages)
+        foreach (((string messageType, _), string target) in Messages.Zip(addresses))
         {
-            string body = await PostAsync(addresses[Array.IndexOf(Messages, messageType)]);
+            string body = await PostAsync(target);
             BaseNetReceiveData? reply = WireJson.Read<BaseNetReceiveData>(EDcodeString.DecodeString(body, key) ?? "");
             if (reply is not { error: 0 })
             {
@@ -61,16 +74,14 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
 
     private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
-    private string Scramble(string messageType)
+    private string Scramble(string messageType, object? record)
     {
-        string record = WireJson.Write(new Dictionary<string, object>
-        {
-            ["openId"] = OpenId,
-            ["gameId"] = GameId,
-            ["marketingPlatform"] = 0,
-            ["timeStramp"] = Now(),
-        });
-        string parm = EDcodeString.EncodeString(record, key)!;
+        var fields = WireJson.ToObject(record);
+        fields.Add("openId", OpenId);
+        fields.Add("gameId", GameId);
+        fields.Add("marketingPlatform", 0);
+        fields.Add("timeStramp", Now());
+        string parm = EDcodeString.EncodeString(WireJson.Write(fields), key)!;
         return $"{address}{messageType}?{string.Join('&', Pair("parm", parm), Pair("openId", OpenId), Pair("gameId", $"{GameId}"))}";
     }
 
