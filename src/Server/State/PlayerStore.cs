@@ -3,9 +3,13 @@ using Microsoft.Data.Sqlite;
 
 namespace Server;
 
+/// <summary>A player as read from the database, and the text it was read from.</summary>
+internal sealed record StoredPlayer(PlayerState State, string Text);
+
 /// <summary>
 /// The players in SQLite, one JSON document a row: a message reads and writes one whole player, so a single
-/// statement makes it atomic. Not thread-safe.
+/// statement makes it atomic. Safe on any thread: reads go side by side over connections of their own, and writes go
+/// one at a time over the one writing connection, so no write ever finds the database busy with another of ours.
 /// </summary>
 internal sealed class PlayerStore : IDisposable
 {
@@ -17,11 +21,15 @@ internal sealed class PlayerStore : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA busy_timeout = 5000;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
         """;
 
-    private readonly SqliteConnection connection;
+    private readonly Lock writing = new();
+    private readonly SqliteConnection writer;
+    private readonly SqliteCommand upsert;
+    private readonly PlayerReaders readers;
 
     /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
     public PlayerStore(string folder)
@@ -30,29 +38,40 @@ internal sealed class PlayerStore : IDisposable
         string path = Path.Combine(folder, FileName);
         try
         {
-            connection = Open(path);
+            writer = Open(path);
         }
         catch (SqliteException problem) when (problem.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             string kept = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
             File.Move(path, kept);
             ServerLog.LogError($"PlayerStore::Open-> the database is unreadable ({problem.Message}); kept as {kept}");
-            connection = Open(path);
+            writer = Open(path);
         }
+
+        upsert = writer.CreateCommand();
+        upsert.CommandText = """
+            INSERT INTO players (open_id, state) VALUES ($id, $state)
+            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
+            """;
+        upsert.Parameters.Add("$id", SqliteType.Text);
+        upsert.Parameters.Add("$state", SqliteType.Text);
+        upsert.Prepare();
+
+        // Each thread that reads at once needs a connection; more than the cores would only wait for each other.
+        readers = new PlayerReaders(path, Math.Max(2, Environment.ProcessorCount));
     }
 
     /// <summary>A fresh copy of a player, or none. An unreadable row is moved to the table of damaged players.</summary>
-    public PlayerState? Load(string openId)
+    public StoredPlayer? Load(string openId)
     {
-        using SqliteCommand select = Command("SELECT state FROM players WHERE open_id = $id", openId);
-        if (select.ExecuteScalar() is not string text)
+        if (readers.Select(openId) is not { } text)
         {
             return null;
         }
 
         try
         {
-            return StateJson.Read<PlayerState>(text) ?? throw new JsonException("The state is null.");
+            return new StoredPlayer(StateJson.Read<PlayerState>(text) ?? throw new JsonException("The state is null."), text);
         }
         catch (JsonException problem)
         {
@@ -62,28 +81,55 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Stores a player; nothing is written when nothing has changed.</summary>
-    public void Save(string openId, PlayerState player)
+    /// <summary>Stores a player; nothing is written when it reads as <paramref name="storedText"/>, the text it was loaded from.</summary>
+    public void Save(string openId, PlayerState player, string? storedText = null)
     {
-        using SqliteCommand upsert = Command(
-            """
-            INSERT INTO players (open_id, state) VALUES ($id, $state)
-            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
-            """,
-            openId);
-        upsert.Parameters.AddWithValue("$state", StateJson.Write(player));
-        upsert.ExecuteNonQuery();
+        string text = StateJson.Write(player);
+        if (text == storedText)
+        {
+            return;
+        }
+
+        lock (writing)
+        {
+            upsert.Parameters["$id"].Value = openId;
+            upsert.Parameters["$state"].Value = text;
+            upsert.ExecuteNonQuery();
+        }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        readers.Dispose();
+        lock (writing)
+        {
+            upsert.Dispose();
+            writer.Dispose();
+        }
+    }
+
+    /// <summary>A connection of its own to the database file.</summary>
+    internal static SqliteConnection Connect(string path)
+    {
+        // A pooled connection would keep the file open after the server has stopped.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     private static SqliteConnection Open(string path)
     {
-        // A pooled connection would keep the file open after the server has stopped.
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        SqliteConnection opened = Connect(path);
         try
         {
-            opened.Open();
             using SqliteCommand create = opened.CreateCommand();
             create.CommandText = Schema;
             create.ExecuteNonQuery();
@@ -98,22 +144,17 @@ internal sealed class PlayerStore : IDisposable
 
     private void SetAside(string openId)
     {
-        using SqliteTransaction transaction = connection.BeginTransaction();
-        using SqliteCommand move = Command(
-            """
-            INSERT INTO damaged_players SELECT open_id, state FROM players WHERE open_id = $id;
-            DELETE FROM players WHERE open_id = $id;
-            """,
-            openId);
-        move.ExecuteNonQuery();
-        transaction.Commit();
-    }
-
-    private SqliteCommand Command(string sql, string openId)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$id", openId);
-        return command;
+        lock (writing)
+        {
+            using SqliteTransaction transaction = writer.BeginTransaction();
+            using SqliteCommand move = writer.CreateCommand();
+            move.CommandText = """
+                INSERT INTO damaged_players SELECT open_id, state FROM players WHERE open_id = $id;
+                DELETE FROM players WHERE open_id = $id;
+                """;
+            move.Parameters.AddWithValue("$id", openId);
+            move.ExecuteNonQuery();
+            transaction.Commit();
+        }
     }
 }
