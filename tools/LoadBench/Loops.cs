@@ -17,8 +17,8 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
     public Task<LoopResult> ClosedAsync() => RunAsync(pace: null);
 
     /// <summary>
-    /// Every player sends <paramref name="perSecond"/> messages a second. A round trip counts from the moment the message
-    /// was due, so a server that falls behind is charged for the wait, not only for the answer.
+    /// Every player sends <paramref name="perSecond"/> messages a second. A server that falls behind is charged for the
+    /// wait as well as the answer.
     /// </summary>
     public Task<LoopResult> PacedAsync(double perSecond) => RunAsync(TimeSpan.FromSeconds(1 / perSecond));
 
@@ -46,6 +46,7 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
 
             // Paced players are spread over one interval, so they do not all knock at once.
             long due = start + (pace is { } offset ? Ticks(offset) * index / players.Count : 0);
+            long lastAnswered = start;
             while (true)
             {
                 if (pace is { } interval)
@@ -56,18 +57,18 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
                         await Task.Delay(TimeSpan.FromSeconds((double)early / Stopwatch.Frequency));
                     }
                 }
-                else
-                {
-                    due = Stopwatch.GetTimestamp();
-                }
 
-                long from = due;
+                long sent = Stopwatch.GetTimestamp();
+
+                // A message held back by the last reply counts from when it was due; one the timer woke late counts from
+                // when it went, since that lateness is this program's and not the server's.
+                long from = pace is not null && lastAnswered > due ? due : sent;
                 if (pace is { } step)
                 {
                     due += Ticks(step);
                 }
 
-                if (from >= measureTo)
+                if (sent >= measureTo)
                 {
                     return mine;
                 }
@@ -81,12 +82,15 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
                     Interlocked.Increment(ref failures);
                     continue;
                 }
-
-                // Only requests due and answered within the span count, so the figure is of a settled load.
-                long answered = Stopwatch.GetTimestamp();
-                if (from >= measureFrom && answered <= measureTo)
+                finally
                 {
-                    mine.Add(answered - from);
+                    lastAnswered = Stopwatch.GetTimestamp();
+                }
+
+                // Only requests sent and answered within the span count, so the figure is of a settled load.
+                if (sent >= measureFrom && lastAnswered <= measureTo)
+                {
+                    mine.Add(lastAnswered - from);
                 }
             }
         }
