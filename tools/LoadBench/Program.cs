@@ -61,7 +61,8 @@ foreach (int count in counts)
     Console.Error.WriteLine($"{count} players done");
 }
 
-Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
+string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
+Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
 Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
 Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures");
 foreach (string row in rows)
