@@ -61,6 +61,9 @@ public abstract class ServerTest : EngineTest
     /// <summary>Makes every chance the server draws come true, or none.</summary>
     protected void SetLuck(bool everythingHappens) => dice.Value = everythingHappens ? 0 : 0.999;
 
+    /// <summary>Sets what every draw of the server's dice gives, from 0 to below 1.</summary>
+    protected void SetDice(double value) => dice.Value = value;
+
     protected void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     protected void Arrange(Action<PlayerState> edit) => Server.EditPlayer(OpenId, edit);

@@ -16,8 +16,8 @@ internal static class VideoRewards
         var reply = new EndVideoNetReceiveData();
         Fulfil(turn, purpose, request, reply);
 
-        // These two tavern popups show ingots only.
-        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial))
+        // These two tavern popups show ingots only, and the offline reward coins only.
+        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial or VideoEndType.VideoOffLineReward))
         {
             reply.currentUMoney += turn.PayCash(turn.Economy.VideoCash);
         }
@@ -42,7 +42,7 @@ internal static class VideoRewards
                 Deworm(turn, Fields.FindPlot(turn, target.id));
                 break;
             case VideoEndType.FarmUnlock:
-                UnlockPlot(turn, Fields.FindPlot(turn, target.id));
+                FarmUnlocks.UnlockPlot(turn, Fields.FindPlot(turn, target.id));
                 break;
             case VideoEndType.CropUnlock:
                 Farm.Unlock(turn, turn.Rules.RequireSpecies(target.id).id);
@@ -77,7 +77,8 @@ internal static class VideoRewards
                 (reply.currentCoin, reply.currentUMoney) = HarvestRare(turn, Fields.Find(turn, target.farmlandId));
                 break;
             default:
-                throw new RefusedException(ErrorCode.NotOffered);
+                EventVideos.Fulfil(turn, purpose, reply);
+                break;
         }
     }
 
@@ -87,13 +88,6 @@ internal static class VideoRewards
         Turn.Require(plot.Unlocked, ErrorCode.Locked);
         Turn.Require(plot.PestTime > 0 && turn.Now >= plot.PestTime, ErrorCode.WrongState);
         plot.PestTime = 0;
-    }
-
-    private static void UnlockPlot(Turn turn, Field plot)
-    {
-        Turn.Require(!plot.Unlocked, ErrorCode.WrongState);
-        plot.Unlocked = true;
-        turn.Player.Guidance.Record(Deed.UnlockPlot);
     }
 
     private static void RipenAllFields(Turn turn)

@@ -142,7 +142,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            BaseNetReceiveData reply = world.Play(openId, turn => handler(turn, new Request(request)));
+            BaseNetReceiveData reply = world.Play(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))));
             return WireJson.Write(reply);
         }
         catch (RefusedException refusal)

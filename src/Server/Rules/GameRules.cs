@@ -8,6 +8,10 @@ internal sealed class GameRules(string folder)
 {
     public Economy Economy { get; } = Read<Economy>(folder, "economy");
 
+    public EventRules Events { get; } = Read<EventRules>(folder, "characters");
+
+    public PromotedGames Promotions { get; } = Read<PromotedGames>(folder, "promoted-games");
+
     /// <summary>The client derives each kind's id range from this map's order, so the kinds must be ascending runs.</summary>
     public Dictionary<int, CropConfig> Species { get; } = Read<CropConfig[]>(folder, "species").ToDictionary(row => row.id);
 
@@ -20,6 +24,9 @@ internal sealed class GameRules(string folder)
     public Dictionary<int, VideoTier> VideoTiers { get; } = Read<VideoTier[]>(folder, "video-tiers").ToDictionary(row => row.id);
 
     public Dictionary<int, GoldBeanConfig> IngotTiers { get; } = Read<GoldBeanConfig[]>(folder, "ingot-tiers").ToDictionary(row => row.id);
+
+    /// <summary>The plots a video unlocks, by id.</summary>
+    public Dictionary<int, PlotUnlockRule> PlotUnlocks { get; } = Read<PlotUnlockRule[]>(folder, "plot-unlocks").ToDictionary(row => row.Id);
 
     /// <summary>The order chain; an order's id is its position.</summary>
     public OrderRule[] Orders { get; } = Read<OrderRule[]>(folder, "orders");

@@ -21,6 +21,9 @@ public sealed class PlayerState
     /// <summary>The cash that orders have paid into their own pool.</summary>
     public int OrderCash { get; set; }
 
+    /// <summary>The orders made past the authored chain and the pool's pay-outs.</summary>
+    public OrderChainState OrderChain { get; set; } = new();
+
     /// <summary>The number of orders handed in, which is also the id of the current order.</summary>
     public int TownLevel { get; set; }
 
@@ -44,6 +47,9 @@ public sealed class PlayerState
 
     /// <summary>Progress through the tutorial and the task chain.</summary>
     public GuidanceState Guidance { get; set; } = new();
+
+    /// <summary>The visitors, the time away and the promotions.</summary>
+    public EventState Events { get; set; } = new();
 
     /// <summary>The farm prize, the town-upgrade rewards, the handbook, the dividend and the thousand-yuan plan.</summary>
     public ProgressState Progress { get; set; } = new();

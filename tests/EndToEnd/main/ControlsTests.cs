@@ -25,7 +25,10 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void An_order_that_is_already_filled_at_launch_is_handed_in()
     {
-        EnterFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        LaunchFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        PlayUntil(UI.IsOpen<WinOrderComplete>, withinSeconds: 10);
+        Play(0.5f);
+        Click(UI.GetUI<WinOrderComplete>()!.Component<fui_WinOrderComplete>().Content.ButtonGet);
         PlayUntil(() => TextOf("TextOrder") == "3级订单", withinSeconds: 5);
     }
 
@@ -97,12 +100,16 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void The_task_bar_counts_and_its_button_claims_the_finished_goal()
     {
-        EnterFarm(player => player.Fields[2].Clear());
-        foreach (int plot in new[] { 1, 2 })
+        EnterFarm(player =>
+        {
+            player.Fields[2].Clear();
+            (player.Fields[3].Unlocked, player.Fields[3].Species) = (true, Server.Field.Nothing);
+        });
+        foreach ((int plot, string shown) in new[] { (1, "(1/2)"), (2, "(2/2)"), (3, "(2/2)") })
         {
             MainMediator.Instance.AutoPlant(new() { FarmIdQueue = new([plot]), NeedCropId = [Cabbage] }, null);
             Play(0.1f);
-            Assert.True(Shows($"({plot}/2)"));
+            Assert.True(Shows(shown), shown);
         }
 
         Click("ButtonGoto/text:领取");
@@ -131,7 +138,7 @@ public sealed class ControlsTests : MainSceneTest
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
             ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
-            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
+            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
         ];
         EnterFarm();
@@ -146,6 +153,11 @@ public sealed class ControlsTests : MainSceneTest
             UI.CloseAllByCondition(shown => shown.GetType().Name == window);
             Play(0.5f);
         }
+
+        // The first task asks for cabbages, so its button plants them.
+        Click("ButtonGoto");
+        Settle();
+        Assert.Equal(Cabbage, StoredPlayer.Fields[1].Species);
 
         Assert.False(Screen.ButtonGM.Visible);
         Click("headComp");

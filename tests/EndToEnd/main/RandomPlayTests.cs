@@ -17,7 +17,8 @@ public sealed class RandomPlayTests : MainSceneTest
 
         for (int move = 0; move < 600; move++)
         {
-            UIObject[] controls = [.. Stage.Root.Parent!.Descendants().Where(part => part.IsShown && part.OnClick.Count > 0)];
+            // Only what a touch can reach: behind a window's mask, most clicks would be lost.
+            UIObject[] controls = [.. Stage.Root.Parent!.Descendants().Where(part => part.IsShown && part.OnClick.Count > 0 && Reaches(part))];
             switch (hand.Next(20))
             {
                 case 0:
@@ -27,6 +28,9 @@ public sealed class RandomPlayTests : MainSceneTest
                     Skip(TimeSpan.FromSeconds(hand.Next(120)));
                     break;
                 case < 5:
+                    InputQueue.Click(Anywhere());
+                    break;
+                case >= 5 when controls.Length == 0:
                     InputQueue.Click(Anywhere());
                     break;
                 default:
@@ -41,6 +45,12 @@ public sealed class RandomPlayTests : MainSceneTest
             {
                 Click("btn_close");
             }
+
+            // A player who wanders into windows leaves them now and then, so the farm itself gets played too.
+            if (move % 40 == 39)
+            {
+                UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward));
+            }
         }
 
         Play(5);
@@ -48,5 +58,18 @@ public sealed class RandomPlayTests : MainSceneTest
         Assert.Empty(Errors);
         Assert.NotEqual(0, GameServer.CountReceived("farmland/harvest"));
         Assert.Equal(StoredPlayer.Coins, Player.Coin);
+    }
+
+    private static bool Reaches(UIObject control)
+    {
+        for (UIObject? hit = Stage.HitTest(control.GlobalBounds.Center); hit is not null; hit = hit.Parent)
+        {
+            if (hit == control)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

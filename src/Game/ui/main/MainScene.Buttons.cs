@@ -15,17 +15,17 @@ public sealed partial class MainScene
 
     private static void OnClickMainCash() => NotBuilt.Log("WinCashMain");
 
-    private static void OnClickDepot() => NotBuilt.Log("WinDepot");
+    private static void OnClickDepot() => Modules.UI.Show<WinDepot>();
 
-    private static void OnClickTavern() => NotBuilt.Log("WinTavern");
+    private static void OnClickTavern() => Modules.UI.Show<WinTavern>();
 
     private static void OnClickBeeGuard() => Modules.UI.Show<BeeGuardLobbyScene>();
 
-    private static void OnClickAllSpeedUp() => NotBuilt.Log("WinFarmAllSpeedUp");
+    private static void OnClickAllSpeedUp() => Modules.UI.Show<WinFarmAllSpeedUp>();
 
     private static void OnClickDailyTask() => NotBuilt.Log("WinTask");
 
-    private static void OnClickFarmBuild() => NotBuilt.Log("WinFarmBuild");
+    private static void OnClickFarmBuild() => Modules.UI.Show<WinFarmBuild>();
 
     private static void OnClickSignIn() => NotBuilt.Log("WinSignIn");
 
@@ -33,7 +33,7 @@ public sealed partial class MainScene
 
     private static void OnShareCashClick() => NotBuilt.Log("WinShareCash");
 
-    private static void OnMoreGameClick() => NotBuilt.Log("WinMoreGame");
+    private static void OnMoreGameClick() => Modules.UI.Show<WinMoreGame>();
 
     private static void OnClickGM() => Modules.UI.Show<WinGM>();
 
@@ -41,7 +41,7 @@ public sealed partial class MainScene
 
     private static void OfferCoins(int whereOpen)
     {
-        NotBuilt.Log("WinGetCoin");
+        Modules.UI.Show<WinGetCoin>();
         ReportUtil.Report(Solvane_copper_Define.EventName, Solvane_copper_Define.whereOpen, whereOpen);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class MainScene
     {
         if (GameEventMediator.Instance.PandaState == 1)
         {
-            NotBuilt.Log("WinPandaGift");
+            Modules.UI.Show<WinPandaGift>(GameEventMediator.Instance.targetTalk);
         }
     }
 
@@ -133,7 +133,30 @@ public sealed partial class MainScene
         else
         {
             ReportUtil.Report(Solvane_mai_guide_Define.EventName, Solvane_mai_guide_Define.ClickGuide, 1);
-            NotBuilt.Log("WinTaskGuide");
+            GoToTask();
+        }
+    }
+
+    // Planting and raising goals plant for themselves; the guide window of the other goals is not built yet.
+    private static void GoToTask()
+    {
+        switch ((GuideTaskType?)TaskGuideMediator.Instance.CurrentTask?.type)
+        {
+            case GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal:
+                MainMediator.Instance.AutoPlantByTask(TaskGuideMediator.Instance.localData.CurrentId, success =>
+                {
+                    if (!success)
+                    {
+                        NoticeMgr.Instance.Show("种植失败");
+                    }
+                });
+                break;
+            case GuideTaskType.AccelerateFarm:
+                Modules.UI.Show<WinFarmAllSpeedUp>();
+                break;
+            default:
+                NotBuilt.Log("WinTaskGuide");
+                break;
         }
     }
 }
