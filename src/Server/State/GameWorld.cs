@@ -37,12 +37,13 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         }
     }
 
-    /// <summary>A copy of a stored player, or none.</summary>
+    /// <summary>A copy of a stored player, or none, once the player's actions under way have been stored.</summary>
     public PlayerState? Read(string openId)
     {
         Enter();
         try
         {
+            using PlayerLocks.Held player = players.Enter(openId);
             return store.Load(openId)?.State;
         }
         finally
