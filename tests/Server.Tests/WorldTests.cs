@@ -129,6 +129,30 @@ public sealed class WorldTests : IDisposable
         Assert.Same(Random.Shared, SerialRandom.Over(Random.Shared));
     }
 
+    [Fact]
+    public void APlayerIsWrittenAsTextAndOnlyWhenChanged()
+    {
+        world.Play("one", turn => turn.Player.Coins);
+        using var observer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder.Path, PlayerStore.FileName)};Pooling=False");
+        observer.Open();
+        object? Ask(string sql)
+        {
+            using var command = observer.CreateCommand();
+            command.CommandText = sql;
+            return command.ExecuteScalar();
+        }
+
+        // The version moves whenever another connection commits a change.
+        object? version = Ask("PRAGMA data_version");
+        world.Play("one", turn => turn.Player.Coins);
+        Assert.Equal(version, Ask("PRAGMA data_version"));
+
+        world.Play("one", turn => turn.Player.Profile = new Profile("小明", ""));
+        Assert.NotEqual(version, Ask("PRAGMA data_version"));
+        Assert.Equal("text", Ask("SELECT typeof(state) FROM players"));
+        Assert.Equal("小明", world.Read("one")!.Profile!.NickName);
+    }
+
     private static PlayerState Start()
     {
         var turn = new Turn(new PlayerState(), Rules, DateTimeOffset.Now, Random.Shared);

@@ -59,6 +59,7 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         {
             Leave();
             drained.Wait();
+            drained.Dispose();
             store.Dispose();
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Data;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
@@ -13,8 +14,8 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
     private readonly ConcurrentBag<Reader> idle = [];
     private bool disposed;
 
-    /// <summary>The stored text of a player, or none.</summary>
-    public string? Select(string openId)
+    /// <summary>The stored text of a player in UTF-8, or none.</summary>
+    public byte[]? Select(string openId)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         room.Wait();
@@ -22,7 +23,7 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
         try
         {
             reader = idle.TryTake(out Reader? kept) ? kept : new Reader(path);
-            string? text = reader.Select(openId);
+            byte[]? text = reader.Select(openId);
             idle.Add(reader);
             reader = null;
             return text;
@@ -77,10 +78,11 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
             }
         }
 
-        public string? Select(string openId)
+        public byte[]? Select(string openId)
         {
             id.Value = openId;
-            return select.ExecuteScalar() as string;
+            using SqliteDataReader row = select.ExecuteReader(CommandBehavior.SingleRow);
+            return row.Read() ? row.GetFieldValue<byte[]>(0) : null;
         }
 
         public void Dispose()

@@ -1,10 +1,11 @@
+using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
 
-/// <summary>A player as read from the database, and the text it was read from.</summary>
-internal sealed record StoredPlayer(PlayerState State, string Text);
+/// <summary>A player as read from the database, and the text it was read from, in UTF-8.</summary>
+internal sealed record StoredPlayer(PlayerState State, byte[] Text);
 
 /// <summary>
 /// The players in SQLite, one JSON document a row: a message reads and writes one whole player, so a single
@@ -71,7 +72,7 @@ internal sealed class PlayerStore : IDisposable
 
         try
         {
-            return new StoredPlayer(StateJson.Read<PlayerState>(text) ?? throw new JsonException("The state is null."), text);
+            return new StoredPlayer(StateJson.Read<PlayerState>(text.AsSpan()) ?? throw new JsonException("The state is null."), text);
         }
         catch (JsonException problem)
         {
@@ -82,18 +83,20 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Stores a player; nothing is written when it reads as <paramref name="storedText"/>, the text it was loaded from.</summary>
-    public void Save(string openId, PlayerState player, string? storedText = null)
+    public void Save(string openId, PlayerState player, byte[]? storedText = null)
     {
-        string text = StateJson.Write(player);
-        if (text == storedText)
+        byte[] text = StateJson.WriteUtf8(player);
+        if (storedText is not null && text.AsSpan().SequenceEqual(storedText))
         {
             return;
         }
 
+        // Bound as a string, so that the column keeps holding text.
+        string stored = Encoding.UTF8.GetString(text);
         lock (writing)
         {
             upsert.Parameters["$id"].Value = openId;
-            upsert.Parameters["$state"].Value = text;
+            upsert.Parameters["$state"].Value = stored;
             upsert.ExecuteNonQuery();
         }
     }
