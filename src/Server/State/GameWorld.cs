@@ -28,7 +28,7 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             var turn = new Turn(stored?.State ?? new PlayerState(), rules, options.Clock.GetLocalNow(), random);
             Account.Prepare(turn, isNew: stored is null);
             T result = action(turn);
-            store.Save(openId, turn.Player, stored?.Text);
+            store.Save(openId, turn.Player, stored?.Text, turn.Payouts);
             return result;
         }
         finally
@@ -45,6 +45,21 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         {
             using PlayerLocks.Held player = players.Enter(openId);
             return store.Load(openId)?.State;
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>A player's payouts, oldest first, once the player's actions under way have been stored.</summary>
+    public IReadOnlyList<Payout> Payouts(string openId)
+    {
+        Enter();
+        try
+        {
+            using PlayerLocks.Held player = players.Enter(openId);
+            return store.Payouts(openId);
         }
         finally
         {

@@ -25,6 +25,10 @@ internal sealed class PlayerStore : IDisposable
         PRAGMA busy_timeout = 5000;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS payouts (
+            id INTEGER PRIMARY KEY, open_id TEXT NOT NULL, time INTEGER NOT NULL,
+            source TEXT NOT NULL, wallet TEXT NOT NULL, fen INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS payouts_by_player ON payouts (open_id);
         """;
 
     private readonly Lock writing = new();
@@ -82,11 +86,15 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Stores a player; nothing is written when it reads as <paramref name="storedText"/>, the text it was loaded from.</summary>
-    public void Save(string openId, PlayerState player, byte[]? storedText = null)
+    /// <summary>
+    /// Stores a player with the payouts of the same message, in one transaction. Nothing is written when there is no
+    /// payout and the player reads as <paramref name="storedText"/>, the text it was loaded from.
+    /// </summary>
+    public void Save(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
     {
+        payouts ??= [];
         byte[] text = StateJson.WriteUtf8(player);
-        if (storedText is not null && text.AsSpan().SequenceEqual(storedText))
+        if (payouts.Count == 0 && storedText is not null && text.AsSpan().SequenceEqual(storedText))
         {
             return;
         }
@@ -95,9 +103,45 @@ internal sealed class PlayerStore : IDisposable
         string stored = Encoding.UTF8.GetString(text);
         lock (writing)
         {
+            using SqliteTransaction? transaction = payouts.Count == 0 ? null : writer.BeginTransaction();
+            upsert.Transaction = transaction;
             upsert.Parameters["$id"].Value = openId;
             upsert.Parameters["$state"].Value = stored;
             upsert.ExecuteNonQuery();
+            foreach (Payout payout in payouts)
+            {
+                using SqliteCommand insert = writer.CreateCommand();
+                insert.CommandText = "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)";
+                insert.Parameters.AddWithValue("$id", openId);
+                insert.Parameters.AddWithValue("$time", payout.Time);
+                insert.Parameters.AddWithValue("$source", payout.Source);
+                insert.Parameters.AddWithValue("$wallet", payout.Wallet);
+                insert.Parameters.AddWithValue("$fen", payout.Fen);
+                insert.ExecuteNonQuery();
+            }
+
+            transaction?.Commit();
+            upsert.Transaction = null;
+        }
+    }
+
+    /// <summary>A player's payouts, oldest first.</summary>
+    public List<Payout> Payouts(string openId)
+    {
+        // Rarely asked for, so it takes the writing connection rather than a reader of its own.
+        lock (writing)
+        {
+            using SqliteCommand select = writer.CreateCommand();
+            select.CommandText = "SELECT time, source, wallet, fen FROM payouts WHERE open_id = $id ORDER BY id";
+            select.Parameters.AddWithValue("$id", openId);
+            using SqliteDataReader reader = select.ExecuteReader();
+            List<Payout> payouts = [];
+            while (reader.Read())
+            {
+                payouts.Add(new Payout(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+            }
+
+            return payouts;
         }
     }
 
