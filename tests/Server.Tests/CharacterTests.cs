@@ -38,11 +38,11 @@ public sealed class CharacterTests : ServerTest
         int before = Player.Coins;
         var thief = Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
         int taken = Math.Clamp((int)(before * Events.ThiefShare), Events.ThiefCoins[0], Events.ThiefCoins[1]);
-        Assert.Equal((before - taken, taken, 1, 1), (thief.playerCoin, thief.thiefMoney, thief.thiefState, thief.dailyThiefVideoCount));
+        Assert.Equal((before - taken, taken, 1, 0), (thief.playerCoin, thief.thiefMoney, thief.thiefState, thief.dailyThiefVideoCount));
         Assert.Equal(thief.playerCoin, Player.Coins);
 
         NetResult<ThiefGetMoneyReceiveData> again = Exchange<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
-        Assert.Equal((200, 1000, taken, 1, thief.playerCoin), (again.Status, again.Data!.error, again.Data.thiefMoney, again.Data.thiefState, Player.Coins));
+        Assert.Equal((200, 1000, taken, 1, 0, thief.playerCoin), (again.Status, again.Data!.error, again.Data.thiefMoney, again.Data.thiefState, again.Data.dailyThiefVideoCount, Player.Coins));
 
         Arrange(player => player.Coins = 0);
         Do(MessageType.HitThief);
@@ -80,7 +80,7 @@ public sealed class CharacterTests : ServerTest
         }
 
         Assert.Equal((shares * taken, coins + (shares * taken)), (returned, Player.Coins));
-        Assert.Equal(2, Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney).dailyThiefVideoCount);
+        Assert.Equal((1, 2), (Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney).dailyThiefVideoCount, Player.Events.Thieves));
     }
 
     [Fact]

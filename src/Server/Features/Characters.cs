@@ -95,7 +95,7 @@ internal static class Characters
                 playerCoin = turn.Player.Coins,
                 thiefMoney = events.ThiefCoins,
                 thiefState = 1,
-                dailyThiefVideoCount = events.Thieves,
+                dailyThiefVideoCount = ThievesBefore(events),
             };
         }
 
@@ -112,7 +112,7 @@ internal static class Characters
             playerCoin = turn.Player.Coins,
             thiefMoney = taken,
             thiefState = 1,
-            dailyThiefVideoCount = events.Thieves,
+            dailyThiefVideoCount = ThievesBefore(events),
         };
     }
 
@@ -179,6 +179,9 @@ internal static class Characters
         events.Pandas++;
         return turn.PayCash(Draw(turn, turn.Rules.Events.PandaVideoCash));
     }
+
+    // The client counts the thief itself once he is settled, so it is told of those before him.
+    private static int ThievesBefore(EventState events) => Math.Max(0, events.Thieves - 1);
 
     private static void ForgetCrane(EventState events) =>
         (events.CraneCash, events.CraneVideoCash, events.CraneIngots, events.CraneCoins) = (0, 0, 0, 0);
