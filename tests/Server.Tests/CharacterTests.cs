@@ -32,6 +32,31 @@ public sealed class CharacterTests : ServerTest
         Do(MessageType.PredictCraneReward);
     }
 
+    [Theory]
+    [InlineData(MessageType.GetCraneReward)]
+    [InlineData(MessageType.EndVideo)]
+    public void AnAnnouncedCraneKeepsItsGiftUntilClaimedSoAskingAgainDrawsNothingNew(string claim)
+    {
+        SetLuck(true);
+        var first = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
+        SetLuck(false);
+        var again = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
+        Assert.Equal((first.predictredCoin, first.predictredCoinVideo), (again.predictredCoin, again.predictredCoinVideo));
+
+        int cash = Player.Cash;
+        if (claim == MessageType.EndVideo)
+        {
+            Assert.Equal(Events.CraneVideoCash[0] + Rules.Economy.VideoCash, Watch(VideoEndType.VideoGetCrane).currentUMoney);
+        }
+        else
+        {
+            Assert.Equal(Events.CraneCash[0], Ask<GetCraneRewardReceiveData>(MessageType.GetCraneReward).redCoin);
+        }
+
+        Assert.True(Player.Cash > cash);
+        Assert.Equal(Events.CraneCash[1], Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward).predictredCoin);
+    }
+
     [Fact]
     public void AThiefTakesAShareOfTheCoinsAndComesBackWhileHeIsStillOut()
     {

@@ -34,16 +34,23 @@ internal static class Characters
         return range[0] + (int)Math.Min(range[1] - range[0], turn.Random.NextDouble() * (range[1] - range[0] + 1));
     }
 
-    /// <summary>Announces a crane and keeps what it carries until it is claimed or another crane comes.</summary>
+    /// <summary>
+    /// Announces a crane and keeps what it carries until it is claimed. A crane not yet claimed comes back with the same
+    /// gift, so asking again and again cannot pick the best of many draws.
+    /// </summary>
     public static PredictCraneRewardReceiveData PredictCrane(Turn turn)
     {
         EventState events = Today(turn);
         EventRules rules = turn.Rules.Events;
         Turn.Require(events.Cranes < rules.DailyLimit, ErrorCode.LimitReached);
-        events.CraneCash = Draw(turn, rules.CraneCash);
-        events.CraneVideoCash = Draw(turn, rules.CraneVideoCash);
-        events.CraneIngots = rules.CraneIngots;
-        events.CraneCoins = rules.CraneCoins;
+        if (events.CraneCash <= 0)
+        {
+            events.CraneCash = Draw(turn, rules.CraneCash);
+            events.CraneVideoCash = Draw(turn, rules.CraneVideoCash);
+            events.CraneIngots = rules.CraneIngots;
+            events.CraneCoins = rules.CraneCoins;
+        }
+
         return new PredictCraneRewardReceiveData
         {
             currentCoin = turn.Player.Coins,
