@@ -8,7 +8,7 @@ public sealed class CharacterTests : ServerTest
     public void ACranePaysWhatItAnnouncedOnceAndTenADay()
     {
         var offer = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
-        Assert.Equal((Events.CraneCash[1], (Events.CraneVideoCash[1] + 99) / 100), (offer.predictredCoin, offer.predictredCoinVideo));
+        Assert.Equal(Events.CraneCash[1], offer.predictredCoin);
 
         int cash = Player.Cash;
         var gift = Ask<GetCraneRewardReceiveData>(MessageType.GetCraneReward);
@@ -17,9 +17,12 @@ public sealed class CharacterTests : ServerTest
         AssertRefused(ErrorCode.NotEarned, MessageType.GetCraneReward);
         AssertRefused(ErrorCode.NotEarned, MessageType.EndVideo, new { type = (int)VideoEndType.VideoGetCrane });
 
-        Do(MessageType.PredictCraneReward);
+        offer = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
         EndVideoNetReceiveData video = Watch(VideoEndType.VideoGetCrane);
         Assert.Equal(Events.CraneVideoCash[1] + Rules.Economy.VideoCash, video.currentUMoney);
+
+        // The window promises "up to N yuan" for the video.
+        Assert.InRange(video.currentUMoney, (offer.predictredCoinVideo - 1) * 100 + 1, offer.predictredCoinVideo * 100);
 
         for (int crane = 2; crane < Events.DailyLimit; crane++)
         {

@@ -56,8 +56,9 @@ internal static class Characters
             currentCoin = turn.Player.Coins,
             predictredCoin = events.CraneCash,
 
-            // The window shows this one as "up to N yuan", so it is rounded up to whole yuan.
-            predictredCoinVideo = (events.CraneVideoCash + 99) / 100,
+            // The window shows this one as "up to N yuan", so it is rounded up to whole yuan, and it counts the cash that
+            // every video pays besides.
+            predictredCoinVideo = (events.CraneVideoCash + turn.Economy.VideoCash + 99) / 100,
             predictcurrentWing = events.CraneIngots,
             predictcurrentCoin = events.CraneCoins,
         };
