@@ -44,6 +44,8 @@ public sealed class OrderScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonTavern
             wait-for winTavern
@@ -98,6 +100,8 @@ public sealed class OrderScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonDepot
             wait-for winDepot
