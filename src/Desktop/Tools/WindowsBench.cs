@@ -27,6 +27,8 @@ internal static class WindowsBench
         Window<WinCashMain>(), Window<WinCashDrawRule>(),
         Window<WinCashMainRecord>(() => Modules.UI.Show<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.MainCash })),
         Window<WinGold>(() => GoldMediator.Instance.ClickOpenWinGold()),
+        Window<WinTask>(), Window<WinSignIn>(), Window<WinSignRule>(), Window<WinSpinTable>(), Window<WinSpinTableRule>(), Window<WinGiftBox>(),
+        Window<WinShareCash>(),
     ];
 
     public static IEnumerable<FrameMeter?> Run(Action<string> report)
