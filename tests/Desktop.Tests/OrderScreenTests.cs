@@ -8,6 +8,7 @@ public sealed class OrderScreenTests : IDisposable
     private const string OpenId = "7b1d4e9a03c64f28b5e7a91c2d3f6e80";
     private const int SaladOrder = 5;
     private const int Cabbage = 0;
+    private const int Carrot = 1;
     private const int Corn = 2;
     private const int Salad = 10000;
 
@@ -116,8 +117,20 @@ public sealed class OrderScreenTests : IDisposable
             wait-for WinOrder
             wait 120
             shot order-list
+            click WinOrder/ButtonRule
+            wait-for WinOrderRule
+            wait 30
+            shot order-rule
+            click WinOrderRule/ButtonIknow
+            wait-gone WinOrderRule
             click WinOrder/ButtonClose
             wait-gone WinOrder
+            click OrderComp/Item2
+            wait-for WinOrderGuide
+            wait 30
+            shot order-guide
+            click WinOrderGuide/ButtonClose
+            wait-gone WinOrderGuide
             click ButtonTavern
             wait-for winTavern
             wait-for winTavern/potComp0/text:可领取
@@ -134,5 +147,38 @@ public sealed class OrderScreenTests : IDisposable
 
         program.RunScript(Script, "--server", server.Address).AssertSucceeded();
         Assert.Equal(SaladOrder + 1, server.ReadPlayer(OpenId)!.TownLevel);
+    }
+
+    [Fact]
+    public void WithNoPotFreeTheTavernOffersToCollectTheFinishedDishes()
+    {
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        server.EditPlayer(OpenId, player =>
+        {
+            (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 2, [Carrot] = 1 });
+            foreach ((int id, Pot pot) in player.Pots)
+            {
+                (pot.Unlocked, pot.Dish, pot.CookTime) = (true, Salad, id == 2 ? now - 3_600_000 : now);
+            }
+        });
+        const string Script = """
+            click WinNewPlayerRed/btnGet
+            click WinNewPlayerRed2/btnGet
+            wait 120
+            click ButtonTavern
+            wait-for winTavern
+            wait-for winTavern/potComp1/text:可领取
+            click winTavern/ButtonCook
+            wait-for winNotEnoughPot
+            wait 30
+            shot tavern-no-free-pot
+            click winNotEnoughPot/ButtonAllCollect
+            wait-for winGetThing
+            click winGetThing/ButtonGet
+            wait-gone winGetThing
+            """;
+
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        Assert.Equal(1, server.ReadPlayer(OpenId)!.Depot[Salad]);
     }
 }
