@@ -11,6 +11,7 @@ public sealed class OrderScreenTests : IDisposable
     private const int Carrot = 1;
     private const int Corn = 2;
     private const int Salad = 10000;
+    private const int SlowestDish = 10015;
 
     private readonly DesktopProgram program = new();
     private readonly LocalGameServer server;
@@ -158,7 +159,8 @@ public sealed class OrderScreenTests : IDisposable
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 2, [Carrot] = 1 });
             foreach ((int id, Pot pot) in player.Pots)
             {
-                (pot.Unlocked, pot.Dish, pot.CookTime) = (true, Salad, id == 2 ? now - 3_600_000 : now);
+                // The others cook the slowest dish, so that they are still cooking however slowly the run goes.
+                (pot.Unlocked, pot.Dish, pot.CookTime) = id == 2 ? (true, Salad, now - 3_600_000) : (true, SlowestDish, now);
             }
         });
         const string Script = """
