@@ -294,10 +294,14 @@ public sealed class FarmWindowsTests : MainSceneTest
     /// <summary>Closes what other features pop up as the town grows, such as an event's announcement.</summary>
     private static void DismissOtherFeatures()
     {
-        UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward)
-            && window.GetType().Assembly == typeof(WinVegetable).Assembly
-            && !FarmWindows.Contains(window.GetType().Name));
-        Play(0.2f);
+        // Closing lets the popup queue show its next window, such as the cash-ratio news after the first order.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward)
+                && window.GetType().Assembly == typeof(WinVegetable).Assembly
+                && !FarmWindows.Contains(window.GetType().Name));
+            Play(0.2f);
+        }
     }
 
     private void SpeedUpAllFields()
@@ -338,6 +342,7 @@ public sealed class FarmWindowsTests : MainSceneTest
         {
             TakeRewards();
             int harvests = GameServer.CountReceived(MessageType.GetCrop);
+            DismissOtherFeatures();
             Click(Plot(plot.id));
 
             // A rare find that turned up by chance is declined, which leaves the ordinary harvest.
