@@ -170,7 +170,9 @@ public sealed class OrderScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
-            wait 120
+            wait-for winGold
+            click winGold/btn_close
+            wait-gone winGold
             click ButtonTavern
             wait-for winTavern
             wait-for winTavern/potComp1/text:可领取
