@@ -130,8 +130,7 @@ public sealed partial class WinOrderGuide
         Modules.Events.Dispatch(move);
     }
 
-    private void OnAccelerateClick() =>
-        Modules.UI.Show<WinFarmAllSpeedUp>(new WinFarmAllSpeedUpData { CallBack = OnAccelerateReceive });
+    private void OnAccelerateClick() => Modules.UI.Show<WinFarmAllSpeedUp>(new WinFarmAllSpeedUpData { CallBack = OnAccelerateReceive });
 
     private void OnAccelerateReceive(bool success)
     {
@@ -147,16 +146,19 @@ public sealed partial class WinOrderGuide
 
     private void OnUnlockFarmClick()
     {
-        if (view.Comp4.ButtonGoto.Data is int plot)
+        if (view.Comp4.ButtonGoto.Data is int plotId)
         {
             Close();
-            Modules.UI.Show<WinFarmUnlock>(plot);
+            Modules.UI.Show<WinFarmUnlock>(plotId);
         }
     }
 
     private void OnFarmUpgradeClick()
     {
-        Close();
-        Modules.UI.Show<WinFarmFieldDetails>(new WinFarmFieldDetailsContext { id = view.Comp5.ButtonGoto.Data is int plot ? plot : 0 });
+        if (view.Comp5.ButtonGoto.Data is int plotId)
+        {
+            Close();
+            Modules.UI.Show<WinFarmFieldDetails>(new WinFarmFieldDetailsContext { id = plotId });
+        }
     }
 }
