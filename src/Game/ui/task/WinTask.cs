@@ -200,15 +200,15 @@ public sealed class WinTask : BaseFGUIWindow
         switch ((TaskType)id)
         {
             case TaskType.CashTask:
-                NotBuilt.Log("WinCashMain");
+                Modules.UI.Show<WinCashMain>();
                 Close();
                 break;
             case TaskType.OrderTask:
-                NotBuilt.Log("WinOrder");
+                Modules.UI.Show<WinOrder>();
                 Close();
                 break;
             case TaskType.FoodTask:
-                NotBuilt.Log("WinTavern");
+                Modules.UI.Show<WinTavern>();
                 Close();
                 break;
             case TaskType.HarvestTask:
