@@ -200,16 +200,16 @@ public sealed class WinTask : BaseFGUIWindow
         switch ((TaskType)id)
         {
             case TaskType.CashTask:
-                Modules.UI.Show<WinCashMain>();
                 Close();
+                Modules.UI.Show<WinCashMain>();
                 break;
             case TaskType.OrderTask:
-                Modules.UI.Show<WinOrder>();
                 Close();
+                Modules.UI.Show<WinOrder>();
                 break;
             case TaskType.FoodTask:
-                Modules.UI.Show<WinTavern>();
                 Close();
+                Modules.UI.Show<WinTavern>();
                 break;
             case TaskType.HarvestTask:
                 break;
