@@ -48,21 +48,23 @@ public sealed class ProgressScreenTests : IDisposable
             click ButtonFramPrize
             wait-for WinFarmPrize
             wait 40
+            expect WinFarmPrize/text:累计观看10次视频
             shot progress-farm-prize
-            click WinFarmPrize/btn_ok
-            wait-for winGetReward
-            wait 30
-            click winGetReward/btn_Get
-            wait-gone winGetReward
+            click WinFarmPrize/text:领取
+            wait 50
+            shot progress-farm-prize-reward
+            click btn_Get
             wait 12
             shot progress-farm-prize-flight
             wait 90
+            expect WinFarmPrize/text:1/173
             shot progress-farm-prize-claimed
             click WinFarmPrize/btn_close
             wait-gone WinFarmPrize
             click ButtonFarmUpgrade
             wait-for WinFarmUpgrade
             wait 40
+            expect WinFarmUpgrade/text:4级小镇
             shot progress-farm-upgrade
             click WinFarmUpgrade/btn_close
             wait-gone WinFarmUpgrade
@@ -70,6 +72,7 @@ public sealed class ProgressScreenTests : IDisposable
             click ButtonHandBook
             wait-for WinHandBook
             wait 40
+            expect WinHandBook/text:集齐5种作物
             shot progress-handbook
             click WinHandBook/btn_close
             wait-gone WinHandBook
@@ -77,10 +80,13 @@ public sealed class ProgressScreenTests : IDisposable
             click ButtonShareCash
             wait-for winShareCash
             wait 60
+            expect winShareCash/text:0.11元
+            expect winShareCash/text:150次视频
             shot progress-dividend
             click winShareCash/btn_shareMoneyRank
             wait-for winShareCashRank
             wait 60
+            expect winShareCashRank/text:1/3
             shot progress-dividend-ranking
             click winShareCashRank/btn_Close
             wait-gone winShareCashRank
@@ -89,6 +95,7 @@ public sealed class ProgressScreenTests : IDisposable
             click btnThousandYuan
             wait-for WinThousandYuanTask
             wait 60
+            expect WinThousandYuanTask/text:第1天
             shot progress-thousand-task
             """;
 
