@@ -18,6 +18,7 @@ internal static class FarmPages
                 bugTime = Fields.PestTimeOf(turn, plot),
                 rareId = VisibleRareSpecies(turn, plot),
                 buff = Fields.SpeedBonus(turn, plot),
+                unlockLevel = turn.Rules.PlotUnlocks.GetValueOrDefault(plot.Id)?.TownLevel ?? 0,
             }),
         ],
     };

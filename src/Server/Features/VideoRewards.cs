@@ -41,7 +41,7 @@ internal static class VideoRewards
                 Deworm(turn, Fields.FindPlot(turn, target.id));
                 break;
             case VideoEndType.FarmUnlock:
-                UnlockPlot(turn, Fields.FindPlot(turn, target.id));
+                FarmUnlocks.UnlockPlot(turn, Fields.FindPlot(turn, target.id));
                 break;
             case VideoEndType.CropUnlock:
                 Farm.Unlock(turn, turn.Rules.RequireSpecies(target.id).id);
@@ -85,13 +85,6 @@ internal static class VideoRewards
         // Not the state: pests that left during the video must not cost the player its reward.
         Turn.Require(plot.PestTime > 0 && turn.Now >= plot.PestTime, ErrorCode.WrongState);
         plot.PestTime = 0;
-    }
-
-    private static void UnlockPlot(Turn turn, Field plot)
-    {
-        Turn.Require(!plot.Unlocked, ErrorCode.WrongState);
-        plot.Unlocked = true;
-        turn.Player.Guidance.Record(Deed.UnlockPlot);
     }
 
     private static void RipenAllFields(Turn turn)

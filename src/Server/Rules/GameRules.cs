@@ -21,6 +21,9 @@ internal sealed class GameRules(string folder)
 
     public Dictionary<int, GoldBeanConfig> IngotTiers { get; } = Read<GoldBeanConfig[]>(folder, "ingot-tiers").ToDictionary(row => row.id);
 
+    /// <summary>The plots a video unlocks, by id.</summary>
+    public Dictionary<int, PlotUnlockRule> PlotUnlocks { get; } = Read<PlotUnlockRule[]>(folder, "plot-unlocks").ToDictionary(row => row.Id);
+
     /// <summary>The order chain; an order's id is its position.</summary>
     public OrderRule[] Orders { get; } = Read<OrderRule[]>(folder, "orders");
 

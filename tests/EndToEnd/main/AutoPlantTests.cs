@@ -1,4 +1,5 @@
 using Game.Farm;
+using Game.UI;
 
 namespace EndToEnd;
 
@@ -56,6 +57,53 @@ public sealed class AutoPlantTests : MainSceneTest
         Assert.False(Farm.CanPlant(Farm.GetAutoPlantDataByOrder(99)));
     }
 
+    [Fact]
+    public void A_plan_is_carried_out_by_the_first_rule_that_matches()
+    {
+        const int Hen = 22;
+        const int Shrimp = 31;
+        (string Case, MainMediator.AutoPlantData Plan, string Outcome)[] cases =
+        [
+            ("something to plant beats every obstacle", Plan([1], [Cabbage], unlockId: Potato, coinLess: true, canAccelerate: true), "plot 1: 0"),
+            ("a locked crop", Plan(null, [], unlockId: Potato, coinLess: true, canAccelerate: true), "WinUnlockVegetable"),
+            ("a locked animal", Plan(null, [], unlockId: Hen), "WinUnlockAnimal"),
+            ("a locked fish", Plan(null, [], unlockId: Shrimp), "WinUnlockFish"),
+            ("no free plot while plots can be unlocked", Plan([], [], coinLess: true, canAccelerate: true), "解锁更多的土地，以便种植"),
+            ("too few coins", Plan([4], [], coinLess: true, canAccelerate: true, needRare: true), "WinGetCoin"),
+            ("something growing", Plan(null, [], canAccelerate: true, needRare: true), "WinFarmAllSpeedUp"),
+            ("a rare crop", Plan([4], [], needRare: true), "稀有植物在收获时概率刷出"),
+            ("free plots take the order's vegetables at random", Plan([4], []), "plot 4: 1"),
+            ("nothing at all", new MainMediator.AutoPlantData { AnimalId = -2, FishId = -2 }, "没有可养殖的作物"),
+        ];
+        EnterFarm(player => player.Fields[4].Unlocked = true);
+        Farm.RandomIndex = count => count - 1;
+        OrderMediator.Instance.GetCurrentOrder()!.order = [[Cabbage, 1], [Potato, 1], [Carrot, 1]];
+        foreach ((string name, MainMediator.AutoPlantData plan, string outcome) in cases)
+        {
+            Farm.AutoPlant(plan, null);
+            Settle();
+            Play(0.2f);
+            string seen = UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var window } && window == outcome) || Shows(outcome)
+                ? outcome
+                : string.Join(", ", StoredPlayer.Fields.Where(field => field.Value.Species >= 0).Select(field => $"plot {field.Key}: {field.Value.Species}"));
+            Assert.Equal((name, outcome), (name, seen.Contains(outcome, StringComparison.Ordinal) ? outcome : seen));
+            UI.CloseAllByCondition(open => open is not BaseFGUIScene);
+            Play(3);
+        }
+    }
+
+    private static MainMediator.AutoPlantData Plan(
+        int[]? freePlots, int[] crops, int unlockId = -1, bool coinLess = false, bool canAccelerate = false, bool needRare = false) => new()
+    {
+        FarmIdQueue = new(freePlots ?? []),
+        PlotsAreKnown = freePlots is not null,
+        NeedCropId = [.. crops],
+        UnlockId = unlockId,
+        CoinLess = coinLess,
+        CanAccelerate = canAccelerate,
+        NeedRareCrop = needRare,
+    };
+
     [Theory]
     [InlineData(Potato, 500, "WinUnlockVegetable")]
     [InlineData(LockedDish, 500, "WinUnlockFood")]
@@ -67,7 +115,10 @@ public sealed class AutoPlantTests : MainSceneTest
         (OrderMediator.Instance.GetCurrentOrder()!.order, Player.Coin) = ([[item, 1]], coins);
         Click("ButtonGet");
 
-        Assert.Contains(Logs, line => line.Contains(window));
+        Play(0.1f);
+        Assert.True(
+            UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window) || Logs.Any(line => line.Contains(window)),
+            window);
         Assert.Equal(FieldState.Empty, Plot(1).state.SelectedIndex);
     }
 

@@ -129,9 +129,9 @@ public sealed class ControlsTests : MainSceneTest
         (string Control, string Window)[] entries =
         [
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
-            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
+            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
-            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"), ("ButtonGoto", "WinTaskGuide"),
+            ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),
         ];
         EnterFarm();
@@ -146,6 +146,11 @@ public sealed class ControlsTests : MainSceneTest
             UI.CloseAllByCondition(shown => shown.GetType().Name == window);
             Play(0.5f);
         }
+
+        // The first task asks for cabbages, so its button plants them.
+        Click("ButtonGoto");
+        Settle();
+        Assert.Equal(Cabbage, StoredPlayer.Fields[1].Species);
 
         Assert.False(Screen.ButtonGM.Visible);
         Click("headComp");

@@ -17,7 +17,8 @@ public sealed class RandomPlayTests : MainSceneTest
 
         for (int move = 0; move < 600; move++)
         {
-            UIObject[] controls = [.. Stage.Root.Parent!.Descendants().Where(part => part.IsShown && part.OnClick.Count > 0)];
+            // Only what a touch can reach: behind a window's mask, most clicks would be lost.
+            UIObject[] controls = [.. Stage.Root.Parent!.Descendants().Where(part => part.IsShown && part.OnClick.Count > 0 && Reaches(part))];
             switch (hand.Next(20))
             {
                 case 0:
@@ -48,5 +49,18 @@ public sealed class RandomPlayTests : MainSceneTest
         Assert.Empty(Errors);
         Assert.NotEqual(0, GameServer.CountReceived("farmland/harvest"));
         Assert.Equal(StoredPlayer.Coins, Player.Coin);
+    }
+
+    private static bool Reaches(UIObject control)
+    {
+        for (UIObject? hit = Stage.HitTest(control.GlobalBounds.Center); hit is not null; hit = hit.Parent)
+        {
+            if (hit == control)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

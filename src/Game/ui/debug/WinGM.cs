@@ -27,7 +27,7 @@ public sealed class WinGM : BaseFGUIWindow
         AddGMButton("全体加速（蔬菜）", () => OrderMediator.Instance.RequestGetReward(5));
         AddGMButton("AddCoin", RequestCoins);
         AddGMButton("完成订单", CompleteOrder);
-        AddGMButton("农场建设", () => NotBuilt.Log("WinFarmBuild"));
+        AddGMButton("农场建设", () => Modules.UI.Show<WinFarmBuild>());
         AddGMButton("熊猫", () => GameEventMediator.Instance.ShowPandaTalk());
         AddGMButton("小偷", () => GameEventMediator.Instance.ShowThiefEvent());
         AddGMButton("订单", () => NotBuilt.Log("WinOrder"));

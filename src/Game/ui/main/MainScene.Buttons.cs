@@ -21,11 +21,11 @@ public sealed partial class MainScene
 
     private static void OnClickBeeGuard() => Modules.UI.Show<BeeGuardLobbyScene>();
 
-    private static void OnClickAllSpeedUp() => NotBuilt.Log("WinFarmAllSpeedUp");
+    private static void OnClickAllSpeedUp() => Modules.UI.Show<WinFarmAllSpeedUp>();
 
     private static void OnClickDailyTask() => NotBuilt.Log("WinTask");
 
-    private static void OnClickFarmBuild() => NotBuilt.Log("WinFarmBuild");
+    private static void OnClickFarmBuild() => Modules.UI.Show<WinFarmBuild>();
 
     private static void OnClickSignIn() => NotBuilt.Log("WinSignIn");
 
@@ -41,7 +41,7 @@ public sealed partial class MainScene
 
     private static void OfferCoins(int whereOpen)
     {
-        NotBuilt.Log("WinGetCoin");
+        Modules.UI.Show<WinGetCoin>();
         ReportUtil.Report(Solvane_copper_Define.EventName, Solvane_copper_Define.whereOpen, whereOpen);
     }
 
@@ -133,7 +133,30 @@ public sealed partial class MainScene
         else
         {
             ReportUtil.Report(Solvane_mai_guide_Define.EventName, Solvane_mai_guide_Define.ClickGuide, 1);
-            NotBuilt.Log("WinTaskGuide");
+            GoToTask();
+        }
+    }
+
+    // Planting and raising goals plant for themselves; the guide window of the other goals is not built yet.
+    private static void GoToTask()
+    {
+        switch ((GuideTaskType?)TaskGuideMediator.Instance.CurrentTask?.type)
+        {
+            case GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal:
+                MainMediator.Instance.AutoPlantByTask(TaskGuideMediator.Instance.localData.CurrentId, success =>
+                {
+                    if (!success)
+                    {
+                        NoticeMgr.Instance.Show("种植失败");
+                    }
+                });
+                break;
+            case GuideTaskType.AccelerateFarm:
+                Modules.UI.Show<WinFarmAllSpeedUp>();
+                break;
+            default:
+                NotBuilt.Log("WinTaskGuide");
+                break;
         }
     }
 }

@@ -104,10 +104,10 @@ public sealed partial class MainScene
         switch (record.state)
         {
             case FieldState.Locked:
-                NotBuilt.Log("WinFarmUnlock");
+                Modules.UI.Show<WinFarmUnlock>(record.id);
                 break;
             case FieldState.Empty:
-                NotBuilt.Log("WinVegetable");
+                Modules.UI.Show<WinVegetable>(new WinVegetableContext { FarmId = record.id });
                 break;
             case FieldState.Growing when !plot.Bubble.IsShown:
                 plot.Bubble.OfferSpeedUp();
@@ -116,11 +116,16 @@ public sealed partial class MainScene
                 Accelerate(plot, record);
                 break;
             case FieldState.Ripe:
-                RareCrop.Decline(record.rareId);
-                Harvest(plot, record.id);
+                RareCrop.Offer(
+                    record.rareId,
+                    record.id,
+                    plot.FlightStart,
+                    () => Harvest(plot, record.id),
+                    () => MainMediator.Instance.RequestFarmMainInfo(),
+                    (id, from) => FlyIcon(id, from));
                 break;
             case FieldState.Bugs:
-                NotBuilt.Log("WinDeworming");
+                Modules.UI.Show<WinDeworming>(record.id);
                 break;
         }
     }

@@ -31,6 +31,9 @@ public sealed class FarmFieldData : IComparable<FarmFieldData>
     public int rareId;
     public float buff;
 
+    /// <summary>The town level from which a video unlocks the plot; 0 for any.</summary>
+    public int unlockLevel;
+
     /// <summary>Orders plots by ascending id.</summary>
     public int CompareTo(FarmFieldData? other) => other is null ? 1 : id.CompareTo(other.id);
 }

@@ -9,6 +9,9 @@ public sealed partial class MainMediator
     // With more plots than this added to the starting ones, none is left to unlock.
     private const int MostUnlocksWithRoom = 3;
 
+    /// <summary>Picks the order's vegetable for each plot left free; tests give their own.</summary>
+    public Func<int, int> RandomIndex { get; set; } = count => Rand.Range(0, count);
+
     /// <summary>Plants what the order at that position of the list still needs; position 0 is the current order.</summary>
     public void AutoPlantByOrder(int orderIndex, Action<bool>? onPlant) => AutoPlant(GetAutoPlantDataByOrder(orderIndex), onPlant);
 
@@ -30,7 +33,7 @@ public sealed partial class MainMediator
     public AutoPlantData GetAutoPlantByTask(int id, int count) => new AutoPlantPlanner(this).ByTask(id, count);
 
     /// <summary>Whether a plan holds anything to plant.</summary>
-    public bool CanPlant(AutoPlantData plan) => plan.AnimalId >= 0 || plan.FishId >= 0 || (plan.NeedCropId.Count > 0 && plan.FarmIdQueue.Count > 0);
+    public bool CanPlant(AutoPlantData plan) => plan.AnimalId > 0 || plan.FishId > 0 || (plan.NeedCropId.Count > 0 && plan.FarmIdQueue.Count > 0);
 
     /// <summary>
     /// Plants what a plan holds, or tells the player what stands in the way. Once every reply is in, <paramref name="onPlant"/>
@@ -52,12 +55,12 @@ public sealed partial class MainMediator
         }
         else if (plan is { PlotsAreKnown: true, CoinLess: true })
         {
-            NotBuilt.Log("WinGetCoin");
+            Modules.UI.Show<WinGetCoin>();
             ReportUtil.Report(ReportDefine.Solvane_copper_Define.EventName, ReportDefine.Solvane_copper_Define.whereOpen, CoinWindowFromAutoPlant);
         }
         else if (plan.CanAccelerate)
         {
-            NotBuilt.Log("WinFarmAllSpeedUp");
+            Modules.UI.Show<WinFarmAllSpeedUp>();
         }
         else if (plan.NeedRareCrop)
         {
@@ -65,7 +68,7 @@ public sealed partial class MainMediator
         }
         else if (plan.FarmIdQueue.Count > 0 && CurrentOrderVegetables() is [_, ..] vegetables)
         {
-            plan.NeedCropId = [.. plan.FarmIdQueue.Select(_ => vegetables[Rand.Range(0, vegetables.Length)])];
+            plan.NeedCropId = [.. plan.FarmIdQueue.Select(_ => vegetables[RandomIndex(vegetables.Length)])];
             Plant(plan, onPlant);
         }
         else
@@ -81,18 +84,34 @@ public sealed partial class MainMediator
             .Where(id => CropTypeIndexData.GetTypeByCropId(id) == CropTypeIndexData.Vegetable),
     ];
 
-    private void OfferUnlock(int id) => NotBuilt.Log(CropTypeIndexData.GetTypeByCropId(id) switch
+    private void OfferUnlock(int id)
     {
-        CropTypeIndexData.Vegetable => "WinUnlockVegetable",
-        CropTypeIndexData.Livestock => "WinUnlockAnimal",
-        CropTypeIndexData.Seafood => "WinUnlockFish",
-        _ => "WinUnlockFood",
-    });
+        var context = new WinUnlockContext { Id = id };
+        if (id >= GameDef.FoodStartId)
+        {
+            // The tavern's window, which its own engineer builds.
+            NotBuilt.Log("WinUnlockFood");
+            return;
+        }
+
+        switch (CropTypeIndexData.GetTypeByCropId(id))
+        {
+            case CropTypeIndexData.Vegetable:
+                Modules.UI.Show<WinUnlockVegetable>(context);
+                break;
+            case CropTypeIndexData.Livestock:
+                Modules.UI.Show<WinUnlockAnimal>(context);
+                break;
+            case CropTypeIndexData.Seafood:
+                Modules.UI.Show<WinUnlockFish>(context);
+                break;
+        }
+    }
 
     private void Plant(AutoPlantData plan, Action<bool>? onPlant)
     {
         int[] cropIds = [.. plan.NeedCropId.Take(plan.FarmIdQueue.Count)];
-        var waitCount = (cropIds.Length > 0 ? 1 : 0) + (plan.AnimalId >= 0 ? 1 : 0) + (plan.FishId >= 0 ? 1 : 0);
+        var waitCount = (cropIds.Length > 0 ? 1 : 0) + (plan.AnimalId > 0 ? 1 : 0) + (plan.FishId > 0 ? 1 : 0);
         var singleSuccess = false;
         var lowestBalance = int.MaxValue;
         if (cropIds.Length > 0)
@@ -102,13 +121,13 @@ public sealed partial class MainMediator
                 OnReceive(success ? reply?.coin : null, EventDefine.PlantVegetable, cropIds, () => RequestFarmMainInfo()));
         }
 
-        if (plan.AnimalId >= 0)
+        if (plan.AnimalId > 0)
         {
             RequestPlantAnimal(plan.AnimalId, (success, reply) =>
                 OnReceive(success ? reply?.coin : null, EventDefine.CultivateAnimal, [plan.AnimalId], () => RequestAnimalMainInfo()));
         }
 
-        if (plan.FishId >= 0)
+        if (plan.FishId > 0)
         {
             RequestFishPlant(plan.FishId, (success, reply) =>
                 OnReceive(success ? reply?.coin : null, EventDefine.CultivateAquatic, [plan.FishId], () => RequestFishMainInfo()));

@@ -76,8 +76,7 @@ internal abstract class EnclosureView(UIComponent building, Controller page, Sta
                 Accelerate(record.vegeId);
                 break;
             case FieldState.Ripe:
-                RareCrop.Decline(record.rareId);
-                Harvest(record.vegeId);
+                RareCrop.Offer(record.rareId, FieldId, building.GlobalCentre(), () => Harvest(record.vegeId), Refresh, (id, from) => flyIcon(id, from));
                 break;
         }
     }
@@ -86,6 +85,9 @@ internal abstract class EnclosureView(UIComponent building, Controller page, Sta
     protected abstract void DrawContents(int state, CropConfig? species);
 
     protected abstract void Plant();
+
+    /// <summary>Reads the field's home page again.</summary>
+    protected abstract void Refresh();
 
     protected abstract void RequestHarvest(Harvested callback);
 
@@ -114,7 +116,7 @@ internal abstract class EnclosureView(UIComponent building, Controller page, Sta
         GameRemoteData player = GameMgr.Instance.RemoteData;
         if (species.quickenConsume >= player.Coin)
         {
-            NotBuilt.Log("WinGetCoin");
+            Modules.UI.Show<WinGetCoin>();
             return;
         }
 

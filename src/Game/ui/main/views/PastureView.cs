@@ -37,7 +37,9 @@ internal sealed class PastureView(fui_MainAnimalBuild view, FieldLog log, Action
         }
     }
 
-    protected override void Plant() => NotBuilt.Log("WinAnimal");
+    protected override void Plant() => Modules.UI.Show<WinAnimal>();
+
+    protected override void Refresh() => MainMediator.Instance.RequestAnimalMainInfo();
 
     protected override void RequestHarvest(Harvested callback) => MainMediator.Instance.RequestHarvestAnimal((success, reply) =>
         callback(success && reply is not null ? (reply.currentUMoney, reply.currentCoin) : null));

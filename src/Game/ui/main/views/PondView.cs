@@ -43,7 +43,9 @@ internal sealed class PondView : EnclosureView
         }
     }
 
-    protected override void Plant() => NotBuilt.Log("WinFish");
+    protected override void Plant() => Modules.UI.Show<WinFish>();
+
+    protected override void Refresh() => MainMediator.Instance.RequestFishMainInfo();
 
     protected override void RequestHarvest(Harvested callback)
     {
