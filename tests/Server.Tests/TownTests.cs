@@ -19,9 +19,11 @@ public sealed class TownTests : ServerTest
 
         // The main screen's toasts name these two levels.
         Assert.Equal((10, 12), (opened[1], opened[2]));
+        // The authored chain fills the pool exactly to its pay-out, which empties it.
         var page = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
-        Assert.All(page.config, order => Assert.Equal(-1, order.state));
-        Assert.Equal(page.config.Sum(order => order.wxMoney), page.WXMoney);
+        Assert.All(page.config.Take(Rules.Orders.Length), order => Assert.Equal(-1, order.state));
+        Assert.Equal(Rules.Orders.Sum(order => order.WxMoney), Player.OrderChain.PaidOut);
+        Assert.Equal((0, 1, page.totalWXMoneySum), (page.WXMoney, Player.OrderChain.Payouts, (int)Player.OrderChain.PaidOut));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ internal static class Depot
             return (0, turn.PayCash(units * dish.redCash[PriceTier]));
         }
 
-        int price = turn.Rules.RareSpecies.GetValueOrDefault(item)?.sellProfit ?? turn.Rules.RequireSpecies(item).price;
+        int price = turn.Rules.RareSpecies.GetValueOrDefault(item)?.sellProfit ?? turn.Rules.RequireSpecies(item).sellProfit;
         return (turn.PayCoins(units * price), 0);
     }
 

@@ -19,7 +19,7 @@ internal static class Orders
         {
             config =
             [
-                .. turn.Rules.Orders.Select(order => new OrderItemInfo
+                .. OrderChain.ShownIds(turn).Select(id => OrderChain.Find(turn, id)!).Select(order => new OrderItemInfo
                 {
                     id = order.Id,
                     order = order.Order,
@@ -28,7 +28,7 @@ internal static class Orders
                     state = order.Id < current ? Claimed : order.Id == current ? InProgress : Waiting,
                 }),
             ],
-            sumCount = turn.Rules.Orders.Length,
+            sumCount = OrderChain.ShownIds(turn).Count(),
             totalWXMoneySum = turn.Economy.OrderCashPayout,
             WXMoney = turn.Player.OrderCash,
         };
@@ -60,12 +60,12 @@ internal static class Orders
     private static OrderGetRewardReceiveData Complete(Turn turn, int orderId, int? cash)
     {
         PlayerState player = turn.Player;
-        OrderRule order = turn.Rules.Orders.ElementAtOrDefault(orderId) ?? throw new RefusedException(ErrorCode.NoSuchThing);
+        OrderRule order = OrderChain.Find(turn, orderId) ?? throw new RefusedException(ErrorCode.NoSuchThing);
         Turn.Require(orderId == player.TownLevel, ErrorCode.NotEarned);
         Depot.TakeAll(turn, order.Order);
 
         player.TownLevel++;
-        player.OrderCash += order.WxMoney;
+        OrderChain.FillPool(turn, order.WxMoney);
         player.Guidance.Record(Deed.CompleteOrder);
         Fields.OpenByTownLevel(turn);
         return new OrderGetRewardReceiveData

@@ -21,6 +21,9 @@ public sealed class PlayerState
     /// <summary>The cash that orders have paid into their own pool.</summary>
     public int OrderCash { get; set; }
 
+    /// <summary>The orders made past the authored chain and the pool's pay-outs.</summary>
+    public OrderChainState OrderChain { get; set; } = new();
+
     /// <summary>The number of orders handed in, which is also the id of the current order.</summary>
     public int TownLevel { get; set; }
 

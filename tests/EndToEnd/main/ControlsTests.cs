@@ -25,7 +25,10 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void An_order_that_is_already_filled_at_launch_is_handed_in()
     {
-        EnterFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        LaunchFarm(player => (player.TownLevel, player.Depot) = (1, new() { [0] = 3, [1] = 2 }));
+        PlayUntil(UI.IsOpen<WinOrderComplete>, withinSeconds: 10);
+        Play(0.5f);
+        Click(UI.GetUI<WinOrderComplete>()!.Component<fui_WinOrderComplete>().Content.ButtonGet);
         PlayUntil(() => TextOf("TextOrder") == "3级订单", withinSeconds: 5);
     }
 
@@ -143,7 +146,7 @@ public sealed class ControlsTests : MainSceneTest
             // A built window opens after its page arrives; one still to come says so in the log.
             bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
             PlayUntil(Answered, withinSeconds: 5);
-            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
+            UI.CloseAllByCondition(shown => shown is not MainScene);
             Play(0.5f);
         }
 

@@ -30,7 +30,7 @@ public sealed class WinGM : BaseFGUIWindow
         AddGMButton("农场建设", () => Modules.UI.Show<WinFarmBuild>());
         AddGMButton("熊猫", () => GameEventMediator.Instance.ShowPandaTalk());
         AddGMButton("小偷", () => GameEventMediator.Instance.ShowThiefEvent());
-        AddGMButton("订单", () => NotBuilt.Log("WinOrder"));
+        AddGMButton("订单", () => Modules.UI.Show<WinOrder>());
         AddGMButton("离线奖励", () => NotBuilt.Log("WinOffLineReward"));
         AddGMButton("飞红包", FlyWithoutCrediting);
     }

@@ -15,9 +15,9 @@ public sealed partial class MainScene
 
     private static void OnClickMainCash() => NotBuilt.Log("WinCashMain");
 
-    private static void OnClickDepot() => NotBuilt.Log("WinDepot");
+    private static void OnClickDepot() => Modules.UI.Show<WinDepot>();
 
-    private static void OnClickTavern() => NotBuilt.Log("WinTavern");
+    private static void OnClickTavern() => Modules.UI.Show<WinTavern>();
 
     private static void OnClickBeeGuard() => Modules.UI.Show<BeeGuardLobbyScene>();
 

@@ -8,12 +8,15 @@ public sealed partial class MainScene
 {
     private const int OrderSlotCount = 4;
 
-    private static void OnClickOrder() => NotBuilt.Log("WinOrder");
+    private static void OnClickOrder() => Modules.UI.Show<WinOrder>();
 
     private static void OnSingleItemClick(EventContext context)
     {
         context.StopPropagation();
-        NotBuilt.Log("WinOrderGuide");
+        if ((context.Sender as UIObject)?.Data is int itemId)
+        {
+            Modules.UI.Show<WinOrderGuide>(new WinOrderGuideContext { CropID = itemId, OrderIndex = 0 });
+        }
     }
 
     private static void OnOrderAutoPlantClick(EventContext context)

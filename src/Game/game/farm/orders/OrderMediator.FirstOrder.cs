@@ -5,6 +5,8 @@ namespace Game.Farm;
 // The very first order pays a red envelope that a rewarded video can raise.
 public sealed partial class OrderMediator
 {
+    private const float AdvancementDelay = 2.5f;
+
     /// <summary>Asks what the first order pays with and without a video.</summary>
     public void RequestFirstOrderInfo(Action<bool, FirstOrderInfoReceiveData?>? callback) =>
         Modules.Net.Request(MessageType.FirstOrderInfo, null, callback);
@@ -13,7 +15,7 @@ public sealed partial class OrderMediator
     public void RequestGetRewardV1(int id, int videoType, Action<bool, OrderGetRewardReceiveData?>? callback) =>
         RequestReward(MessageType.OrderGetRewardV1, new RequestOrderGetRewardData { orderId = id, videoType = videoType }, callback);
 
-    private void ShowFirstRed(Action<bool, int, int>? callback) => PlayOrderEffect(() => RequestFirstOrderInfo((success, offer) =>
+    private void ShowFirstRed(Action<bool, int, int>? callback) => ShowFirstOrderAnimation(() => RequestFirstOrderInfo((success, offer) =>
     {
         if (success && offer is { needVideo: 1 })
         {
@@ -42,6 +44,6 @@ public sealed partial class OrderMediator
             RefreshOrdersAndDepot();
             Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
             Modules.Events.Dispatch(EventDefine.CompleteOrder, FirstOrderId);
-            NotBuilt.Log("WinAdvancement");
+            TimeManager.Start(AdvancementDelay, QueueAdvancement);
         });
 }

@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 /// <summary>Names the current order and hands it in as soon as the depot holds its goods.</summary>
@@ -56,12 +58,15 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
         }
     }
 
-    /// <summary>Celebrates an order that has been handed in, credits its reward and fetches the next one.</summary>
+    /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
     public void ShowOrderAnimation(int money, int weiXinMoney) => PlayOrderEffect(() =>
     {
         ShowOrderComplete(money, weiXinMoney, () => Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted));
         RefreshOrdersAndDepot();
     });
+
+    /// <summary>Queues the window that announces the raised cash-out share.</summary>
+    internal static void QueueAdvancement() => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>());
 
     /// <inheritdoc/>
     protected override void OnInit() => Modules.Data.SetPreProcessing<OrderMainInfoReceiveData>(MessageType.OrderMainInfo, OnPreProcessMainInfo);
@@ -86,20 +91,32 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
             callback?.Invoke(result.IsSuccess, result.Data);
         });
 
-    private static void PlayOrderEffect(Action onFinished)
+    /// <summary>Plays the completion effect; <paramref name="onEffectCallback"/> runs when it closes.</summary>
+    public static void ShowFirstOrderAnimation(Action onEffectCallback)
     {
         Modules.Audio.PlaySound(AudioDefine.OrderCompletion);
-        NotBuilt.Log("WinOrderEffect");
-        onFinished();
+        Modules.UI.Show<WinOrderEffect>(onEffectCallback, -1, UILayer.Top);
     }
 
-    // The server has paid already, so without the popup and its get button the reward is shown at once.
-    private static void ShowOrderComplete(int money, int weiXinMoney, Action onClosed)
-    {
-        NotBuilt.Log("WinOrderComplete");
-        GameMgr.Instance.AddCoin(new AddRewardData { Money = money, OrderWX = weiXinMoney, OnlyFly = true });
-        onClosed();
-    }
+    /// <summary>Plays a video for an item the current order needs; the server then grants a few of it.</summary>
+    public void RequestWatchVideo(int cropId, Action<bool, EndVideoNetReceiveData?>? callback) =>
+        ADManager.ShowVideo(new ShowVideoContext
+        {
+            IsCustomRequestServer = true,
+            OnCustomRequestServer = () => Modules.Net.Request(
+                MessageType.EndVideo, new RequestEndVideoData { type = (int)VideoEndType.VideoGet20Crop, id = cropId }, callback),
+        });
+
+    private static void PlayOrderEffect(Action onFinished) => ShowFirstOrderAnimation(onFinished);
+
+    private static void ShowOrderComplete(int money, int weiXinMoney, Action onClosed) =>
+        Modules.UI.Show<WinOrderComplete>(new WinOrderCompleteContext
+        {
+            OrderId = HomePage is { config: [var handedIn, ..] } ? handedIn.id : 0,
+            Money = money,
+            WeiXinMoney = weiXinMoney,
+            Callback = onClosed,
+        });
 
     private void HandIn(int orderId, Action<bool, int, int>? callback) => RequestGetReward(orderId, (success, reward) =>
     {

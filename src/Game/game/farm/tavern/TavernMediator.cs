@@ -1,8 +1,22 @@
+using Game.UI;
+using static Game.Core.ReportDefine;
+
 namespace Game.Farm;
 
-/// <summary>Mirrors the tavern's pots and recipe locks, and notices when a dish is done.</summary>
-public sealed class TavernMediator : Singleton<TavernMediator>
+/// <summary>Mirrors the tavern's pots and recipe locks, notices when a dish is done and sends the tavern's requests.</summary>
+public sealed partial class TavernMediator : Singleton<TavernMediator>
 {
+    /// <summary>The number of pots the tavern window lays out.</summary>
+    public const int PotMaxCount = 4;
+
+    private static readonly Dictionary<int, string> CookingRefusals = new()
+    {
+        [1000] = "网络故障",
+        [1001] = "这个灶台未解锁",
+        [1002] = "这个灶台正在使用",
+        [1003] = "这个菜谱还未解锁",
+    };
+
     /// <summary>The pots, by ascending id.</summary>
     public PotSeverData[] potSeverData { get; private set; } = [];
 
@@ -28,14 +42,84 @@ public sealed class TavernMediator : Singleton<TavernMediator>
     public void RequestTavernCoin(Action<bool, TavernCoinReceiveData?>? callback) =>
         Modules.Net.Request<TavernCoinReceiveData>(MessageType.TavernCoin, null, (success, reply) => callback?.Invoke(success, success ? reply : null));
 
+    /// <summary>Cooks a dish in a pot. Every answer reaches the callback, a lost one as false, and every refusal is told to the player.</summary>
+    public void RequestCooking(int potId, int id, Action<bool>? callback) =>
+        Modules.Net.Send<NoDataReceiveData>(MessageType.TavernCooking, new RequestTavernCooking { id = id, hotelId = potId }, result =>
+        {
+            if (result.IsSuccess)
+            {
+                RefreshTavernAndDepot();
+                callback?.Invoke(true);
+                Modules.Events.Dispatch(EventDefine.CookDishes, id);
+                ReportUtil.Report(Solvane_hotel_Define.EventName, Solvane_hotel_Define.cook, id);
+                return;
+            }
+
+            NoticeMgr.Instance.Show(result.Status == 200 && CookingRefusals.TryGetValue(result.Data?.error ?? 0, out string? text) ? text : "制作失败，请稍后再试");
+            callback?.Invoke(false);
+        });
+
+    /// <summary>Collects the dishes of some pots; the tavern and the depot are read again whatever the answer.</summary>
+    public void RequestHarvest(int[]? potIdList, Action<bool>? callback)
+    {
+        if (potIdList is null)
+        {
+            return;
+        }
+
+        Modules.Net.Request<NoDataReceiveData>(MessageType.TavernHarvest, new RequestTavernHarvest { hotelIds = potIdList }, (success, _) =>
+        {
+            callback?.Invoke(success);
+            RefreshTavernAndDepot();
+        });
+    }
+
+    /// <summary>Cooks several dishes at once, paired with the pots by position.</summary>
+    public void RequestBatchCook(int[] potIdArray, int[] foodIdArray, Action<bool, NoDataReceiveData?>? callback) =>
+        Modules.Net.Request<NoDataReceiveData>(MessageType.TavernBatchCooking, new RequestTavernBatchCooking { hotelIds = potIdArray, ids = foodIdArray }, (success, reply) =>
+        {
+            callback?.Invoke(success, reply);
+            if (success)
+            {
+                Array.ForEach(foodIdArray, id => Modules.Events.Dispatch(EventDefine.CookDishes, id));
+                RefreshTavernAndDepot();
+            }
+        });
+
+    /// <summary>Opens the pot-unlock window when a pot is still locked.</summary>
+    public bool CheckShowUnlockPot()
+    {
+        if (!Array.Exists(potSeverData, pot => pot.state == PotState.Locked))
+        {
+            return false;
+        }
+
+        Modules.UI.Show<WinUnlockPot>();
+        return true;
+    }
+
     /// <summary>Whether a recipe is unlocked.</summary>
     public bool CheckFoodIsUnlockById(int id) => UnlockFoodData is not null && UnlockFoodData.TryGetValue(id, out int locked) && locked == 0;
+
+    /// <summary>Whether the depot holds every material of a dish.</summary>
+    public bool CheckFoodIsEnoughMaterialById(int id) =>
+        GetFoodConfigById(id) is { } dish
+        && dish.foodMaterials.All(pair => pair is not [int material, int count, ..] || DepotMediator.Instance.GetDepotItemCountById(material) >= count);
+
+    /// <summary>The number of pots the player owns.</summary>
+    public int GetUnlockPotCount() => potSeverData.Count(pot => pot.state != PotState.Locked);
 
     /// <summary>A dish's recipe, if the server knows the dish.</summary>
     public FoodConfig? GetFoodConfigById(int id) => GameMgr.Instance.ServerConfig.FoodConfig.GetValueOrDefault(id);
 
     /// <summary>The address of a dish's picture.</summary>
     public string GetFoodIconUrl(int foodId) => $"ui://GameIcon/IconFood_{foodId}";
+
+    private void RefreshTavernAndDepot()
+    {
+        RequestTavernInfo();
+        DepotMediator.Instance.RequestDepotInfo();
+    }
 
     private void PreHandleTavernMainInfo(TavernMainInfoReceiveData tavern)
     {
@@ -62,6 +146,7 @@ public sealed class TavernMediator : Singleton<TavernMediator>
 
     private bool HasFinishedCooking(PotSeverData pot) =>
         pot.state == PotState.Cooking
+        && pot.foodId >= 0
         && GetFoodConfigById(pot.foodId) is { } dish
         && GameMgr.NowTime - pot.cookTime >= dish.growTime * 1000L;
 }

@@ -1,0 +1,138 @@
+using Server;
+
+namespace Desktop.Tests;
+
+/// <summary>Photographs the order list, the completion popups, the tavern with its popups and the depot over the real farm.</summary>
+public sealed class OrderScreenTests : IDisposable
+{
+    private const string OpenId = "7b1d4e9a03c64f28b5e7a91c2d3f6e80";
+    private const int SaladOrder = 5;
+    private const int Cabbage = 0;
+    private const int Corn = 2;
+    private const int Salad = 10000;
+
+    private readonly DesktopProgram program = new();
+    private readonly LocalGameServer server;
+
+    public OrderScreenTests()
+    {
+        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
+        server.Ready.GetAwaiter().GetResult();
+        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
+        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        program.Dispose();
+    }
+
+    [Fact]
+    public void TheTavernCooksAndCollectsAndItsPopupsAreDrawn()
+    {
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        server.EditPlayer(OpenId, player =>
+        {
+            (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 1, [Corn] = 2 });
+            player.Pots[1].Dish = Salad;
+            player.Pots[1].CookTime = now;
+            player.Pots[3].Unlocked = true;
+            player.Pots[3].Dish = Salad + 1;
+            player.Pots[3].CookTime = now - 3_600_000;
+        });
+        const string Script = """
+            click WinNewPlayerRed/btnGet
+            click WinNewPlayerRed2/btnGet
+            wait 120
+            click ButtonTavern
+            wait-for winTavern
+            wait 40
+            shot tavern
+            click winTavern/potComp1
+            wait-for winUnlockPot
+            wait 30
+            shot tavern-unlock-pot
+            click winUnlockPot/ButtonClose
+            wait-gone winUnlockPot
+            click winTavern/text:原料不足
+            wait-for winNotEnoughFoodMaterial
+            wait 30
+            shot tavern-short-of-materials
+            click winNotEnoughFoodMaterial/ButtonClose
+            wait-gone winNotEnoughFoodMaterial
+            click winTavern/ButtonUnlock
+            wait-for winUnlockFood
+            wait 30
+            shot tavern-unlock-dish
+            click winUnlockFood/ButtonClose
+            wait-gone winUnlockFood
+            click winTavern/ButtonAllSpeedUp
+            wait-for WinPotAllSpeedUp
+            wait 30
+            shot tavern-speed-up
+            click WinPotAllSpeedUp/ButtonClose
+            wait-gone WinPotAllSpeedUp
+            click winTavern/potComp2
+            wait-for winGetThing
+            wait 40
+            shot get-thing
+            click winGetThing/ButtonGet
+            wait-gone winGetThing
+            """;
+
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        Assert.Equal(1, server.ReadPlayer(OpenId)!.Depot[Salad + 1]);
+    }
+
+    [Fact]
+    public void TheDepotSellsAndAFilledOrderShowsItsPopupsAndTheList()
+    {
+        // The salad that the order lacks is done a few seconds in.
+        long readySoon = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 12_000;
+        server.EditPlayer(OpenId, player =>
+        {
+            (player.TownLevel, player.Depot) = (SaladOrder, new() { [Corn] = 5, [Salad + 1] = 2 });
+            (player.Pots[1].Dish, player.Pots[1].CookTime) = (Salad, readySoon);
+        });
+        const string Script = """
+            click WinNewPlayerRed/btnGet
+            click WinNewPlayerRed2/btnGet
+            wait 120
+            click ButtonDepot
+            wait-for winDepot
+            wait 40
+            shot depot
+            click winDepot/text:玉米
+            wait-for winDepotSell
+            click winDepotSell/ButtonAdd
+            wait 30
+            shot depot-sell
+            click winDepotSell/ButtonNormalSell
+            wait-gone winDepotSell
+            click winDepot/ButtonClose
+            wait-gone winDepot
+            click TextOrder
+            wait-for WinOrder
+            wait 120
+            shot order-list
+            click WinOrder/ButtonClose
+            wait-gone WinOrder
+            click ButtonTavern
+            wait-for winTavern
+            wait-for winTavern/potComp0/text:可领取
+            click winTavern/potComp0
+            wait-for WinOrderEffect
+            wait 30
+            shot order-effect
+            wait-for WinOrderComplete
+            wait 40
+            shot order-complete
+            click WinOrderComplete/ButtonGet
+            wait-gone WinOrderComplete
+            """;
+
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        Assert.Equal(SaladOrder + 1, server.ReadPlayer(OpenId)!.TownLevel);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Server.Tests;
+
+/// <summary>The order chain past its authored rows.</summary>
+public sealed class OrderChainTests : ServerTest
+{
+    [Fact]
+    public void PastTheAuthoredRowsOrdersKeepComingAndAskOnlyForWhatThePlayerCanHave()
+    {
+        int authored = Rules.Orders.Length;
+        int[] unlocked = [Cabbage, Carrot, Corn, Chick, Salad, Salad + 1];
+        Arrange(player =>
+        {
+            player.TownLevel = authored;
+            player.Unlocked = [.. unlocked];
+        });
+
+        OrderItemInfo[] shownAhead = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config;
+        HashSet<int> allowed = Player.Unlocked;
+        Assert.Equal([-1, 1, 0, 0], shownAhead.Skip(authored - 1).Select(order => order.state));
+        for (int id = authored; id < authored + 45; id++)
+        {
+            OrderMainInfoReceiveData page = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
+            OrderItemInfo current = page.config.Single(order => order.state == 1);
+            Assert.Equal(id, current.id);
+            Assert.InRange(current.order.Length, 1, 4);
+
+            Assert.All(current.order, pair => Assert.Contains(pair[0], allowed));
+            Assert.All(current.order, pair => Assert.InRange(pair[1], 1, 8));
+            if (id == authored + 1)
+            {
+                Assert.Equivalent(shownAhead.Single(order => order.id == id).order, current.order);
+            }
+
+            Arrange(player => Array.ForEach(current.order, pair => player.Depot[pair[0]] = pair[1]));
+            var reward = Ask<OrderGetRewardReceiveData>(MessageType.OrderGetReward, new { orderId = id });
+            Assert.Equal((Rules.Orders[^1].Money * 100, id + 1), (reward.currentUMoney, reward.farmUpgradeLevel));
+            Assert.Empty(Player.Depot);
+        }
+
+        AssertRefused(ErrorCode.NotEarned, MessageType.OrderGetReward, new { orderId = authored });
+        AssertRefused(ErrorCode.NoSuchThing, MessageType.OrderGetReward, new { orderId = authored + 999 });
+    }
+
+    [Fact]
+    public void ThePoolIsPaidOutWhenItReachesThePromisedAmountAndFillsAgain()
+    {
+        int payout = Rules.Economy.OrderCashPayout;
+        int last = Rules.Orders.Length - 1;
+        Arrange(player => (player.TownLevel, player.OrderCash, player.Depot) = (last, payout - 1, new(Rules.Orders[last].Order.ToDictionary(pair => pair[0], pair => pair[1]))));
+
+        var reward = Ask<OrderGetRewardReceiveData>(MessageType.OrderGetReward, new { orderId = last });
+        Assert.Equal(0, reward.WXMoney);
+        Assert.Equal((payout - 1 + Rules.Orders[last].WxMoney, 1), (Player.OrderChain.PaidOut, Player.OrderChain.Payouts));
+
+        OrderItemInfo next = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config.Single(order => order.state == 1);
+        Arrange(player => Array.ForEach(next.order, pair => player.Depot[pair[0]] = pair[1]));
+        Assert.Equal(next.wxMoney, Ask<OrderGetRewardReceiveData>(MessageType.OrderGetReward, new { orderId = next.id }).WXMoney);
+    }
+}
