@@ -32,12 +32,17 @@ public sealed class GuideMediator : Singleton<GuideMediator>
     public void SetGuideState(bool isGuide) => IsGuide = isGuide;
 
     /// <summary>Whether the player has been through every step.</summary>
-    public bool CheckGuideCompleted() => guideData.CurrentStep > LastStep;
+    public bool CheckGuideCompleted()
+    {
+        LoadProgress();
+        return guideData.CurrentStep > LastStep;
+    }
 
     /// <summary>The entry into the tutorial, which plays on the main screen's view.</summary>
     public void SetMainSceneComp(fui_MainScene mainComp)
     {
         this.mainComp = mainComp;
+        LoadProgress();
         if (currentGuide is null && maskComp is null && guideData.CurrentStep <= LastStep)
         {
             InitUIPackage();
@@ -69,9 +74,14 @@ public sealed class GuideMediator : Singleton<GuideMediator>
         };
     }
 
-    /// <inheritdoc/>
-    protected override void OnInit() =>
-        guideData = GameMgr.Instance.LoginReply?.newPlayerGuide is { } stored ? new NewPlayerGuideData { CurrentStep = stored.CurrentStep } : new NewPlayerGuideData();
+    // The flag can be read before the login has answered; the progress is taken from the login until the tutorial runs.
+    private void LoadProgress()
+    {
+        if (maskComp is null && currentGuide is null)
+        {
+            guideData = GameMgr.Instance.LoginReply?.newPlayerGuide is { } stored ? new NewPlayerGuideData { CurrentStep = stored.CurrentStep } : new NewPlayerGuideData();
+        }
+    }
 
     private void InitUIPackage()
     {

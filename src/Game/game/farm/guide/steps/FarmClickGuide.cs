@@ -10,13 +10,13 @@ public sealed class FarmClickGuide(fui_MainScene mainComp, fui_MaskComp2 mask) :
     {
         base.OnEnter();
         GuideMediator.Instance.SetGuideState(true);
-        if (MainMediator.Instance.GetFreeFarm() < 0)
+        // The plot shown is the one the next step plants, which is plot 1 on a new farm.
+        if (TutorialPlots.View(mainComp, MainMediator.Instance.GetFreeFarm()) is not { } plot)
         {
             completed = true;
             return;
         }
 
-        fui_FarmlandComp plot = mainComp.FarmContent.Farmland_1;
         CentreOnFarm(plot, zoomOut: true);
         PointAt(() => plot, playerPos: 0);
         SetTextDisplayEffect("这就是咱们种植蔬菜的地方，快点击试试吧");

@@ -16,7 +16,8 @@ public sealed class VegetableClickGuide(fui_MainScene mainComp, fui_MaskComp2 ma
         base.OnEnter();
         farmLandId = MainMediator.Instance.GetFreeFarm();
         GuideMediator.Instance.SetGuideState(true);
-        if (farmLandId < 0)
+        // After a restart the crop may stand already, its reply or the step's upload having been lost.
+        if (farmLandId < 0 || TutorialPlots.Find(FieldState.Growing) >= 0 || TutorialPlots.Find(FieldState.Ripe) >= 0)
         {
             completed = true;
             return;
