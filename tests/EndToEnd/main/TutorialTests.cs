@@ -29,7 +29,7 @@ public sealed class TutorialTests : MainSceneTest
         AssertStep(1, Plot(FreePlot).Parent!);
         TapTheHole();
 
-        AssertStep(2, UI.GetUI<WinVegetable>()!.FirstCell!);
+        AssertStep(2, () => TargetNamed("WinVegetable"));
         TapTheHole();
         Assert.Equal((Cabbage, 1), (StoredPlayer.Fields[FreePlot].Species, StoredPlayer.Guidance.Count(Deed.PlantCrop, Cabbage)));
         Assert.False(UI.IsOpen<WinVegetable>());
@@ -63,13 +63,13 @@ public sealed class TutorialTests : MainSceneTest
         AssertStep(6, Map.animalBuild);
         TapTheHole();
 
-        AssertStep(7, UI.GetUI<WinAnimal>()!.FirstCell!);
+        AssertStep(7, () => TargetNamed("WinAnimal"));
         TapTheHole();
         Assert.Equal(Chick, StoredPlayer.Fields[PastureId].Species);
 
         AssertStep(8, Map.AquaticBuild);
         TapTheHole();
-        AssertStep(9, UI.GetUI<WinFish>()!.FirstCell!);
+        AssertStep(9, () => TargetNamed("WinFish"));
         TapTheHole();
         Assert.Equal(Carp, StoredPlayer.Fields[PondId].Species);
 
@@ -79,6 +79,111 @@ public sealed class TutorialTests : MainSceneTest
         Assert.Empty(Errors);
     }
 
+    // A restart resumes at the step the server holds; a step the farm is already past is left at once.
+    [Theory]
+    [InlineData(0, "", 0, "")]
+    [InlineData(1, "", 1, "plot")]
+    [InlineData(2, "", 2, "WinVegetable")]
+    [InlineData(2, "growing", 3, "plot")]
+    [InlineData(3, "growing", 3, "plot")]
+    [InlineData(3, "ripe", 4, "plot")]
+    [InlineData(4, "ripe", 4, "plot")]
+    [InlineData(4, "", 6, "")]
+    [InlineData(6, "open", 6, "animalBuild")]
+    [InlineData(7, "open", 7, "WinAnimal")]
+    [InlineData(8, "open", 8, "AquaticBuild")]
+    [InlineData(9, "open", 9, "WinFish")]
+    public void A_restart_resumes_at_the_stored_step(int stored, string farm, int shown, string target)
+    {
+        EnterFarm(player =>
+        {
+            player.Guidance.TutorialStep = stored;
+            Arrange(player, farm);
+        });
+        Play(0.5f);
+
+        if (target == "")
+        {
+            Assert.Equal((shown, shown == 0), (Tutorial.CurrentStep, Mask.Visible));
+        }
+        else
+        {
+            AssertStep(shown, () => TargetNamed(target));
+        }
+    }
+
+    // The plant reply arrives, the page after it does not: the next tap asks only for the page.
+    [Fact]
+    public void A_step_whose_refresh_failed_asks_again_for_the_page_only()
+    {
+        EnterFarm(player => player.Guidance.TutorialStep = 2);
+        AssertStep(2, () => TargetNamed("WinVegetable"));
+        string address = HttpNetSetting.ServerUrl;
+        Modules.Data.Subscribe<CultivationVegetableReceiveData>(MessageType.CultivationCrop, _ => HttpNetSetting.ServerUrl = "unreachable/");
+        TapTheHole();
+        Assert.Equal((2, true), (Tutorial.CurrentStep, Mask.Visible));
+        Assert.True(Shows(ActionGuide.RequestFailedText));
+
+        HttpNetSetting.ServerUrl = address;
+        int pages = GameServer.CountReceived(MessageType.FarmMainInfo);
+        TapTheHole();
+        Assert.Equal((1, pages + 1), (GameServer.CountReceived(MessageType.CultivationCrop), GameServer.CountReceived(MessageType.FarmMainInfo)));
+        AssertStep(3, () => TargetNamed("plot"));
+    }
+
+    // A refused action never traps the player: planting steps let them go on, the harvest lets them try again.
+    [Theory]
+    [InlineData(2, "", 3)]
+    [InlineData(4, "ripe", 4)]
+    [InlineData(9, "open", 10)]
+    public void A_failed_request_is_told_and_leaves_the_player_free_or_free_to_try_again(int step, string farm, int after)
+    {
+        EnterFarm(player =>
+        {
+            player.Guidance.TutorialStep = step;
+            Arrange(player, farm);
+        });
+        PlayUntil(() => Tutorial.CurrentGuide is BaseNewPlayerGuide { Target: not null }, withinSeconds: 3);
+        Play(0.5f);
+        string address = HttpNetSetting.ServerUrl;
+        HttpNetSetting.ServerUrl = "unreachable/";
+        TapTheHole();
+        Assert.True(Shows(ActionGuide.RequestFailedText));
+        HttpNetSetting.ServerUrl = address;
+        Settle();
+        Assert.True(Tutorial.CurrentStep >= after);
+        if (after == step)
+        {
+            TapTheHole();
+            Assert.True(Tutorial.CurrentStep > step);
+        }
+    }
+
+    private static UIObject? TargetNamed(string name) => name switch
+    {
+        "plot" => Plot(FreePlot).Parent!,
+        "WinVegetable" => UI.GetUI<WinVegetable>()?.FirstCell,
+        "WinAnimal" => UI.GetUI<WinAnimal>()?.FirstCell,
+        "WinFish" => UI.GetUI<WinFish>()?.FirstCell,
+        _ => Map.GetChild(name),
+    };
+
+    private void Arrange(PlayerState player, string farm)
+    {
+        switch (farm)
+        {
+            case "growing":
+                Stock(player, FreePlot, Cabbage, secondsAgo: 0);
+                break;
+            case "ripe":
+                Stock(player, FreePlot, Cabbage, secondsAgo: 1000);
+                break;
+            case "open":
+                player.TownLevel = PastureAndPondOpen;
+                break;
+        }
+    }
+
     private void TapTheHole()
     {
         PlayScript("click MaskComp2/Trigger");
@@ -86,11 +191,14 @@ public sealed class TutorialTests : MainSceneTest
     }
 
     // The hole, the trigger under it and the finger all sit on the step's target.
-    private void AssertStep(int step, UIObject target)
+    private void AssertStep(int step, UIObject target) => AssertStep(step, () => target);
+
+    private void AssertStep(int step, Func<UIObject?> targetOf)
     {
-        PlayUntil(() => Tutorial.CurrentStep == step && Mask.Visible && ((BaseNewPlayerGuide)Tutorial.CurrentGuide!).Target == target, withinSeconds: 3);
+        UIObject? target = null;
+        PlayUntil(() => Tutorial.CurrentStep == step && Mask.Visible && (target = targetOf()) is not null && ((BaseNewPlayerGuide)Tutorial.CurrentGuide!).Target == target, withinSeconds: 3);
         Play(0.5f);
-        Vector2 centre = target.GlobalCentre();
+        Vector2 centre = target!.GlobalCentre();
         Assert.True(Vector2.Distance(centre, Mask.GuideMask.CircleMask.GlobalCentre()) < 1, $"step {step}: the hole is off its target");
         Assert.True(Vector2.Distance(centre, Mask.Trigger.GlobalCentre()) < 1, $"step {step}: the trigger is off its target");
         Assert.True(Mask.GuideMask.CircleMask.GlobalBounds.Contains(Mask.Finger.GlobalCentre()), $"step {step}: the finger is off the hole");
