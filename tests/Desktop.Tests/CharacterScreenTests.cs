@@ -20,6 +20,8 @@ public sealed class CharacterScreenTests : IDisposable
             click btnLogin
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+
+            """ + TutorialScript.PlayedToTheFreeFarm + """
             click Talker
             wait-for Talker/_bubble
             wait-for Carrier/_envelope

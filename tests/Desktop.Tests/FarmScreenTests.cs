@@ -23,7 +23,7 @@ public sealed class FarmScreenTests : IDisposable
     [Fact]
     public void ANewFarmIsPlayedWithTheMouseAndOpensFromTheCloudsNextTime()
     {
-        program.RunScript(Welcome + """
+        program.RunScript(Welcome + TutorialScript.PlayedToTheFreeFarm + """
             shot farm-new
             click Farmland_2/ButtonFarmland
             wait-gone Farmland_2/IconVegetable
@@ -72,6 +72,7 @@ public sealed class FarmScreenTests : IDisposable
 
     private static void Grow(PlayerState player)
     {
+        player.Guidance.TutorialStep = TutorialScript.Finished;
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         (int Field, int Species, bool Ripe)[] stock =
             [(1, 13, true), (2, 4, true), (3, 20, false), (4, 14, true), (5, 19, false), (6, 12, true), (7, 2, true), (9, 30, true), (10, 27, true)];

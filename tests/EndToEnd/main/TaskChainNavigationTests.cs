@@ -58,6 +58,24 @@ public sealed class TaskChainNavigationTests : MainSceneTest
         Assert.Empty(Errors);
     }
 
+    // A cooking goal: page 6 of the content and of the button while it is short, the claim page once it is reached.
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, WinTaskGuide.ClaimPage)]
+    public void The_task_window_shows_the_goal_its_progress_and_the_way_to_it_or_the_claim(int cooked, int buttonPage)
+    {
+        const int BreadTask = 18;
+        EnterFarm();
+        var record = new TaskGuideLocalData { CurrentId = BreadTask, Record = new() { [(int)GuideTaskType.CookFood] = new() { [10001] = cooked } } };
+        UI.Show<WinTaskGuide>(record);
+        Play(0.5f);
+
+        fui_TaskGuideContent view = UI.GetUI<WinTaskGuide>()!.View;
+        Assert.Equal(("烹饪玉米面包", "+100"), (view.TextTaskDescribe.Text, view.TextReward.Text));
+        Assert.Equal((6, buttonPage), (view.state.SelectedIndex, view.ButtonGoto.state.SelectedIndex));
+        Assert.Equal((cooked, 2.0), (view.ProgressTask.Value, view.ProgressTask.Max));
+    }
+
     private static bool Reached(Guide task)
     {
         Chain.GetCompleteCountAndTargetCount(task, out int progress, out int target);

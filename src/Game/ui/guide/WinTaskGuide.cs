@@ -53,7 +53,8 @@ public sealed class WinTaskGuide : BaseFGUIWindow
             return;
         }
 
-        View.TextTaskDescribe.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, row.text, string.Empty);
+        // The card puts the progress where the text holds "{0}"; here the bar shows it.
+        View.TextTaskDescribe.Text = row.text.Replace("{0}", string.Empty, StringComparison.Ordinal);
         View.TextReward.Text = "+" + row.reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         TaskGuideMediator.Instance.GetCompleteCountAndTargetCount(row, out int count, out int target);
         View.ProgressTask.Max = target;
