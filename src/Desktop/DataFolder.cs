@@ -10,7 +10,9 @@ internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream claim;
 
-    private DataFolder(FileStream claim) => this.claim = claim;
+    private DataFolder(string folder, FileStream claim) => (Folder, this.claim) = (folder, claim);
+
+    public string Folder { get; }
 
     /// <summary>Makes the chosen folder the game's own; null, after an error, when it is in use or cannot be written.</summary>
     public static DataFolder? Claim(Options options)
@@ -23,19 +25,37 @@ internal sealed class DataFolder : IDisposable
             Log.Info($"New player; continue later with --data-dir \"{folder}\"");
         }
 
+        if (File.Exists(folder))
+        {
+            Log.Error($"Cannot use the data folder {folder}: it is a file. Choose a folder with --data-dir.");
+            return null;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
-
-            // The system's lock counts, not the file: one left behind by a killed game keeps nobody out.
-            var claim = new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
-            Paths.PersistentData = folder;
-            return new DataFolder(claim);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot use the data folder {folder}: {failure.Message}");
-            Log.Error("If the game is already running, close it first; or choose another folder with --data-dir.");
+            return null;
+        }
+
+        try
+        {
+            // The system's lock counts, not the file: one left behind by a killed game keeps nobody out.
+            var claim = new FileStream(Path.Combine(folder, "running.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
+            Paths.PersistentData = folder;
+            return new DataFolder(folder, claim);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot use the data folder {folder}: {failure.Message}");
+            if (failure is IOException)
+            {
+                Log.Error("If the game is already running, close it first; or choose another folder with --data-dir.");
+            }
+
             return null;
         }
     }

@@ -44,6 +44,12 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         try
         {
             using var window = new FarmWindow(session);
+            if (Sdl.WhyNotShown() is { } reason)
+            {
+                Log.Error($"Cannot open a window: {reason}. Without a display, use --headless.");
+                return 1;
+            }
+
             window.Run();
             return session.Failed ? 1 : 0;
         }

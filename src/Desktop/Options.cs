@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Engine.Input;
+using Game.Bridge.Tests;
 
 namespace Desktop;
 
@@ -8,7 +10,7 @@ internal sealed class Options
 {
     public const string Usage = """
         Usage: dotnet run --project src/Desktop -- [options]
-          --headless          run with no window
+          --headless          run with no window, until stopped unless --frames or --script says otherwise
           --frames N          stop after N frames, as closing the window would
           --screenshot FILE   save the last frame as a PNG
           --fixed-step        advance game time by exactly 1/60 s per frame
@@ -23,6 +25,7 @@ internal sealed class Options
           --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
                               or the skeletons of spine/GROUP[,GROUP...]
           --bench             print start-up time, frame times and allocation, for a --fresh game and for 1,000 UI objects
+          --verbose           print every log line, not only warnings and errors (the log file in the data folder has them all)
           --help              print this text
         """;
 
@@ -54,9 +57,14 @@ internal sealed class Options
 
     public bool Bench { get; private set; }
 
+    public bool Verbose { get; private set; }
+
     public bool Editor { get; private set; }
 
     public IReadOnlyList<string> SdkTests { get; private set; } = [];
+
+    private static IEnumerable<string> SdkTestNames =>
+        typeof(VLTest).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Where(method => method.GetParameters().Length == 0).Select(method => method.Name);
 
     public static bool TryParse(string[] args, out Options options, [NotNullWhen(false)] out string? problem)
     {
@@ -124,6 +132,11 @@ internal sealed class Options
                 break;
             case "--sdk-test":
                 SdkTests = Value().Split(',');
+                if (SdkTests.FirstOrDefault(check => !SdkTestNames.Contains(check)) is { } unknown)
+                {
+                    throw new FormatException($"--sdk-test: there is no check {unknown}; the checks are {string.Join(", ", SdkTestNames)}");
+                }
+
                 break;
             case "--window":
                 WindowSize = Value().Split('x') is [var wide, var high] && int.TryParse(wide, out int width) && int.TryParse(high, out int height) && width > 0 && height > 0
@@ -131,13 +144,19 @@ internal sealed class Options
                     : throw new FormatException("--window needs a size such as 720x1280");
                 break;
             case "--script":
-                Script = new InputScript(File.ReadAllText(Value()));
+                string script = Value();
+                Script = Directory.Exists(script)
+                    ? throw new FormatException($"--script needs a file, and {script} is a folder")
+                    : new InputScript(File.ReadAllText(script));
                 break;
             case "--gallery":
                 Gallery = rest.TryPeek(out string? subject) && !subject.StartsWith('-') ? Value() : "";
                 break;
             case "--bench":
                 Bench = Fresh = true;
+                break;
+            case "--verbose":
+                Verbose = true;
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

@@ -1,8 +1,12 @@
 using Desktop;
+using Desktop.Logging;
 using Engine;
 using Server;
 
-Log.Written += ConsoleLog.Write;
+// Until the data folder is known, every line goes to the console.
+Action<LogLevel, string> sink = ConsoleLog.Write;
+Log.Written += (level, message) => sink(level, message);
+
 // The local server runs in this process: its lines join the game's.
 ServerLog.Written += (level, message) => (level == ServerLogLevel.Error ? (Action<string>)Log.Error : Log.Info)(message);
 
@@ -27,5 +31,42 @@ if (needsData && data is null)
     return 1;
 }
 
-using var session = new Session(options);
-return options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
+// The game's own server keeps its database in the same folder, where a stand-alone one must not write too.
+using ServerFolderLock? serverFolder = needsData && options.ServerUrl is null ? ServerFolderLock.TryTake(data!.Folder, out problem) : null;
+if (needsData && options.ServerUrl is null && serverFolder is null)
+{
+    Log.Error($"Cannot start the game's server: {problem}. Stop that server, or play on it with --server.");
+    return 1;
+}
+
+int exitCode;
+IReadOnlyList<string> figures;
+using (var logging = new GameLogging(data?.Folder, options.Verbose))
+{
+    sink = logging.Write;
+    try
+    {
+        using (var session = new Session(options))
+        {
+            exitCode = options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
+            figures = session.Figures;
+        }
+
+        // Known only once the last save has been tried.
+        exitCode = exitCode == 0 && Game.Framework.SaveUtil.HasFailed ? 1 : exitCode;
+    }
+    finally
+    {
+        sink = ConsoleLog.Write;
+    }
+}
+
+if (figures.Count > 0)
+{
+    // After the last log line, so that the figures stand together.
+    Console.WriteLine();
+    Console.WriteLine("Benchmark");
+    figures.ToList().ForEach(line => Console.WriteLine("  " + line));
+}
+
+return exitCode;

@@ -26,6 +26,9 @@ internal static class Screenshot
             Game.Framework.FileUtil.CheckOrCreateDirectory(file);
             using FileStream stream = File.Create(file);
             picture.SaveAsPng(stream, width, height);
+
+            // Not only to the log: whoever asked for the picture looks at the console for it.
+            Console.WriteLine($"Screenshot saved to {Path.GetFullPath(file)}");
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Desktop.Tools;
 using Engine;
@@ -13,10 +14,17 @@ internal sealed class Session : IDisposable
 {
     public const float FrameLength = 1f / 60f;
 
+    public const string SaveFailedToast = "存档失败，游戏进度无法保存";
+
     private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
     private readonly LocalGameServer? localServer;
+    // A forwarder such as `dotnet run` passes on the signal that the process group already got, so the second of a pair is no haste.
+    private static readonly TimeSpan Insistence = TimeSpan.FromSeconds(2);
+
     private volatile bool stopRequested;
+    private long firstSignal;
+    private bool toldOfSaveFailure;
     private DesktopHost? host;
     private Benchmark? benchmark;
 
@@ -41,6 +49,9 @@ internal sealed class Session : IDisposable
 
     /// <summary>Whether the frame just run was the last.</summary>
     public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames || (benchmark?.IsDone ?? Options.Script?.IsDone ?? false);
+
+    /// <summary>What the benchmark measured, if one ran.</summary>
+    public IReadOnlyList<string> Figures => benchmark?.Figures ?? [];
 
     /// <summary>Whether the run could not do what the command line asked of it.</summary>
     public bool Failed { get; set; }
@@ -75,6 +86,7 @@ internal sealed class Session : IDisposable
 
         benchmark?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
+        TellOfSaveFailure();
     }
 
     /// <summary>The frame has been drawn, which took the graphics driver that long.</summary>
@@ -93,14 +105,34 @@ internal sealed class Session : IDisposable
 
         // A module that fails at quit keeps the data bus from waiting for its own save.
         SaveUtil.WaitForPendingWrites();
+        if (SaveUtil.HasFailed)
+        {
+            Log.Error($"The game could not be saved in {SaveUtil.CurrentSaveData.TrimEnd('/')}; the lines above say why.");
+        }
+
         localServer?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
     }
 
+    /// <summary>Once a run: the log has the reason, and the player needs to know that progress is not being kept.</summary>
+    private void TellOfSaveFailure()
+    {
+        if (SaveUtil.HasFailed && !toldOfSaveFailure && host != null)
+        {
+            toldOfSaveFailure = true;
+            Game.Bridge.VL.PlatformBridge.ShowToast(SaveFailedToast);
+        }
+    }
+
     private void OnSignal(PosixSignalContext context)
     {
-        // A second signal is let through, for a run that hangs; but a closing terminal and its shell each send a hang-up.
-        context.Cancel = !stopRequested || context.Signal == PosixSignal.SIGHUP;
-        stopRequested = true;
+        // A later signal is let through, for a run that hangs; but a closing terminal and its shell each send a hang-up.
+        bool insists = stopRequested && Stopwatch.GetElapsedTime(Interlocked.Read(ref firstSignal)) > Insistence;
+        context.Cancel = !insists || context.Signal == PosixSignal.SIGHUP;
+        if (!stopRequested)
+        {
+            Interlocked.Exchange(ref firstSignal, Stopwatch.GetTimestamp());
+            stopRequested = true;
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class LocalGameServer : IDisposable
     private readonly Socket listener;
     private readonly MessageGateway gateway;
     private readonly Task<GameWorld> world;
+    private readonly Task<CloudSaveStore> cloudSaves;
     private readonly Task<WebApplication> host;
     private bool disposed;
 
@@ -24,13 +25,14 @@ public sealed class LocalGameServer : IDisposable
     {
         this.listener = listener;
         Address = $"http://{listener.LocalEndPoint}/";
-        gateway = new MessageGateway(options.Debug);
+        gateway = new MessageGateway(options.Debug, options.WorkBudget);
 
         // The three are of about equal cost on a cold start, and the game is waiting for its login.
         Task<GameRules> rules = Task.Run(() => new GameRules(options.RulesFolder));
         world = Task.Run(() => OpenWorldAsync(rules, options));
+        cloudSaves = OpenCloudSavesAsync(world, options);
         host = Task.Run(StartHostAsync);
-        Ready = Task.WhenAll(world, host);
+        Ready = Task.WhenAll(world, cloudSaves, host);
         Ready.ContinueWith(
             failed => ServerLog.LogError($"LocalGameServer::Start-> {failed.Exception!.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
@@ -124,6 +126,13 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    // After the players' store, which may first have set a damaged database aside.
+    private static async Task<CloudSaveStore> OpenCloudSavesAsync(Task<GameWorld> world, ServerOptions options)
+    {
+        await world;
+        return new CloudSaveStore(options.DataFolder);
+    }
+
     private async Task<WebApplication> StartHostAsync()
     {
         // The empty builder starts faster, logs no request, and reads no setting that could open another interface.
@@ -151,18 +160,24 @@ public sealed class LocalGameServer : IDisposable
 
     private async Task<Answer> AnswerAsync(HttpRequest request)
     {
-        if (!HttpMethods.IsPost(request.Method))
-        {
-            return Answer.Error(HttpStatusCode.MethodNotAllowed, ErrorCode.BadRequest);
-        }
-
-        if (request.ContentLength > 0)
-        {
-            return Answer.Error(HttpStatusCode.RequestEntityTooLarge, ErrorCode.BadRequest);
-        }
-
         try
         {
+            if (CloudSaves.Serves(request.Path))
+            {
+                return await new CloudSaves(await cloudSaves).AnswerAsync(request);
+            }
+
+            if (!HttpMethods.IsPost(request.Method))
+            {
+                return Answer.Error(HttpStatusCode.MethodNotAllowed, ErrorCode.BadRequest);
+            }
+
+            // A chunked body announces no length, but is a body all the same.
+            if (request.ContentLength > 0 || request.Headers.TransferEncoding.Count > 0)
+            {
+                return Answer.Error(HttpStatusCode.RequestEntityTooLarge, ErrorCode.BadRequest);
+            }
+
             string messageType = MessageTypeOf(request.Path);
             return gateway.Handle(await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString());
         }
@@ -187,6 +202,11 @@ public sealed class LocalGameServer : IDisposable
         if (world.IsCompletedSuccessfully)
         {
             (await world).Dispose();
+        }
+
+        if (cloudSaves.IsCompletedSuccessfully)
+        {
+            (await cloudSaves).Dispose();
         }
     }
 

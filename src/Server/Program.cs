@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Server;
@@ -6,14 +7,36 @@ namespace Server;
 internal static class Program
 {
     private const int DefaultPort = 5080;
-    private const string Usage = "Usage: Server [--port N] [--data-dir DIR] [--debug]";
+
+    private static readonly string Usage = $"""
+        Usage: dotnet run --project src/Server -- [options]
+        Runs the game server on 127.0.0.1 until Ctrl-C or SIGTERM; play on it with the game's --server option.
+          --port N          listen on port N (default {DefaultPort}; 0 takes a free one)
+          --data-dir DIR    keep the database, server.db, in DIR (default {ServerPaths.DefaultDataFolder});
+                            one server at a time may use a folder
+          --debug           answer the debug login and the debug window's messages
+          --help            print this text
+        """;
 
     private static async Task<int> Main(string[] args)
     {
-        if (Parse(args) is not { } options)
+        if (Parse(args, out bool help) is not { } options)
         {
             Console.Error.WriteLine(Usage);
             return 2;
+        }
+
+        if (help)
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        using ServerFolderLock? folderLock = ServerFolderLock.TryTake(options.DataFolder, out string? problem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"The server could not start: {problem}");
+            return 1;
         }
 
         ServerLog.Written += (_, message) => Console.Error.WriteLine(message);
@@ -21,24 +44,34 @@ internal static class Program
         {
             using LocalGameServer server = LocalGameServer.Start(options);
             await server.Ready;
-            Console.WriteLine($"Listening on {server.Address}");
+            Console.WriteLine($"Listening on {server.Address}, with the data folder {Path.GetFullPath(options.DataFolder)}");
             await WaitForSignalAsync();
             return 0;
         }
-        catch (Exception problem)
+        catch (SocketException problemWithPort) when (problemWithPort.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
-            Console.Error.WriteLine($"The server could not start: {problem.Message}");
+            Console.Error.WriteLine($"The server could not start: port {options.Port} of 127.0.0.1 is taken; choose another with --port.");
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"The server could not start: {failure.Message}");
             return 1;
         }
     }
 
-    private static ServerOptions? Parse(ReadOnlySpan<string> args)
+    private static ServerOptions? Parse(ReadOnlySpan<string> args, out bool help)
     {
+        help = false;
         var options = new ServerOptions { DataFolder = ServerPaths.DefaultDataFolder, Port = DefaultPort };
         while (!args.IsEmpty)
         {
             switch (args)
             {
+                case ["--help" or "-h", ..]:
+                    help = true;
+                    args = args[1..];
+                    break;
                 case ["--debug", ..]:
                     options = options with { Debug = true };
                     args = args[1..];
@@ -52,6 +85,7 @@ internal static class Program
                     args = args[2..];
                     break;
                 default:
+                    Console.Error.WriteLine($"Not understood: {args[0]}");
                     return null;
             }
         }
@@ -70,6 +104,7 @@ internal static class Program
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         await signalled.Task;
     }
 }

@@ -18,6 +18,9 @@ public sealed record ServerOptions
     /// <summary>The clock by which things grow and days change.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The bytes that the messages under way may need together; a message beyond it is refused as busy.</summary>
+    public long WorkBudget { get; init; } = Server.WorkBudget.DefaultCapacity;
+
     /// <summary>The source of pests and rare species.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

@@ -53,7 +53,7 @@ public sealed class CharacterScreenTests : IDisposable
 
             EngineLoop.Detach(FramePhase.Input, SendOutOnceTheFarmIsOpen);
             Npc[] rows = Modules.Config.GetConfigList<Npc>()!;
-            Send(screen, new RedNpc(), "Talker", rows[3], rows[3].spine, 0.27f, forward: true);
+            Send(screen, new RedNpc(), "Talker", rows[3], rows[3].spine, 0.02f, forward: true);
             Send(screen, new RedNpc(), "Carrier", rows[5], rows[5].spine, 0.62f, forward: false).haveRed = true;
             Send(screen, new ThiefNpc(), "Thief", rows[0], SpineAnimationDefine.NPC_THIEF, 0.84f, forward: true).StopMove();
         }

@@ -28,6 +28,7 @@ public sealed class FarmScreenTests : IDisposable
             click Farmland_2/ButtonFarmland
             wait-gone Farmland_2/IconVegetable
             wait 30
+            expect Farmland_2/ButtonFarmland state=1
             shot farm-harvest
             wait-gone flyRedCoin
             click Farmland_3/ButtonFarmland
@@ -60,12 +61,21 @@ public sealed class FarmScreenTests : IDisposable
         program.RunScript(Welcome + """
             click Farmland_3/ButtonFarmland
             wait 200
+            expect Farmland_1/ButtonFarmland state=3
+            expect Farmland_2/ButtonFarmland state=3
+            expect Farmland_3/ButtonFarmland state=2
+            expect Farmland_4/ButtonFarmland state=3
+            expect Farmland_5/ButtonFarmland state=4
+            expect Farmland_6/ButtonFarmland state=3
+            expect Farmland_7/ButtonFarmland state=3
             shot farm-grown
             click LeftBubble
             wait 40
+            expect animalBuild state=3
             shot farm-pasture
             click RightBubble
             wait 40
+            expect AquaticBuild state=3
             shot farm-pond
             """, "--server", server.Address).AssertSucceeded();
     }

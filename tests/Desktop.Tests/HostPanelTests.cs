@@ -16,10 +16,20 @@ public sealed class HostPanelTests : IDisposable
         ProgramResult result = program.Run("--fixed-step", "--frames", "30", "--sdk-test", checks, "--screenshot", picture);
 
         result.AssertSucceeded();
-        Assert.Contains(logged, result.Output);
-        Assert.DoesNotContain("was not found", result.Output);
-        Assert.DoesNotContain("DesktopHost:", result.Output);
+        Assert.Contains(logged, result.Log);
+        Assert.DoesNotContain("was not found", result.Log);
+        Assert.DoesNotContain("DesktopHost:", result.Log);
         Assert.True(File.Exists(picture));
+    }
+
+    [Fact]
+    public void TheCloudSaveCheckIsAnsweredByTheLocalServer()
+    {
+        ProgramResult result = program.Run("--headless", "--fixed-step", "--frames", "120", "--sdk-test", "testLogin");
+
+        result.AssertSucceeded();
+        Assert.Contains("UseLocal: 使用本地存档", result.Log);
+        Assert.DoesNotContain("获取存档失败", result.Log);
     }
 
     public void Dispose() => program.Dispose();

@@ -12,6 +12,9 @@ public sealed class LoadingScreenTests : IDisposable
         const string Script = """
             wait-for loadingscene/btnLogin
             shot consent
+            click btnLogin
+            wait 12
+            shot consent-toast
             click btnSelect1
             wait 15
             shot consent-ticked
@@ -24,5 +27,11 @@ public sealed class LoadingScreenTests : IDisposable
             """;
 
         program.RunScript(Script, "--server", $"http://127.0.0.1:{Server.LocalGameServer.FindFreePort()}/").AssertSucceeded();
+
+        // The toast that asks for the tick leaves the orange enter button in sight.
+        string shot = Path.Combine(Repository.Root, "artifacts", "screenshots", "consent-toast.png");
+        byte[] pixels = Engine.Rendering.Picture.FromBytes(shot, File.ReadAllBytes(shot))!.Decode();
+        (byte Red, byte Green, byte Blue) At(int x, int y) => (pixels[((y * 540) + x) * 4], pixels[(((y * 540) + x) * 4) + 1], pixels[(((y * 540) + x) * 4) + 2]);
+        Assert.All(new[] { At(150, 752), At(270, 770), At(390, 752) }, pixel => Assert.True(pixel is { Red: > 200, Green: > 100, Blue: < 120 }, $"{pixel} is no orange"));
     }
 }

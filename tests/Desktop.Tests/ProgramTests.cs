@@ -38,12 +38,66 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenIsRefused()
+    public void ADataFolderThatIsAFileIsRefusedWithoutTalkOfAnotherGame()
     {
         string file = Path.Combine(program.DataDir, "file");
         File.WriteAllText(file, "");
 
-        AssertFolderRefused(program.Run("--headless", "--frames", "1", "--data-dir", file));
+        ProgramResult result = program.Run("--headless", "--frames", "1", "--data-dir", file);
+
+        AssertFolderRefused(result);
+        Assert.Contains("it is a file", result.Output);
+        Assert.DoesNotContain("already running", result.Output);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowEndsAtOnceAndSaysWhy()
+    {
+        program.WithoutDisplay = true;
+
+        ProgramResult result = program.Run("--frames", "100000");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("Without a display, use --headless", result.Output);
+    }
+
+    [Fact]
+    public void ASaveFolderThatCannotBeWrittenIsLoggedAndFailsTheRun()
+    {
+        // A file where the save folder should be, since permissions do not stop the tests' user.
+        File.WriteAllText(Path.Combine(program.DataDir, "Save"), "");
+
+        ProgramResult result = program.Run("--headless", "--frames", "60", "--fixed-step");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("The game could not be saved", result.Output);
+        Assert.Contains("存储错误", result.Log);
+        Assert.DoesNotMatch("[^:]//", result.Output + result.Log);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--verbose", true)]
+    public void TheConsoleHasOnlyWarningsAndErrorsUnlessVerboseButTheLogFileHasEverything(string verbose, bool requestsOnConsole)
+    {
+        ProgramResult result = program.Run(["--headless", "--frames", "240", "--fixed-step", .. verbose.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+
+        result.AssertSucceeded();
+        Assert.Equal(requestsOnConsole, result.Output.Contains("send->"));
+        Assert.Contains("send->", result.Log);
+    }
+
+    [Theory]
+    [InlineData("--headless --gallery A_Common/tipComp:noIknowButton=9 --frames 2", 1, "has no page '9'")]
+    [InlineData("--script {folder}", 2, "is a folder")]
+    [InlineData("--sdk-test testRewardVideo,testNothing", 2, "there is no check testNothing")]
+    [InlineData("--help", 0, "run with no window, until stopped unless --frames or --script")]
+    public void ItSaysWhatIsWrong(string line, int exitCode, string message)
+    {
+        ProgramResult result = program.Run(line.Replace("{folder}", program.DataDir).Split(' '));
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(message, result.Output);
     }
 
     [Fact]
@@ -51,7 +105,10 @@ public sealed class ProgramTests : IDisposable
     {
         string file = DesktopProgram.ScreenshotPath("window");
 
-        program.Run("--frames", "30", "--screenshot", file).AssertSucceeded();
+        ProgramResult result = program.Run("--frames", "30", "--screenshot", file);
+
+        result.AssertSucceeded();
+        Assert.Contains($"Screenshot saved to {file}", result.Output);
 
         byte[] png = File.ReadAllBytes(file);
         int Header(int offset) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(offset));

@@ -36,11 +36,11 @@ public sealed class RewardScreenTests : IDisposable
             wait-for WinNewPlayerRed
             wait 90
             shot lobby-envelope
-            click 360 880
+            click WinNewPlayerRed/btnGet
             wait-for WinNewPlayerRed2
             wait 100
             shot lobby-envelope-open
-            click 360 880
+            click WinNewPlayerRed2/btnGet
             wait 200
             click Farmland_2
             wait-for winFirstGetRed
@@ -68,7 +68,11 @@ public sealed class RewardScreenTests : IDisposable
             click MainScene/headComp
             click btnMusic
             wait 10
+            expect btnMusic c1=1
             shot settings
+            click tfCopy
+            wait 20
+            shot settings-copied
             click btnGM
             click btnGM
             click btnGM
@@ -80,6 +84,8 @@ public sealed class RewardScreenTests : IDisposable
             wait-for winGM
             shot debug-window
             click text:飞红包
+            wait 30
+            shot fly-under-popup
             click winGM/btn_close
             wait 48
             shot fly-rewards

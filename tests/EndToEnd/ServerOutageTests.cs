@@ -1,4 +1,5 @@
 using Game.Farm;
+using Game.Rewards;
 
 namespace EndToEnd;
 
@@ -20,7 +21,10 @@ public sealed class ServerOutageTests : GameTest
         Play(2 * BeatSeconds);
 
         Assert.Equal(2, GameServer.CountReceived(MessageType.UserLogin));
-        Assert.Equal((4321, 2), (Player.Coin, DepotMediator.Instance.GetDepotItemCountById(5)));
+        // A thief may have come meanwhile; he holds what he took until he is caught.
+        GameEventMediator thief = GameEventMediator.Instance;
+        int stolen = thief.ThiefState == 1 ? thief.thiefMoney : 0;
+        Assert.Equal((4321 - stolen, 2), (Player.Coin, DepotMediator.Instance.GetDepotItemCountById(5)));
         bool planted = false;
         MainMediator.Instance.RequestCultivationVegetable(1, 0, (success, _) => planted = success);
         Settle();

@@ -20,7 +20,7 @@ public sealed class FarmUnlockTests : ServerTest
         foreach ((int townLevel, int plot, ErrorCode? refusal) in cases)
         {
             Arrange(player => player.TownLevel = townLevel);
-            Do(MessageType.StartVideo);
+            StartVideo();
             var claim = new RequestEndVideoData { type = (int)VideoEndType.FarmUnlock, id = plot };
             if (refusal is { } expected)
             {

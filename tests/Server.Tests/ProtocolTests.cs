@@ -119,7 +119,7 @@ public sealed class ProtocolTests : ServerTest
 
         Restart(options => options with { Port = port }, whileDown: () => Wait(3600));
         UserLoginNetReceiveData login = LogIn();
-        Assert.Equal((coins, Login.CreateTime, NickName), (login.coin, login.CreateTime, login.userBindInfo?.nickName));
+        Assert.Equal((coins + login.offLineGoldCoin, Login.CreateTime, NickName), (login.coin, login.CreateTime, login.userBindInfo?.nickName));
         Assert.Equal(FieldState.Ripe, Plot(1).state);
     }
 

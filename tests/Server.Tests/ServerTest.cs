@@ -61,6 +61,9 @@ public abstract class ServerTest : EngineTest
     /// <summary>Makes every chance the server draws come true, or none.</summary>
     protected void SetLuck(bool everythingHappens) => dice.Value = everythingHappens ? 0 : 0.999;
 
+    /// <summary>Sets what every draw of the server's dice gives, from 0 to below 1.</summary>
+    protected void SetDice(double value) => dice.Value = value;
+
     protected void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     protected void Arrange(Action<PlayerState> edit) => Server.EditPlayer(OpenId, edit);
@@ -129,8 +132,15 @@ public abstract class ServerTest : EngineTest
 
     protected EndVideoNetReceiveData Watch(VideoEndType purpose, int id = 0, int farmlandId = 0, int count = 0)
     {
-        Do(MessageType.StartVideo);
+        StartVideo();
         return Ask<EndVideoNetReceiveData>(MessageType.EndVideo, new { type = (int)purpose, id, farmlandId, count });
+    }
+
+    /// <summary>Starts a video and lets it play to its end.</summary>
+    protected void StartVideo()
+    {
+        Do(MessageType.StartVideo);
+        Wait(Rules.Economy.VideoSeconds);
     }
 
     protected FarmFieldData Plot(int id) => Ask<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo).data.Single(plot => plot.id == id);

@@ -35,7 +35,7 @@ public sealed class TownTests : ServerTest
         AssertRefused(ErrorCode.NotEarned, MessageType.OrderGetReward, new { orderId = 1 });
         AssertRefused(ErrorCode.NotEarned, MessageType.OrderGetRewardV1, withVideo);
 
-        Do(MessageType.StartVideo);
+        StartVideo();
         Assert.Equal(offer.maxShowReward, Ask<OrderGetRewardReceiveData>(MessageType.OrderGetRewardV1, withVideo).currentUMoney);
         AssertRefused(ErrorCode.NotEarned, MessageType.OrderGetReward, new { orderId = 0 });
         Assert.Equal([-1, 1, 0], Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config.Take(3).Select(order => order.state));
@@ -68,6 +68,9 @@ public sealed class TownTests : ServerTest
         const int Pasta = Salad + 2;
         Watch(VideoEndType.TavernPotUnlock, id: 3);
         Watch(VideoEndType.TavernFoodUnlock, id: Pasta);
+        StartVideo();
+        AssertRefused(ErrorCode.Locked, MessageType.EndVideo, new { type = (int)VideoEndType.TavernSupplementFoodMaterial, id = Pasta });
+        Watch(VideoEndType.CropUnlock, id: 4);
         Watch(VideoEndType.TavernSupplementFoodMaterial, id: Pasta);
         Watch(VideoEndType.TavernSupplementFoodMaterial, id: Salad);
         Do(MessageType.TavernBatchCooking, new RequestTavernBatchCooking { hotelIds = [1, 3], ids = [Salad, Pasta] });

@@ -10,8 +10,8 @@ public sealed class VideoTests : ServerTest
         AssertRefused(ErrorCode.NotEarned, MessageType.EndVideo, Envelope);
         AssertRefused(ErrorCode.NotEarned, MessageType.VideoTimeOut);
 
-        Do(MessageType.StartVideo);
-        Do(MessageType.StartVideo);
+        StartVideo();
+        StartVideo();
         var reward = Ask<EndVideoNetReceiveData>(MessageType.EndVideo, Envelope);
         Assert.Equal((Rules.Economy.VideoCash, Login.uWing + reward.currentWing, 1), (reward.currentUMoney, reward.uWing, reward.VideoCount));
         Assert.Equal((reward.currentUMoney, reward.uWing), (Player.Cash, Ask<GoldHomeNetReceiveData>(MessageType.GoldHomePage).uWing));
@@ -23,7 +23,8 @@ public sealed class VideoTests : ServerTest
     [Fact]
     public void AVideoThatStartsLateEarnsOneConsolationAndItsReward()
     {
-        Do(MessageType.StartVideo);
+        StartVideo();
+        Wait(Rules.Economy.VideoTimeoutSeconds - Rules.Economy.VideoSeconds);
         Assert.Equal(Rules.Economy.TimeoutCash, Ask<TimeOutVideoNetReceiveData>(MessageType.VideoTimeOut).currentUMoney);
         AssertRefused(ErrorCode.NotEarned, MessageType.VideoTimeOut);
         Do(MessageType.EndVideo, Envelope);
@@ -40,7 +41,7 @@ public sealed class VideoTests : ServerTest
     [InlineData((VideoEndType)4242, 0, ErrorCode.NotOffered)]
     public void AVideoBuysNothingThatIsNotOnOffer(VideoEndType purpose, int id, ErrorCode expected)
     {
-        Do(MessageType.StartVideo);
+        StartVideo();
         AssertRefused(expected, MessageType.EndVideo, new { type = (int)purpose, id, farmlandId = id, count = 1 });
     }
 
@@ -61,7 +62,7 @@ public sealed class VideoTests : ServerTest
             Assert.Equal(offer.currentCoin, Watch(VideoEndType.VideoGetCoin).currentCoin);
         }
 
-        Do(MessageType.StartVideo);
+        StartVideo();
         AssertRefused(ErrorCode.LimitReached, MessageType.EndVideo, new { type = (int)VideoEndType.VideoGetCoin });
         Arrange(player => player.Today.Videos = Rules.VideoTierFor(0).videolimit);
         AssertRefused(ErrorCode.LimitReached, MessageType.EndVideo, Envelope);

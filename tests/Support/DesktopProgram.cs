@@ -2,9 +2,11 @@ using System.Diagnostics;
 
 namespace Support;
 
-/// <summary>How a run of the real program ended; the output is both streams.</summary>
+/// <summary>How a run of the real program ended; the output is both streams, the log what its log files hold.</summary>
 public sealed record ProgramResult(int ExitCode, string Output)
 {
+    public string Log { get; init; } = "";
+
     public void AssertSucceeded() => Assert.True(ExitCode == 0, $"Exit code {ExitCode}:\n{Output}");
 }
 
@@ -14,6 +16,13 @@ public sealed class DesktopProgram : IDisposable
     private readonly TempFolder data = new();
 
     public string DataDir => data.Path;
+
+    /// <summary>Whether a run with a window gets no display, as on a machine without one.</summary>
+    public bool WithoutDisplay { get; set; }
+
+    /// <summary>Every log file the runs have written in the data folder, oldest first.</summary>
+    public string ReadLog() => string.Concat(
+        Directory.GetFiles(DataDir, "farm-*.log", SearchOption.AllDirectories).OrderBy(File.GetLastWriteTimeUtc).Select(File.ReadAllText));
 
     /// <summary>Extra environment variables of the run.</summary>
     public Dictionary<string, string> Variables { get; } = [];
@@ -33,7 +42,7 @@ public sealed class DesktopProgram : IDisposable
     /// <summary>Runs to the end, after <paramref name="meanwhile"/> has dealt with the running process.</summary>
     public ProgramResult Run(Action<Process> meanwhile, params string[] args)
     {
-        using VirtualDisplay? display = OperatingSystem.IsLinux() && !args.Contains("--headless") ? new VirtualDisplay() : null;
+        using VirtualDisplay? display = OperatingSystem.IsLinux() && !args.Contains("--headless") && !WithoutDisplay ? new VirtualDisplay() : null;
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data-dir", DataDir, .. args])
         {
             RedirectStandardOutput = true,
@@ -61,7 +70,7 @@ public sealed class DesktopProgram : IDisposable
             program.WaitForExit();
         }
 
-        return new ProgramResult(program.ExitCode, output.Result + errors.Result);
+        return new ProgramResult(program.ExitCode, output.Result + errors.Result) { Log = ReadLog() };
     }
 
     /// <summary>Runs with a fixed step through an input script (docs/scripts.md), in which "shot NAME" saves a screenshot of that name.</summary>

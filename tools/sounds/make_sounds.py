@@ -5,8 +5,10 @@ Everything is in C major, mostly on its pentatonic notes, so effects that overla
 """
 import math
 import random
+import shutil
 import struct
 import subprocess
+import sys
 from pathlib import Path
 
 RATE = 32000
@@ -170,6 +172,9 @@ def write(name, peak, samples):
 
 
 if __name__ == "__main__":
+    # Before the minutes of synthesis, not after them.
+    if shutil.which("oggenc") is None:
+        sys.exit("make_sounds.py needs oggenc: install vorbis-tools (apt-get install vorbis-tools) and run it again.")
     OUTPUT.mkdir(parents=True, exist_ok=True)
     for sound_name, (sound_peak, sound_samples) in sounds().items():
         write(sound_name, sound_peak, sound_samples)

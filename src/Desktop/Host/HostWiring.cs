@@ -16,6 +16,8 @@ internal static class HostWiring
             new SceneObject("SdkTest").AddComponent<VLTestRunner>().Operations = options.SdkTests;
         }
 
+        // The local server also keeps the cloud saves.
+        VLCommonConfig.CloudSaveBaseUrl = serverUrl.TrimEnd('/');
         if (options.Editor)
         {
             HostPlatform.Current = RuntimePlatform.Editor;

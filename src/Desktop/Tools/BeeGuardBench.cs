@@ -14,7 +14,7 @@ internal static class BeeGuardBench
     private const int Bees = 30;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public static IEnumerable<FrameMeter?> Run(Func<string, IEnumerable<FrameMeter?>> measure)
+    public static IEnumerable<FrameMeter?> Run(Func<string, IEnumerable<FrameMeter?>> measure, Action<string> report)
     {
         Modules.UI.Show<BeeGuardGameScene>();
         var waited = System.Diagnostics.Stopwatch.StartNew();
@@ -27,7 +27,7 @@ internal static class BeeGuardBench
         var level = Modules.UI.GetUI<BeeGuardGameScene>()?.Component<fui_BeeGuardGameScene>().gameContain.GetChild(BeeGuardLevelControl.LevelViewName) as UIComponent;
         if (game is null || level is null || game.Dogs.DogList.Count == 0)
         {
-            Log.Info("The bee-guard level did not open; no bee figures");
+            report("The bee-guard level did not open; no bee figures");
             yield break;
         }
 
@@ -48,7 +48,7 @@ internal static class BeeGuardBench
         App.OnUpdate -= Fly;
         double[] sorted = [.. steps.Order()];
         double At(double share) => sorted.Length == 0 ? 0 : sorted[(int)(share * (sorted.Length - 1))];
-        Log.Info($"  physics step      p50 {At(0.5):0.000} ms, p95 {At(0.95):0.000} ms, p99 {At(0.99):0.000} ms, max {At(1):0.000} ms");
+        report($"  physics step      p50 {At(0.5):0.000} ms, p95 {At(0.95):0.000} ms, p99 {At(0.99):0.000} ms, max {At(1):0.000} ms");
         bees.ForEach(bee => bee.Release());
     }
 

@@ -14,11 +14,15 @@ internal sealed class Benchmark
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly IEnumerator<FrameMeter?> steps;
+    private readonly List<string> figures = [];
 
     /// <summary>With <paramref name="playsGame"/> false, whatever is on the stage is measured in place of the farm.</summary>
     public Benchmark(bool playsGame, Func<bool> scriptIsRunning) => steps = Run(playsGame, scriptIsRunning).GetEnumerator();
 
     public bool IsDone { get; private set; }
+
+    /// <summary>What has been measured so far, one line each.</summary>
+    public IReadOnlyList<string> Figures => figures;
 
     public void BeginFrame()
     {
@@ -28,12 +32,12 @@ internal sealed class Benchmark
 
     public void EndFrame(TimeSpan inDevice) => steps.Current?.EndFrame(inDevice);
 
-    private static IEnumerable<FrameMeter?> Run(bool playsGame, Func<bool> scriptIsRunning)
+    private IEnumerable<FrameMeter?> Run(bool playsGame, Func<bool> scriptIsRunning)
     {
         using var process = Process.GetCurrentProcess();
         TimeSpan SinceStart() => DateTime.Now - process.StartTime;
 
-        Log.Info($"First frame after {SinceStart().TotalMilliseconds:0} ms");
+        Report($"First frame after {SinceStart().TotalMilliseconds:0} ms");
         while (playsGame && !Stage.FindShown(FarmScreen).Any() && SinceStart() < Patience)
         {
             yield return null;
@@ -41,7 +45,7 @@ internal sealed class Benchmark
 
         if (playsGame)
         {
-            Log.Info(SinceStart() < Patience ? $"Farm screen after {SinceStart().TotalMilliseconds:0} ms" : "The farm screen was not reached");
+            Report(SinceStart() < Patience ? $"Farm screen after {SinceStart().TotalMilliseconds:0} ms" : "The farm screen was not reached");
         }
 
         while (scriptIsRunning())
@@ -54,7 +58,7 @@ internal sealed class Benchmark
             yield return step;
         }
 
-        foreach (FrameMeter? step in playsGame ? BeeGuardBench.Run(Measure) : [])
+        foreach (FrameMeter? step in playsGame ? BeeGuardBench.Run(Measure, Report) : [])
         {
             yield return step;
         }
@@ -68,7 +72,7 @@ internal sealed class Benchmark
         }
     }
 
-    private static IEnumerable<FrameMeter?> Measure(string scene)
+    private IEnumerable<FrameMeter?> Measure(string scene)
     {
         for (int i = 0; i < WarmUpFrames; i++)
         {
@@ -81,6 +85,12 @@ internal sealed class Benchmark
             yield return meter;
         }
 
-        Log.Info(meter.Report(scene));
+        Report(meter.Report(scene));
+    }
+
+    private void Report(string figure)
+    {
+        Log.Info(figure);
+        figures.Add(figure);
     }
 }

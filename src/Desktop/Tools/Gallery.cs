@@ -85,6 +85,12 @@ internal static class Gallery
             return false;
         }
 
+        if (controllers.Find(controller => !controller.HasPage(parts[1])) is { } lacking)
+        {
+            Log.Error($"{lacking} has no page '{parts[1]}' ('{setting}').");
+            return false;
+        }
+
         controllers.ForEach(controller => controller.SelectedPage = parts[1]);
         return true;
     }

@@ -6,6 +6,9 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
     private const string AdvertisedPackage = "desktop.simulated.advert";
     private const string AdvertisedName = "模拟广告";
 
+    // Says nothing of the reward: the game may pay a consolation for a video closed early.
+    internal const string UnfinishedVideoToast = "视频未看完";
+
     private readonly SortedSet<string> loadedVideos = new(StringComparer.Ordinal);
 
     /// <summary>Set when the player is back from a moment's absence: the splash advert the game then asks for is refused.</summary>
@@ -175,7 +178,7 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
             else
             {
                 outbox.Post(reply, "error", marked: true);
-                screen.Toast("视频未看完，没有获得奖励");
+                screen.Toast(UnfinishedVideoToast);
             }
         };
     }

@@ -1,16 +1,16 @@
 namespace Engine.Host;
 
 /// <summary>Acts out downloads, installs and launches of other apps. It never touches the network, the disk or a process.</summary>
-internal sealed class AppSimulator(HostOutbox outbox, HostScreen screen)
+internal sealed class AppSimulator(HostOutbox outbox, HostScreen screen, IEnumerable<string> preinstalled)
 {
     private const int ProgressSteps = 10;
     private const float SecondsPerStep = 0.2f;
 
     private readonly Dictionary<string, int> stepsDone = [];
-    private readonly HashSet<string> installed = [];
+    private readonly HashSet<string> installed = [.. preinstalled];
     private float sinceStep;
 
-    /// <summary>Whether the app's simulated download has finished during this run.</summary>
+    /// <summary>Whether the app is in the host's table of installed apps, or its simulated download has finished during this run.</summary>
     public bool IsInstalled(string package) => installed.Contains(package);
 
     /// <summary>Answers a JSON array of package names with a JSON object from name to installed.</summary>

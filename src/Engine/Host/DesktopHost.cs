@@ -23,7 +23,7 @@ public sealed partial class DesktopHost : IJavaClass
     {
         this.options = options;
         adverts = new AdvertSimulator(outbox, Screen, options.Settings);
-        apps = new AppSimulator(outbox, Screen);
+        apps = new AppSimulator(outbox, Screen, options.Settings.InstalledApps);
         analytics = new AnalyticsLog(options.Folder);
         DefineMethods();
     }

@@ -29,4 +29,7 @@ public sealed class HostSettings
 
     /// <summary>The avatar address that platform logins report.</summary>
     public string IconUrl { get; set; } = "";
+
+    /// <summary>The package names of the other apps that count as installed from the start.</summary>
+    public List<string> InstalledApps { get; set; } = [];
 }

@@ -137,6 +137,27 @@ public sealed class InputScript
         yield return true;
     }
 
+    // A check, not a wait: the script ends in failure at once when nothing shown is as the line says.
+    private IEnumerable<bool> Expect(string what)
+    {
+        var words = what.Split(' ', 2, StringSplitOptions.TrimEntries);
+        var setting = words.Length > 1 ? words[1].Split('=', 2) : null;
+        var shown = Stage.FindShown(words[0]).ToList();
+        var met = setting is [var name, var page]
+            ? shown.OfType<UIComponent>().Any(found => found.GetController(name) is { } controller && (controller.SelectedPage == page || controller.SelectedIndex.ToString(CultureInfo.InvariantCulture) == page))
+            : shown.Count > 0;
+        if (!met)
+        {
+            var found = setting is [var controllerName, _] && shown.OfType<UIComponent>().Select(one => one.GetController(controllerName)).OfType<Controller>().FirstOrDefault() is { } first
+                ? $"it is on page {first.SelectedIndex} ({first.SelectedPage})"
+                : $"{shown.Count} such objects are shown";
+            (Failure, IsDone) = ($"Script {commands[next - 1].Line} does not hold: {found}", true);
+            next = commands.Count;
+        }
+
+        yield break;
+    }
+
     // A finger's path through several points at an even pace, lifted at the last.
     private static IEnumerable<bool> Stroke(float[] xy)
     {
@@ -194,6 +215,7 @@ public sealed class InputScript
             ("click", null) => TapObject(rest),
             ("wait-for", _) => Until(() => Stage.FindShown(rest).Any()),
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
+            ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
             ("shot", _) => Do(() => ShotRequested?.Invoke(rest)).Concat(Frames(1)),
             _ => null,

@@ -60,6 +60,9 @@ public sealed class Controller
         set => SelectedIndex = FindPage(design.Pages, value);
     }
 
+    /// <summary>Whether a page has that name, or that number.</summary>
+    public bool HasPage(string page) => FindPage(design.Pages, page) >= 0;
+
     /// <inheritdoc/>
     public override string ToString() => $"Controller '{Name}' of {owner}";
 

@@ -43,6 +43,19 @@ public static class EDcodeString
         return FromKeyDigits(LZString.Decompress(input), key);
     }
 
+    /// <summary>Unscrambles a text of at most <paramref name="maxLength"/> characters, never unpacking more than such a text needs.</summary>
+    /// <exception cref="ExpansionLimitException">The scrambled text holds a longer one.</exception>
+    /// <exception cref="FormatException">The text is damaged or plainly scrambled with another key.</exception>
+    public static string DecodeString(string input, string key, int maxLength)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(input);
+        ArgumentException.ThrowIfNullOrEmpty(key);
+
+        // Four key digits a character at most; a surrogate pair's two characters share one group.
+        var text = FromKeyDigits(LZString.Decompress(input, checked(maxLength * GroupLength)), key);
+        return text.Length <= maxLength ? text : throw new ExpansionLimitException();
+    }
+
     /// <summary>Whether the character at an index attaches to the one before it.</summary>
     public static bool IsCombiningMark(string text, int index) =>
         text[index] >= FirstCombiningMark

@@ -10,7 +10,7 @@ public static partial class LZString
     // Every phrase has been written before it is used, so the dictionary only points into the output.
     private readonly record struct Phrase(int Start, int Length);
 
-    private sealed class Decompressor(string input)
+    private sealed class Decompressor(string input, int maxLength)
     {
         private readonly List<Phrase> phrases = [];
         private char[] output = new char[256];
@@ -93,14 +93,14 @@ public static partial class LZString
         {
             var phrase = new Phrase(length, count);
             length += count;
-            if (length > MaxTextLength)
+            if (length > maxLength)
             {
-                throw new FormatException("The compressed text expands beyond the limit.");
+                throw new ExpansionLimitException();
             }
 
             if (length > output.Length)
             {
-                Array.Resize(ref output, Math.Min(length * 2, MaxTextLength));
+                Array.Resize(ref output, Math.Min(length * 2, maxLength));
             }
 
             return phrase;

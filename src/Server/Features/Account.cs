@@ -10,6 +10,7 @@ internal static class Account
     public static void Prepare(Turn turn, bool isNew)
     {
         PlayerState player = turn.Player;
+        UnknownIds.Drop(turn);
         FitToRules(turn);
         if (isNew)
         {
@@ -33,7 +34,7 @@ internal static class Account
         PlayerState player = turn.Player;
         player.Videos.RewardOpen = false;
         player.Videos.TimeoutOpen = false;
-        return new UserLoginNetReceiveData
+        var reply = new UserLoginNetReceiveData
         {
             nowTime = turn.Now,
             CreateTime = player.CreateTime,
@@ -64,6 +65,8 @@ internal static class Account
             newPlayerGuide = new() { CurrentStep = player.Guidance.TutorialStep },
             taskGuide = new() { CurrentId = player.Guidance.TasksRewarded, Record = player.Guidance.ReportedCounts },
         };
+        OfflineReward.Grant(turn, reply);
+        return reply;
     }
 
     public static HeartBeatReceiveData HeartBeat(Turn turn) => new()

@@ -98,11 +98,30 @@ internal static class Fields
         turn.Player.Guidance.Record(deed, speciesId);
     }
 
+    /// <summary>
+    /// Refuses a species the player could not raise itself: one still locked, or one whose kind of field it does
+    /// not own. Whatever hands out produce for a video checks this, so a video never skips an unlock.
+    /// </summary>
+    public static void RequireRaisable(Turn turn, CropConfig species)
+    {
+        Turn.Require(turn.Player.Unlocked.Contains(species.id), ErrorCode.Locked);
+        Turn.Require(
+            turn.Player.Fields.Values.Any(field => field.Unlocked && turn.Rules.SpeciesKindOf(field) == (SpeciesKind)species.type),
+            ErrorCode.Locked);
+    }
+
     /// <summary>Ripens a growing field for coins.</summary>
     public static void BuySpeedUp(Turn turn, Field field)
     {
         RequireState(turn, field, FieldState.Growing);
         turn.SpendCoins(field.FreeSpeedUp ? 0 : turn.Rules.Species[field.Species].quickenConsume);
+        if (!field.FreeSpeedUp)
+        {
+            // What a field gains by waiting, its cash and any rare species it evolves, cannot be bought.
+            field.BoughtRipe = true;
+            field.RareSpecies = 0;
+        }
+
         Ripen(turn, field);
     }
 
@@ -120,9 +139,10 @@ internal static class Fields
         CropConfig species = turn.Rules.Species[field.Species];
         bool isPlot = turn.Rules.KindOf(field) == BuildingKind.Plot;
         Depot.Add(turn, species.id, isPlot ? turn.Economy.PlotYield : turn.Economy.PastureAndPondYield);
+        int cash = field.BoughtRipe ? 0 : species.redEcpm[0];
         FarmWork.RecordHarvest(turn, turn.Rules.SpeciesKindOf(field), field.RareSpecies);
         field.Clear();
-        return (turn.PayCoins(species.goldEcpm[0]), turn.PayCash(species.redEcpm[0]));
+        return (turn.PayCoins(species.goldEcpm[0]), turn.PayCash(cash));
     }
 
     private static int DrawRareSpecies(Turn turn, SpeciesKind kind)

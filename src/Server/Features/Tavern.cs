@@ -81,6 +81,7 @@ internal static class Tavern
     {
         foreach (int[] material in FindUnlockedDish(turn, dishId).foodMaterials)
         {
+            Fields.RequireRaisable(turn, turn.Rules.RequireSpecies(material[0]));
             turn.Player.Depot[material[0]] = Math.Max(Depot.Count(turn, material[0]), material[1]);
         }
     }

@@ -3,7 +3,8 @@ namespace Server;
 /// <summary>What a watched video buys. Each purpose pays only what its window credits, so both sides' balances agree.</summary>
 internal static class VideoRewards
 {
-    private const int SaleMultiplier = 2;
+    /// <summary>What a video multiplies a depot sale by; a bought speed-up must not pay even at this price.</summary>
+    public const int SaleMultiplier = 2;
 
     public static GetCoinReceiveData CoinOffer(Turn turn) =>
         new() { currentCoin = turn.Economy.VideoCoins, count = turn.Economy.DailyCoinVideos - turn.Player.Today.CoinVideos };
@@ -15,8 +16,8 @@ internal static class VideoRewards
         var reply = new EndVideoNetReceiveData();
         Fulfil(turn, purpose, request, reply);
 
-        // These two tavern popups show ingots only.
-        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial))
+        // These two tavern popups show ingots only, and the offline reward coins only.
+        if (purpose is not (VideoEndType.TavernSpeedUp or VideoEndType.TavernSupplementFoodMaterial or VideoEndType.VideoOffLineReward))
         {
             reply.currentUMoney += turn.PayCash(turn.Economy.VideoCash);
         }
@@ -76,13 +77,15 @@ internal static class VideoRewards
                 (reply.currentCoin, reply.currentUMoney) = HarvestRare(turn, Fields.Find(turn, target.farmlandId));
                 break;
             default:
-                throw new RefusedException(ErrorCode.NotOffered);
+                EventVideos.Fulfil(turn, purpose, reply);
+                break;
         }
     }
 
     private static void Deworm(Turn turn, Field plot)
     {
         // Not the state: pests that left during the video must not cost the player its reward.
+        Turn.Require(plot.Unlocked, ErrorCode.Locked);
         Turn.Require(plot.PestTime > 0 && turn.Now >= plot.PestTime, ErrorCode.WrongState);
         plot.PestTime = 0;
     }
@@ -102,6 +105,7 @@ internal static class VideoRewards
     {
         OrderRule? order = turn.Rules.Orders.ElementAtOrDefault(turn.Player.TownLevel);
         Turn.Require(order is not null && order.Order.Any(pair => pair[0] == species.id), ErrorCode.NotEarned);
+        Fields.RequireRaisable(turn, species);
         bool isCrop = (SpeciesKind)species.type == SpeciesKind.Crop;
         Depot.Add(turn, species.id, isCrop ? turn.Economy.VideoCropCount : turn.Economy.VideoLivestockCount);
     }

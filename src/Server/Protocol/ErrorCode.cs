@@ -21,6 +21,12 @@ public enum ErrorCode
     /// <summary>The server failed; nothing was changed.</summary>
     ServerFault = 6,
 
+    /// <summary>The server has as much work under way as its memory allows; the message may be sent again.</summary>
+    Busy = 7,
+
+    /// <summary>The request is longer than any record of its message type.</summary>
+    TooLarge = 8,
+
     /// <summary>An id names nothing of the kind asked for.</summary>
     NoSuchThing = 10,
 

@@ -13,7 +13,7 @@ internal readonly record struct Answer(HttpStatusCode Status, string Body)
 }
 
 /// <summary>The edge of the protocol: logs players in, checks who sent a message, and scrambles the reply.</summary>
-internal sealed class MessageGateway(bool debug)
+internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.DefaultCapacity)
 {
     // MessageType.UserLogin is no constant: a client in this process rewrites it for a debug login.
     private const string Login = "userLogin";
@@ -21,6 +21,7 @@ internal sealed class MessageGateway(bool debug)
 
     private readonly SessionKeys keys = new();
     private readonly ConcurrentDictionary<string, int> received = new();
+    private readonly WorkBudget budget = new(workBudget);
 
     public int RefuseLoginsWith { get; set; }
 
@@ -28,10 +29,19 @@ internal sealed class MessageGateway(bool debug)
 
     public int CountReceived(string messageType) => received.GetValueOrDefault(messageType);
 
+    /// <summary>The bytes that the messages under way have reserved.</summary>
+    public long WorkInFlight => budget.InFlight;
+
     /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record.</summary>
     public Answer Handle(GameWorld world, string messageType, string openId, string parm)
     {
         bool isLogin = messageType is Login or MessageType.UserDebugLogin;
+        using WorkBudget.Reservation? room = budget.TryReserve(RequestBounds.For(messageType));
+        if (room is null)
+        {
+            return new Answer(HttpStatusCode.ServiceUnavailable, Refuse(messageType, ErrorCode.Busy));
+        }
+
         try
         {
             return isLogin ? LogIn(world, messageType, openId) : Serve(world, messageType, openId, parm);
@@ -46,8 +56,11 @@ internal sealed class MessageGateway(bool debug)
         }
     }
 
-    /// <summary>The request record, when the text unscrambles with the key into an object that names the same sender.</summary>
-    private static JsonElement? Unscramble(string parm, string key, string openId)
+    /// <summary>
+    /// The request record, when the text unscrambles with the key into an object that names the same sender. A record
+    /// longer than its message type can hold throws <see cref="ExpansionLimitException"/> before it is unpacked further.
+    /// </summary>
+    private static JsonElement? Unscramble(string messageType, string parm, string key, string openId)
     {
         if (parm.Length == 0)
         {
@@ -56,10 +69,10 @@ internal sealed class MessageGateway(bool debug)
 
         try
         {
-            JsonElement request = JsonElement.Parse(EDcodeString.DecodeString(parm, key));
+            JsonElement request = JsonElement.Parse(EDcodeString.DecodeString(parm, key, RequestBounds.For(messageType)));
             return request.GetProperty("openId").ValueEquals(openId) ? request : null;
         }
-        catch (Exception problem) when (problem is not OutOfMemoryException)
+        catch (Exception problem) when (problem is not (OutOfMemoryException or ExpansionLimitException))
         {
             // A wrong key can fail in the decompressor, the cipher or the parser; all mean the same here.
             return null;
@@ -96,12 +109,23 @@ internal sealed class MessageGateway(bool debug)
 
     private Answer Serve(GameWorld world, string messageType, string openId, string parm)
     {
-        if (keys.Find(openId) is not { } key || Unscramble(parm, key, openId) is not { } request)
+        string? key = keys.Find(openId);
+        JsonElement? request;
+        try
+        {
+            request = key is null ? null : Unscramble(messageType, parm, key, openId);
+        }
+        catch (ExpansionLimitException)
+        {
+            return new Answer(HttpStatusCode.RequestEntityTooLarge, Refuse(messageType, ErrorCode.TooLarge));
+        }
+
+        if (key is null || request is null)
         {
             return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
         }
 
-        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(Dispatch(world, messageType, openId, request), key));
+        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(Dispatch(world, messageType, openId, request.Value), key));
     }
 
     private string Dispatch(GameWorld world, string messageType, string openId, JsonElement request)
@@ -118,7 +142,7 @@ internal sealed class MessageGateway(bool debug)
 
         try
         {
-            BaseNetReceiveData reply = world.Play(openId, turn => handler(turn, new Request(request)));
+            BaseNetReceiveData reply = world.Play(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))));
             return WireJson.Write(reply);
         }
         catch (RefusedException refusal)

@@ -60,6 +60,20 @@ internal static class MessageRoutes
         MessageType.NewPlayerGuideData => Guidance.SaveProgress,
         MessageType.GetTaskGuideCoin => (turn, request) => Guidance.RewardTask(turn, request.As<RequestTaskGuideReward>()),
 
+        MessageType.PredictCraneReward => (turn, _) => Characters.PredictCrane(turn),
+        MessageType.GetCraneReward => (turn, _) => Characters.ClaimCrane(turn),
+        MessageType.ThiefGetMoney => (turn, _) => Characters.SendThief(turn),
+        MessageType.HitThief => (turn, _) => Characters.HitThief(turn),
+        MessageType.GetPandaReward => (turn, _) => Characters.ClaimPanda(turn),
+
+        MessageType.MoreGameGameList => (turn, _) => Promotions.TrialGames(turn),
+        MessageType.MoreGameCashList => (turn, request) => Promotions.TrialStates(turn, request.As<MoreGameCashListRequestData>()),
+        MessageType.MoreGameUpdateState => (turn, request) => Promotions.ReportTrial(turn, request.As<MoreGameUpdateStateRequestData>()),
+        MessageType.MoreGameMoneyDraw => (turn, request) => Promotions.DrawTrialCash(turn, request.As<MoreGameMoneyDrawRequestData>()),
+        MessageType.MoreGameBoxReward => (turn, _) => Promotions.TakeDailyGift(turn),
+        MessageType.NewGameListState => (turn, request) => Promotions.NewVersionStates(turn, request.As<RequestNewGameListState>()),
+        MessageType.NewGameListGetReward => (turn, request) => Promotions.RewardNewVersion(turn, request.As<RequestNewGameListGetRewardData>()),
+
         MessageType.GetFarmPrizeData => (turn, _) => CashProgress.FarmPrizePage(turn),
         MessageType.GetFarmPrizeMoney => (turn, request) => CashProgress.ClaimFarmPrize(turn, request.As<RequestOmbrelData>()),
         MessageType.GetFarmUpgradeData => (turn, _) => CashProgress.FarmUpgradePage(turn),

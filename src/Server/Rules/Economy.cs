@@ -45,6 +45,18 @@ internal sealed class Economy
     /// <summary>Lowest town level of a tier, to the share of the cash balance that counts as withdrawable.</summary>
     public required Dictionary<int, decimal> WithdrawablePercentByTownLevel { get; init; }
 
+    /// <summary>
+    /// The shortest a rewarded video can play, measured from its start on the server's clock: a little under the
+    /// host's shortest video, so that uneven latency never refuses an honest one.
+    /// </summary>
+    public required double VideoSeconds { get; init; }
+
+    /// <summary>How long after a start the client gives up on a video that would not load.</summary>
+    public required int VideoTimeoutSeconds { get; init; }
+
+    /// <summary>The lowest and highest eCPM that the host's advert sources can report.</summary>
+    public required double[] ReportedEcpm { get; init; }
+
     public required int VideoCash { get; init; }
 
     public required int VideoIngots { get; init; }

@@ -8,6 +8,10 @@ internal sealed class GameRules(string folder)
 {
     public Economy Economy { get; } = Read<Economy>(folder, "economy");
 
+    public EventRules Events { get; } = Read<EventRules>(folder, "characters");
+
+    public PromotedGames Promotions { get; } = Read<PromotedGames>(folder, "promoted-games");
+
     /// <summary>The client derives each kind's id range from this map's order, so the kinds must be ascending runs.</summary>
     public Dictionary<int, CropConfig> Species { get; } = Read<CropConfig[]>(folder, "species").ToDictionary(row => row.id);
 

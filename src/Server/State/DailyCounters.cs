@@ -9,6 +9,9 @@ public sealed class DailyCounters
     /// <summary>Rewarded videos of any purpose.</summary>
     public int Videos { get; set; }
 
+    /// <summary>Rewarded videos started, whether or not they played.</summary>
+    public int VideoStarts { get; set; }
+
     /// <summary>Videos watched for coins.</summary>
     public int CoinVideos { get; set; }
 

@@ -32,6 +32,9 @@ public sealed class Field
     /// <summary>Whether speeding it up costs nothing.</summary>
     public bool FreeSpeedUp { get; set; }
 
+    /// <summary>Whether coins ripened it: its harvest then pays no cash, which rewards the waiting alone.</summary>
+    public bool BoughtRipe { get; set; }
+
     /// <summary>Leaves the field empty.</summary>
     public void Clear()
     {
@@ -40,5 +43,6 @@ public sealed class Field
         PestTime = 0;
         RareSpecies = 0;
         FreeSpeedUp = false;
+        BoughtRipe = false;
     }
 }

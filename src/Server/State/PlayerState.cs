@@ -48,6 +48,9 @@ public sealed class PlayerState
     /// <summary>Progress through the tutorial and the task chain.</summary>
     public GuidanceState Guidance { get; set; } = new();
 
+    /// <summary>The visitors, the time away and the promotions.</summary>
+    public EventState Events { get; set; } = new();
+
     /// <summary>The farm prize, the town-upgrade rewards, the handbook, the dividend and the thousand-yuan plan.</summary>
     public ProgressState Progress { get; set; } = new();
 

@@ -9,6 +9,9 @@ public sealed class VideoState
     /// <summary>A video has started and its time-out consolation has not been claimed.</summary>
     public bool TimeoutOpen { get; set; }
 
+    /// <summary>When the open video started, by the server's clock.</summary>
+    public long StartTime { get; set; }
+
     /// <summary>Videos rewarded over all time.</summary>
     public int Total { get; set; }
 

@@ -59,7 +59,7 @@ public sealed class BadgeTests : MainSceneTest
     {
         EnterFarm();
         Map.pandaComp.OnClick.Call();
-        Assert.DoesNotContain(Logs, line => line.StartsWith("WinPandaGift"));
+        Assert.False(UI.IsOpen<WinPandaGift>());
         int partsShown = Map.pandaComp.Descendants().Count(part => part.IsShown);
 
         UI.Close<MainScene>();
@@ -70,7 +70,7 @@ public sealed class BadgeTests : MainSceneTest
 
         Map.ScrollPane!.Position = Map.pandaComp.Position - new Vector2(400, 700);
         Click(Map.pandaComp);
-        Assert.Contains(Logs, line => line.StartsWith("WinPandaGift"));
+        PlayUntil(UI.IsOpen<WinPandaGift>, withinSeconds: 1);
         Assert.Empty(Errors);
     }
 }

@@ -100,12 +100,16 @@ public sealed class ControlsTests : MainSceneTest
     [Fact]
     public void The_task_bar_counts_and_its_button_claims_the_finished_goal()
     {
-        EnterFarm(player => player.Fields[2].Clear());
-        foreach (int plot in new[] { 1, 2 })
+        EnterFarm(player =>
+        {
+            player.Fields[2].Clear();
+            (player.Fields[3].Unlocked, player.Fields[3].Species) = (true, Server.Field.Nothing);
+        });
+        foreach ((int plot, string shown) in new[] { (1, "(1/2)"), (2, "(2/2)"), (3, "(2/2)") })
         {
             MainMediator.Instance.AutoPlant(new() { FarmIdQueue = new([plot]), NeedCropId = [Cabbage] }, null);
             Play(0.1f);
-            Assert.True(Shows($"({plot}/2)"));
+            Assert.True(Shows(shown), shown);
         }
 
         Click("ButtonGoto/text:领取");
@@ -146,7 +150,7 @@ public sealed class ControlsTests : MainSceneTest
             // A built window opens after its page arrives; one still to come says so in the log.
             bool Answered() => Logs.Skip(seen).Any(line => line.Contains(window)) || UI.IsOpenByPredicate(shown => shown.GetType().Name == window);
             PlayUntil(Answered, withinSeconds: 5);
-            UI.CloseAllByCondition(shown => shown is not MainScene);
+            UI.CloseAllByCondition(shown => shown.GetType().Name == window);
             Play(0.5f);
         }
 

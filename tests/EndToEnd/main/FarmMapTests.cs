@@ -84,6 +84,8 @@ public sealed class FarmMapTests : MainSceneTest
         Assert.True(Screen.GlobalBounds.Contains(Screen.Crane.GlobalBounds.Center));
         Click(Screen.Crane);
         Assert.False(Screen.Crane.Visible);
+        PlayUntil(UI.IsOpen<WinCraneGift>, withinSeconds: 1);
+        UI.Close<WinCraneGift>();
 
         PlayScript("wheel 360 800 1\nwait 2");
         Modules.Events.Dispatch(EventDefine.WeakGuideToPlant, new FarmFieldData { id = 1 });

@@ -13,6 +13,13 @@ public sealed class FarmWindowsTests : MainSceneTest
     private const int FifthOrder = 4;
     private const int RareCabbage = 1000;
 
+    private static readonly string[] FarmWindows =
+    [
+        nameof(WinVegetable), nameof(WinUnlockVegetable), nameof(WinUnlockSuccess), nameof(WinFarmUnlock), nameof(WinFarmBuild),
+        nameof(WinFarmFieldDetails), nameof(WinFarmFieldSuccess), nameof(WinFarmAllSpeedUp), nameof(WinGetCoin), nameof(WinDeworming),
+        nameof(WinRareCrop), nameof(WinGetReward), nameof(WinFirstRed),
+    ];
+
     private static FarmFieldData[] Plots => Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data;
 
     [Fact]
@@ -99,6 +106,7 @@ public sealed class FarmWindowsTests : MainSceneTest
         Assert.Equal((2, coinsBefore - 200), (StoredPlayer.Fields[1].Level, StoredPlayer.Coins));
         AssertBalancesAgree();
         PlayUntil(() => Shows("2级"), withinSeconds: 2);
+        DismissOtherFeatures();
         Click("WinFarmBuild/ButtonClose");
 
         // The potatoes of the fifth order; pests on one plot are cleared by video, and a rare find is collected.
@@ -225,11 +233,21 @@ public sealed class FarmWindowsTests : MainSceneTest
     private void TakeRewards()
     {
         Play(0.3f);
-        while (UI.IsOpen<WinGetReward>() || UI.IsOpen<WinUnlockSuccess>() || UI.IsOpen<WinFarmFieldSuccess>() || UI.IsOpen<WinFirstRed>())
+        while (UI.IsOpen<WinGetReward>() || UI.IsOpen<WinUnlockSuccess>() || UI.IsOpen<WinFarmFieldSuccess>() || UI.IsOpen<WinFirstRed>()
+            || UI.IsOpen<WinOrderEffect>() || UI.IsOpen<WinOrderComplete>())
         {
             if (UI.IsOpen<WinFirstRed>())
             {
                 Click("btn_noCash");
+            }
+            else if (UI.IsOpen<WinOrderEffect>())
+            {
+                // The hand-in's effect plays out by itself and then shows the reward.
+                PlayUntil(() => !UI.IsOpen<WinOrderEffect>(), withinSeconds: 10);
+            }
+            else if (UI.GetUI<WinOrderComplete>() is { IsOpen: true } complete)
+            {
+                Click(complete.Component<fui_WinOrderComplete>().Content.ButtonGet.GlobalBounds.Center);
             }
             else if (UI.IsOpen<WinGetReward>())
             {
@@ -245,6 +263,16 @@ public sealed class FarmWindowsTests : MainSceneTest
 
         PlayUntil(() => !UI.IsOpen<WinFlyReward>(), withinSeconds: 10);
         Settle();
+        DismissOtherFeatures();
+    }
+
+    /// <summary>Closes what other features pop up as the town grows, such as an event's announcement.</summary>
+    private static void DismissOtherFeatures()
+    {
+        UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward)
+            && window.GetType().Assembly == typeof(WinVegetable).Assembly
+            && !FarmWindows.Contains(window.GetType().Name));
+        Play(0.2f);
     }
 
     private void SpeedUpAllFields()
@@ -262,6 +290,7 @@ public sealed class FarmWindowsTests : MainSceneTest
     {
         while (StoredPlayer.Coins < coins)
         {
+            DismissOtherFeatures();
             Click("ButtonAdd");
             PlayUntil(UI.IsOpen<WinGetCoin>, withinSeconds: 1);
             Play(0.4f);
@@ -282,6 +311,7 @@ public sealed class FarmWindowsTests : MainSceneTest
 
         foreach (FarmFieldData plot in Plots.Where(plot => plot.state == FieldState.Ripe).ToArray())
         {
+            TakeRewards();
             int harvests = GameServer.CountReceived(MessageType.GetCrop);
             Click(Plot(plot.id));
 

@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace EndToEnd;
 
-/// <summary>The popups at the start of a run. Their windows are not built, so each shows as its log line.</summary>
+/// <summary>The popups at the start of a run. A window that is not built shows as its log line, a built one as its opening.</summary>
 public sealed class GreetingTests : MainSceneTest
 {
     private const int EnoughToCashOut = 100_000;
@@ -32,12 +32,15 @@ public sealed class GreetingTests : MainSceneTest
     {
         int earlierLines = Logs.Count;
         LaunchFarm(player => (player.CreateTime, player.Cash) = (Now - (ageInDays * TimeUtil.DayMilliseconds), cash));
+        List<string> opened = [];
+        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, (object? window) => opened.Add(window?.GetType().Name ?? ""));
         PlayUntil(UI.IsOpen<MainScene>);
         Settle();
         SignInMediator.Instance.DrawHistroy[0] = 0;
         (GameMgr.Instance.LoginReply!.offLineGoldCoin, GameMgr.Instance.LoginReply.offLineTime) = (offlineReward ? 1 : 0, 60);
 
-        PlayUntil(() => !Screen.Touchable, withinSeconds: 2);
-        return string.Join(' ', Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains)));
+        PlayUntil(() => !Screen.Touchable || UI.IsOpen<WinOffLineReward>(), withinSeconds: 2);
+        Play(0.1f);
+        return string.Join(' ', Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains)).Concat(opened.Where(Popups.Contains)));
     }
 }

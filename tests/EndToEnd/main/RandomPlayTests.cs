@@ -30,6 +30,9 @@ public sealed class RandomPlayTests : MainSceneTest
                 case < 5:
                     InputQueue.Click(Anywhere());
                     break;
+                case >= 5 when controls.Length == 0:
+                    InputQueue.Click(Anywhere());
+                    break;
                 default:
                     InputQueue.Click(controls[hand.Next(controls.Length)].GlobalBounds.Center);
                     break;
@@ -41,6 +44,12 @@ public sealed class RandomPlayTests : MainSceneTest
             if (UI.IsOpen<BeeGuardLobbyScene>())
             {
                 Click("btn_close");
+            }
+
+            // A player who wanders into windows leaves them now and then, so the farm itself gets played too.
+            if (move % 40 == 39)
+            {
+                UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward));
             }
         }
 

@@ -107,6 +107,26 @@ public sealed class FlyRewardTests : WindowTest
     }
 
     [Fact]
+    public void A_flight_passes_under_a_popup_and_the_order_label_it_stands_in_for_comes_back()
+    {
+        EnterGame();
+        PlayUntil(UI.IsOpen<MainScene>);
+        UIText label = UI.GetUI<MainScene>()!.View.OrderComp.TextWeiXinMoney;
+        UI.Show<WinTip>(new WinTipData { tips = "提示" });
+        PlayUntil(UI.IsOpen<WinTip>);
+
+        GameMgr.ShowFlyReward(new ShowFlyRewardData { AddOrderWX = 1 });
+        PlayUntil(UI.IsOpen<WinFlyReward>);
+
+        UIComponent flight = UI.GetUI<WinFlyReward>()!.GetContainer(), popup = UI.GetUI<WinTip>()!.GetContainer();
+        Assert.Same(popup.Parent, flight.Parent);
+        Assert.True(flight.Parent!.GetChildIndex(flight) < flight.Parent.GetChildIndex(popup));
+        Assert.Equal(0, label.Alpha);
+        PlayUntil(() => !UI.IsOpen<WinFlyReward>());
+        Assert.Equal(1, label.Alpha);
+    }
+
+    [Fact]
     public void Pictures_land_one_by_one_on_their_target_and_are_reused()
     {
         Enter();

@@ -65,6 +65,8 @@ public sealed class RewardPopupTests : WindowTest
         Host.Screen.Find(HostPanelKind.RewardedVideo)?.Close();
         PlayUntil(() => Player.Money > cashBefore, withinSeconds: 2);
 
+        // Even a video closed early pays something here, so the host must not say otherwise.
+        Assert.DoesNotContain("没有获得奖励", Host.Screen.Find(HostPanelKind.Toast)?.Body ?? "");
         Assert.False(UI.IsOpen<WinFirstRed>());
         Assert.Equal(promised, AmountText.Yuan(Player.Money - cashBefore));
         Assert.Equal((1, Player.Money), (StoredPlayer.TownLevel, StoredPlayer.Cash));

@@ -70,6 +70,7 @@ public sealed class SettingsTests : WindowTest
         Click("ttGroupCopy");
         Assert.Equal("玩家QQ群:12345", clipboard.GetText());
         Assert.True(Shows("已复制到剪贴板!"));
+        Assert.Null(Host.Screen.Find(Engine.Host.HostPanelKind.Toast));
     }
 
     [Fact]

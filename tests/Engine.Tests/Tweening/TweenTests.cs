@@ -22,6 +22,42 @@ public class TweenTests : EngineTest
         Assert.Equal(expected, value, 0.001f);
     }
 
+    // One point of every curve, and both halves of each in-out one, so that no curve can stand in for another.
+    [Theory]
+    [InlineData(Ease.InSine, 0.55f, 0.3506f)]
+    [InlineData(Ease.OutSine, 0.35f, 0.5225f)]
+    [InlineData(Ease.InOutSine, 0.3f, 0.2061f)]
+    [InlineData(Ease.InOutSine, 0.85f, 0.9455f)]
+    [InlineData(Ease.InQuad, 0.55f, 0.3025f)]
+    [InlineData(Ease.OutQuad, 0.35f, 0.5775f)]
+    [InlineData(Ease.InOutQuad, 0.3f, 0.1800f)]
+    [InlineData(Ease.InOutQuad, 0.85f, 0.9550f)]
+    [InlineData(Ease.InCubic, 0.55f, 0.1664f)]
+    [InlineData(Ease.OutCubic, 0.35f, 0.7254f)]
+    [InlineData(Ease.InOutCubic, 0.3f, 0.1080f)]
+    [InlineData(Ease.InOutCubic, 0.85f, 0.9865f)]
+    [InlineData(Ease.InQuart, 0.55f, 0.0915f)]
+    [InlineData(Ease.OutQuart, 0.35f, 0.8215f)]
+    [InlineData(Ease.InOutQuart, 0.3f, 0.0648f)]
+    [InlineData(Ease.InOutQuart, 0.85f, 0.9960f)]
+    [InlineData(Ease.InExpo, 0.55f, 0.0442f)]
+    [InlineData(Ease.OutExpo, 0.35f, 0.9116f)]
+    [InlineData(Ease.InOutExpo, 0.3f, 0.0312f)]
+    [InlineData(Ease.InOutExpo, 0.85f, 0.9961f)]
+    [InlineData(Ease.InBack, 0.55f, -0.0653f)]
+    [InlineData(Ease.OutBack, 0.35f, 0.9770f)]
+    [InlineData(Ease.InOutBack, 0.3f, -0.0145f)]
+    [InlineData(Ease.InOutBack, 0.85f, 1.0401f)]
+    [InlineData(Ease.InElastic, 0.55f, -0.0442f)]
+    [InlineData(Ease.OutElastic, 0.35f, 0.9558f)]
+    [InlineData(Ease.InOutElastic, 0.3f, -0.0156f)]
+    [InlineData(Ease.InOutElastic, 0.85f, 1.0020f)]
+    [InlineData(Ease.InBounce, 0.55f, 0.1811f)]
+    [InlineData(Ease.OutBounce, 0.35f, 0.9264f)]
+    [InlineData(Ease.InOutBounce, 0.3f, 0.0450f)]
+    [InlineData(Ease.InOutBounce, 0.85f, 0.9653f)]
+    public void Every_curve_has_its_own_shape(Ease ease, float time, float expected) => Assert.Equal(expected, ease.Evaluate(time), 0.0005f);
+
     [Fact]
     public void No_ease_jumps()
     {

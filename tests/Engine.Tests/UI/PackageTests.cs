@@ -46,6 +46,22 @@ public sealed class PackageTests : ToolkitTest
     }
 
     [Fact]
+    public void RemovingOrReplacingAPackageForgetsItsItemsAtBothAddressesAndNoOthers()
+    {
+        ItemDefinition shared = UIPackage.AddPackage(Package("""{ "name": "Ok", "kind": "button" }""", "Shared")).Definition.Items[0];
+        ItemDefinition window = UIPackage.AddPackage(Package("""{ "name": "Win" }, { "name": "Old" }""")).Definition.Items[0];
+
+        UIPackage.AddPackage(Package("""{ "name": "Win" }"""));
+        Assert.Null(UIPackage.GetItemByUrl("ui://P/Old"));
+        UIPackage.RemovePackage("P");
+
+        Assert.Null(UIPackage.GetByName("P"));
+        Assert.Equal([null, null], new[] { "ui://P/Win", window.Url }.Select(UIPackage.GetItemByUrl));
+        Assert.Null(UIPackage.CreateObject("P", "Win"));
+        Assert.Equal([shared, shared], new[] { "ui://Shared/Ok", shared.Url }.Select(UIPackage.GetItemByUrl));
+    }
+
+    [Fact]
     public void WhatIsMissingIsLoggedAndAnsweredWithNothing()
     {
         UIPackage.AddPackage(Package("""{ "name": "Loop", "children": [{ "ref": "Loop" }] }"""));

@@ -157,4 +157,30 @@ public sealed class TouchTests : ToolkitTest
         Assert.Contains("line 3", script.Failure);
         Assert.Contains("line 2", Assert.Throws<FormatException>(() => new InputScript("wait 1\ndrag 1 2")).Message);
     }
+
+    [Theory]
+    [InlineData("expect A\nexpect A state=busy\nexpect A state=1", null)]
+    [InlineData("expect A state=done", "line 1 (expect A state=done) does not hold: it is on page 1 (busy)")]
+    [InlineData("wait 1\nexpect Absent\nwait-for Absent", "line 2 (expect Absent) does not hold: 0 such objects")]
+    public void AnExpectationFailsTheScriptAtOnceWhenItDoesNotHold(string commands, string? failure)
+    {
+        Show("""{ "name": "A", "controllers": [{ "name": "state", "pages": ["idle", "busy"] }] }""").GetControllerAt(0).SelectedIndex = 1;
+        var script = new InputScript(commands);
+
+        for (int frame = 0; frame < 5 && !script.IsDone; frame++)
+        {
+            script.Step();
+            Step();
+        }
+
+        Assert.True(script.IsDone);
+        if (failure is null)
+        {
+            Assert.Null(script.Failure);
+        }
+        else
+        {
+            Assert.Contains(failure, script.Failure);
+        }
+    }
 }

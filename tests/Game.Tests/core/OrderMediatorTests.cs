@@ -1,4 +1,5 @@
 using Game.Farm;
+using Game.UI;
 
 namespace Game.Tests;
 
@@ -45,6 +46,8 @@ public sealed class OrderMediatorTests : CoreTest
         Stock(orderId: 0, state: 1, held: 3);
 
         Check();
+        Assert.True(AskedFor(nameof(WinOrderEffect)));
+        ((Action)Windows.Shown.Last(shown => shown.Window == nameof(WinOrderEffect)).Data!)();
         Server.Answer(MessageType.FirstOrderInfo, null);
         Server.Answer(MessageType.OrderGetRewardV1, new OrderGetRewardReceiveData { currentUMoney = 100, WXMoney = 80, currentWXMoney = 80 });
 
@@ -52,6 +55,30 @@ public sealed class OrderMediatorTests : CoreTest
         Assert.Equal((100, 80), (Player.Money, Player.WeiXinMoney));
         Assert.Equal(2, Server.Count(MessageType.OrderMainInfo));
         Assert.Empty(outcomes);
+
+        // The raised cash-out share is announced a moment later, through the popup queue.
+        Assert.False(AskedFor(nameof(WinAdvancement)));
+        StepSeconds(3);
+        Assert.True(AskedFor(nameof(WinAdvancement)));
+    }
+
+    [Fact]
+    public void A_handed_in_order_plays_its_effect_then_shows_its_reward_and_fetches_the_next()
+    {
+        Stock(orderId: 4, state: 1, held: 3);
+        int pagesBefore = Server.Count(MessageType.OrderMainInfo);
+        OrderMediator.Instance.ShowOrderAnimation(250, 30);
+        Assert.False(AskedFor(nameof(WinOrderComplete)));
+
+        ((Action)Windows.Shown.Last(shown => shown.Window == nameof(WinOrderEffect)).Data!)();
+
+        var context = (WinOrderCompleteContext)Windows.Shown.Last(shown => shown.Window == nameof(WinOrderComplete)).Data!;
+        Assert.Equal((4, 250, 30), (context.OrderId, context.Money, context.WeiXinMoney));
+        Assert.Equal(pagesBefore + 1, Server.Count(MessageType.OrderMainInfo));
+        List<object?> closed = Listen(EventDefine.OnOrderEffectCompleted);
+        context.Callback!();
+        Step();
+        Assert.Single(closed);
     }
 
     private void Check() => OrderMediator.Instance.IsCompletedOrder((complete, money, orderCash) => outcomes.Add((complete, money, orderCash)));

@@ -129,6 +129,33 @@ public class CharacterTests : ModuleTest
         Assert.False(walker.IsTalking);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(360)]
+    [InlineData(710)]
+    public void A_speech_bubble_stays_inside_the_screen_and_points_at_its_walker(float screenX)
+    {
+        RedNpc walker = Spawn();
+        walker.haveRed = false;
+        walker.StopMove();
+        fui_NPCComp view = walker.Comp!;
+        view.Position = view.Parent!.GlobalToLocal(new Vector2(screenX, 640)) - new Vector2(view.Width / 2, 0);
+
+        walker.Talk();
+        Step();
+
+        var bubble = (UIComponent)view.GetChild("_bubble")!;
+        Engine.Rendering.Box shown = bubble.GlobalBounds;
+        Assert.InRange(shown.Position.X, 0, Stage.Size.X - shown.Size.X);
+        Assert.InRange(view.TextTalk.GlobalBounds.Center.X - shown.Center.X, -1, 1);
+        Engine.Rendering.Box tail = bubble.GetChildAt(0).GlobalBounds;
+        Assert.InRange(tail.Center.X, shown.Position.X, shown.End.X);
+        if (screenX == 360)
+        {
+            Assert.Equal(view.GlobalBounds.Center.X, tail.Center.X, 1f);
+        }
+    }
+
     [Fact]
     public void One_thief_steals_twenty_coins_once_and_walks_off()
     {

@@ -5,6 +5,9 @@ namespace Game.Tests;
 
 public sealed class CipherTests : EngineTest
 {
+    // The game attaches the cipher's log as its log starts; these tests may be the first to reach the cipher.
+    static CipherTests() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(LogUtil).TypeHandle);
+
     private const string Key = "QWERTYUIOPASDFGHJKLZXCVBNM0123456789";
     private const string HexKey = "0123456789ABCDEF";
 
@@ -109,6 +112,17 @@ public sealed class CipherTests : EngineTest
     {
         var bomb = LZString.Compress(new string('a', LZString.MaxTextLength + 1));
 
-        Assert.Throws<FormatException>(() => LZString.Decompress(bomb));
+        Assert.Throws<ExpansionLimitException>(() => LZString.Decompress(bomb));
+    }
+
+    [Fact]
+    public void A_reader_can_bound_the_text_it_unpacks()
+    {
+        var text = "秘" + new string('a', 99);
+        var wire = EDcodeString.EncodeString(text, Key);
+
+        Assert.Equal(text, EDcodeString.DecodeString(wire, Key, maxLength: 100));
+        Assert.Throws<ExpansionLimitException>(() => EDcodeString.DecodeString(wire, Key, maxLength: 99));
+        Assert.Throws<ExpansionLimitException>(() => LZString.Decompress(LZString.Compress(text), 99));
     }
 }

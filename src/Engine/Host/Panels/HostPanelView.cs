@@ -6,6 +6,7 @@ namespace Engine.Host;
 internal sealed class HostPanelView : IDisposable
 {
     private const float ExpressMargin = 12;
+    private const float ToastCentreAboveBottom = 430;
 
     private readonly HostPanel panel;
     private readonly UIComponent root;
@@ -75,6 +76,7 @@ internal sealed class HostPanelView : IDisposable
             back.Position = (root.Size - back.Size) / 2;
         }
 
-        root.SetPosition((Stage.Size.X - root.Width) / 2, (Stage.Size.Y * 0.82f) - (root.Height / 2));
+        // Low on the screen, as a phone's, but above where the screens keep their main buttons.
+        root.SetPosition((Stage.Size.X - root.Width) / 2, Stage.Size.Y - ToastCentreAboveBottom - (root.Height / 2));
     }
 }

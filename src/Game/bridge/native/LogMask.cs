@@ -19,9 +19,16 @@ public static partial class LogMask
 
     private static string MaskValue(Match match) => match.Groups["key"].Value + Secret(match.Groups["value"].Value);
 
-    [GeneratedRegex("(?<key>[?&](?:openId|unionId|accessToken|vlDeviceId)=)(?<value>[^&]*)", RegexOptions.IgnoreCase)]
+    // Any name that ends in an account id or a token, whatever the platform before it: openId, wxOpenId, unionId,
+    // vlUserId, userId, deviceId, accessToken, refreshToken, with or without an underscore.
+    private const string SecretName = "[A-Za-z]*_?(?:open_?id|union_?id|user_?id|device_?id|token)";
+
+    [GeneratedRegex("(?<key>[?&]" + SecretName + "=)(?<value>[^&#]*)", RegexOptions.IgnoreCase)]
     private static partial Regex SecretParameter();
 
-    [GeneratedRegex("""(?<key>"(?:openId|unionId|accessToken|deviceId|vlDeviceId)"\s*:\s*")(?<value>(?:[^"\\]|\\.)*)""", RegexOptions.IgnoreCase)]
+    // Texts and bare numbers alike: some hosts send numeric user ids.
+    [GeneratedRegex(
+        "(?<key>\"" + SecretName + "\"\\s*:\\s*\")(?<value>(?:[^\"\\\\]|\\\\.)*)|(?<key>\"" + SecretName + "\"\\s*:\\s*)(?<value>-?\\d+)",
+        RegexOptions.IgnoreCase)]
     private static partial Regex SecretField();
 }

@@ -68,7 +68,12 @@ public sealed partial class PlatformBridgeForAndroid
             LogUtil.Log($"{Tag}::SetClipboardData: {param}");
             if (param == "success")
             {
-                ShowToast("复制成功");
+                // A caller that confirms the copy itself would otherwise put two toasts on screen.
+                if (info.Success is null)
+                {
+                    ShowToast("复制成功");
+                }
+
                 info.Success?.Invoke();
             }
             else if (param == "fail")

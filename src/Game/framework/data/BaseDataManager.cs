@@ -9,7 +9,7 @@ public abstract class BaseDataManager : IDataManager, IGameModule
     private readonly Dictionary<string, object> remoteDataDic = [];
     private readonly Dictionary<string, Delegate> dataPreProcessorDic = [];
     private readonly Dictionary<string, object?> runtimeDataDic = [];
-    private readonly string path = SaveUtil.CurrentSaveData + "/LocalData/GameData.bytes";
+    private readonly string path = SaveUtil.CurrentSaveData + "LocalData/GameData.bytes";
 
     // An entry read from the file stays a JsonElement until its owner asks for it, and is written back as it came.
     private Dictionary<string, object?> localDataDic = [];

@@ -17,7 +17,16 @@ public static class SaveUtil
     // The end of the chain of background file work. Only the main thread extends it.
     private static Task lastJob = Task.CompletedTask;
 
-    static SaveUtil() => RunScope.OnReset(WaitForPendingWrites);
+    private static volatile bool writeFailed;
+
+    static SaveUtil() => RunScope.OnReset(() =>
+    {
+        WaitForPendingWrites();
+        writeFailed = false;
+    });
+
+    /// <summary>Whether a save file could not be written since the run began; the player's progress may then be lost.</summary>
+    public static bool HasFailed => writeFailed;
 
     /// <summary>The folder of the save files, ending in a separator.</summary>
     public static string CurrentSaveData => Paths.PersistentData + "/Save/";
@@ -34,6 +43,7 @@ public static class SaveUtil
         catch (Exception exception)
         {
             LogUtil.LogError($"{SaveError}{exception.Message} , 路径 = {path}");
+            writeFailed = true;
             return false;
         }
     }
@@ -43,7 +53,7 @@ public static class SaveUtil
     {
         var json = "";
         var job = TrySaveStep(() => json = ToJson(saveData))
-            ? Enqueue(() => TrySaveStep(() => Write(path, json)))
+            ? Enqueue(() => Written(TrySaveStep(() => Write(path, json))))
             : Task.FromResult(false);
         ReportOnMainThread(job, saveCompleted);
     }
@@ -98,6 +108,12 @@ public static class SaveUtil
             yield return new WaitUntil(() => job.IsCompleted);
             callback(job.Result);
         }
+    }
+
+    private static bool Written(bool succeeded)
+    {
+        writeFailed |= !succeeded;
+        return succeeded;
     }
 
     private static bool TrySaveStep(Action step)

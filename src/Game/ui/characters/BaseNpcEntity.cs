@@ -83,6 +83,7 @@ public abstract class BaseNpcEntity : IDisposable
         string line = GetTalkMessage();
         view.talkState.SelectedIndex = line.Length > 0 ? 1 : 0;
         view.TextTalk.Text = line;
+        SpeechBubble.KeepOnScreen(view);
         closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, () => view.talkState.SelectedIndex = 0));
     }
 
@@ -138,6 +139,11 @@ public abstract class BaseNpcEntity : IDisposable
 
     private void OnMove(float deltaTime, float unscaleDeltaTime)
     {
+        if (Comp is { } talking)
+        {
+            SpeechBubble.KeepOnScreen(talking);
+        }
+
         if (!Moving || Data is not { } data || Comp is not { } view)
         {
             return;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Rewards;
 
 namespace Game.UI;
 
@@ -156,8 +157,15 @@ public sealed class NPCBehavior
     {
         var info = new NpcDataInfo(GetRandomNpcConfig(), routeThief, Rand.Value < 0.5f, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         Thief = new ThiefNpc();
-        Thief.Initialize(mainSceneView, view, info, RemoveThief);
+        Thief.Initialize(mainSceneView, view, info, OnThiefWalkedOff);
         Thief.StartMove();
+    }
+
+    // The server still holds him, so the next trigger brings him back with the same coins.
+    private void OnThiefWalkedOff()
+    {
+        RemoveThief();
+        GameEventMediator.Instance.OnThiefLeftUnclicked();
     }
 
     private void RemoveThief()

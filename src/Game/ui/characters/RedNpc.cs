@@ -17,7 +17,10 @@ public sealed class RedNpc : BaseNpcEntity
     public void ShowRedVideo()
     {
         haveRed = false;
-        NotBuilt.Log("WinNpcRed");
+        if (Data?.Config is { } row)
+        {
+            Modules.UI.Show<WinNpcRed>(new ShowNpcRedData(row.id));
+        }
     }
 
     /// <inheritdoc/>

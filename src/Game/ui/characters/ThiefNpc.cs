@@ -46,7 +46,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     {
         if (GameEventMediator.Instance.thiefMoney > 0)
         {
-            NotBuilt.Log("WinThiefEvent");
+            Modules.UI.Show<WinThiefEvent>(new CatchThiefData(GameEventMediator.Instance.thiefMoney));
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class WinGM : BaseFGUIWindow
         AddGMButton("熊猫", () => GameEventMediator.Instance.ShowPandaTalk());
         AddGMButton("小偷", () => GameEventMediator.Instance.ShowThiefEvent());
         AddGMButton("订单", () => Modules.UI.Show<WinOrder>());
-        AddGMButton("离线奖励", () => NotBuilt.Log("WinOffLineReward"));
+        AddGMButton("离线奖励", () => Modules.UI.Show<WinOffLineReward>());
         AddGMButton("飞红包", FlyWithoutCrediting);
     }
 

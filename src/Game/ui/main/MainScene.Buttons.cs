@@ -33,7 +33,7 @@ public sealed partial class MainScene
 
     private static void OnShareCashClick() => NotBuilt.Log("WinShareCash");
 
-    private static void OnMoreGameClick() => NotBuilt.Log("WinMoreGame");
+    private static void OnMoreGameClick() => Modules.UI.Show<WinMoreGame>();
 
     private static void OnClickGM() => Modules.UI.Show<WinGM>();
 
@@ -55,7 +55,7 @@ public sealed partial class MainScene
     {
         if (GameEventMediator.Instance.PandaState == 1)
         {
-            NotBuilt.Log("WinPandaGift");
+            Modules.UI.Show<WinPandaGift>(GameEventMediator.Instance.targetTalk);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed partial class MainScene
 
     private static bool CheckOffLineReward() => GameMgr.Instance.LoginReply is { offLineGoldCoin: >= 1, offLineTime: > 0 };
 
-    private static void ShowOffLineReward() => NotBuilt.Log("WinOffLineReward");
+    private static void ShowOffLineReward() => Modules.UI.Show<WinOffLineReward>();
 
     // True on the day the account was made and on the first run of the next day, which this call uses up.
     private static bool TakeFirstDaysGreeting()

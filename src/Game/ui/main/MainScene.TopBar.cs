@@ -157,10 +157,11 @@ public sealed partial class MainScene
         }
 
         chain.GetCompleteCountAndTargetCount(task, out int count, out int target);
+        // A count past the goal reads as a fault ("4/2"), so every kind stops at its goal.
         int shown = (GuideTaskType)task.type switch
         {
-            GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal or GuideTaskType.CookFood => count,
-            GuideTaskType.UnlockFarm or GuideTaskType.AccelerateFarm or GuideTaskType.OpenOrder or GuideTaskType.UnlockPot => Math.Min(count, target),
+            GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal or GuideTaskType.CookFood
+                or GuideTaskType.UnlockFarm or GuideTaskType.AccelerateFarm or GuideTaskType.OpenOrder or GuideTaskType.UnlockPot => Math.Min(count, target),
             _ => 0,
         };
         string colour = count < target ? "#FD1E1E" : "#00a04b";

@@ -9,6 +9,9 @@ public class WinNotice : BaseFGUIWindow, INonBlockingWindow
     private const float FadeSeconds = 0.3f;
 
     private readonly ObjectPool<NoticeItem> itemPool = new();
+
+    // The toasts up now, by text: the same one again takes the place of the first rather than stacking over it.
+    private readonly Dictionary<string, (NoticeItem Item, Tween Motion)> shown = [];
     private fui_WinNotice view = null!;
     private Vector2 startPos;
 
@@ -46,14 +49,25 @@ public class WinNotice : BaseFGUIWindow, INonBlockingWindow
             return;
         }
 
+        if (shown.Remove(notice.Message, out var earlier))
+        {
+            earlier.Motion.Kill();
+            itemPool.Recycle(earlier.Item);
+        }
+
         NoticeItem item = itemPool.Get();
         fui_Tips tip = view.AddChild(item.Tip);
         item.SetData(notice, startPos);
 
         float leave = MathF.Max(notice.Time - FadeSeconds, RiseSeconds);
-        Tween.Sequence()
+        Tween motion = Tween.Sequence()
             .Insert(0f, Tween.Between(0f, 1f, RiseSeconds, t => (tip.Alpha, tip.Y) = (t, startPos.Y - (200 * t))))
-            .Insert(leave, Tween.Between(0f, 1f, FadeSeconds, t => (tip.Alpha, tip.Y) = (1 - t, startPos.Y - 200 - (100 * t))))
-            .OnComplete(() => itemPool.Recycle(item));
+            .Insert(leave, Tween.Between(0f, 1f, FadeSeconds, t => (tip.Alpha, tip.Y) = (1 - t, startPos.Y - 200 - (100 * t))));
+        motion.OnComplete(() =>
+        {
+            shown.Remove(notice.Message);
+            itemPool.Recycle(item);
+        });
+        shown[notice.Message] = (item, motion);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
 {
     private readonly Queue<ShowFlyRewardData> waiting = new();
     private fui_flyRedCoin view = null!;
+    private UIText? coveredOrderLabel;
     private ShowFlyRewardData? flying;
 
     /// <summary>What flies; the value is the page of the icon's picture.</summary>
@@ -64,6 +65,8 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     protected override void OnClose()
     {
         base.OnClose();
+        coveredOrderLabel?.Alpha = 1;
+        coveredOrderLabel = null;
         StopFlights();
         ShowFlyRewardData?[] owed = [flying, .. waiting];
         flying = null;
@@ -118,6 +121,11 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
         view.mainCoinComp.Position += Gap(view.mainCoinComp, main.CoinComp);
         view.g_Order.Position += Gap(view.TextWeiXinMoney, main.OrderComp.TextWeiXinMoney);
         view.mainCashComp.cashTipState.SelectedIndex = main.mainCashComp.cashTipState.SelectedIndex;
+
+        // The order's amount is a bare label on the panel: the copy rolls in its place while the original steps aside.
+        coveredOrderLabel?.Alpha = 1;
+        coveredOrderLabel = view.g_Order.Visible ? main.OrderComp.TextWeiXinMoney : null;
+        coveredOrderLabel?.Alpha = 0;
     }
 
     private void ShowMoney(float fen) => view.mainCashComp.t_cash.Text = AmountText.Yuan(fen);

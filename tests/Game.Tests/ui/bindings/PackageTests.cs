@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Engine.UI;
 using Engine.UI.Definitions;
 using Game.UI;
@@ -112,13 +113,21 @@ public class PackageTests : EngineTest
         Assert.Empty(ids.Select(id => prefix + id).Except(ItemNames(package)));
     }
 
+    // Every address written in the game's code; one that a value completes names the start of the item's name.
     [Fact]
     public void PicturesThatCodeNamesExist()
     {
-        var taskIcons = Enumerable.Range(1, 11).Concat([16, 17, 18]).Select(kind => $"FarmPrizeIcon_{kind}");
+        var addresses = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Game"), "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}bindings{Path.DirectorySeparatorChar}") && !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), """ui://(?<package>\w+)/(?<item>\w*)(?<built>\{|"\s*\+)?""").Select(found => (
+                Package: found.Groups["package"].Value, Item: found.Groups["item"].Value, Built: found.Groups["built"].Success)))
+            .Distinct()
+            .ToList();
 
-        Assert.Empty(taskIcons.Concat(["UI_0_icon_app", "UI_0_icon_hb", "UI_0_icon_dqian", "UI_101_yuanbao1"]).Except(ItemNames("A_Common")));
-        Assert.Empty("UI_0_nongtian UI_1_muchang UI_2_yutang".Split(' ').Except(ItemNames("MainScene")));
+        Assert.Contains(addresses, address => address is ("MainScene", "UI_0_nongtian", false));
+        bool Exists((string Package, string Item, bool Built) address) =>
+            ItemNames(address.Package).Any(name => address.Built ? name.StartsWith(address.Item, StringComparison.Ordinal) : name == address.Item);
+        Assert.Equal([], addresses.Where(address => !Exists(address)));
     }
 
     [Fact]

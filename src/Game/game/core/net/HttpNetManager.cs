@@ -10,6 +10,7 @@ namespace Game.Core;
 public sealed class HttpNetManager : INetManager, IGameModule
 {
     private readonly ConcurrentQueue<Action> callbackQueue = new();
+    private readonly Game.UI.UnreachableServerNotice unreachable = new();
     private HttpTransport? transport;
 
     /// <inheritdoc/>
@@ -167,6 +168,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
         {
             var log = new ExchangeLog();
             var result = onFailure;
+            bool? reached = true;
             try
             {
                 result = await exchange(log);
@@ -174,11 +176,22 @@ public sealed class HttpNetManager : INetManager, IGameModule
             catch (Exception failure)
             {
                 log.Error(failureText + failure.Message);
+                reached = failure is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } ? false : null;
             }
 
             callbackQueue.Enqueue(() =>
             {
                 log.Flush();
+                if (reached == true)
+                {
+                    unreachable.Reached();
+                }
+                else if (reached == false && !string.IsNullOrEmpty(HttpNetSetting.SK))
+                {
+                    // Until the first login the loading page says it is retrying.
+                    unreachable.Unreachable();
+                }
+
                 deliver?.Invoke(result);
             });
         });

@@ -53,8 +53,8 @@ public sealed partial class GameMgr
         Callback = reward.Callback,
     };
 
-    /// <summary>Opens the fly-reward window above the other windows; no balance changes.</summary>
-    public static void ShowFlyReward(ShowFlyRewardData flight) => Modules.UI.Show<WinFlyReward>(flight, -1, UILayer.Top);
+    /// <summary>Opens the fly-reward window above the screens and below every popup, whose text and buttons it must not cover; no balance changes.</summary>
+    public static void ShowFlyReward(ShowFlyRewardData flight) => Modules.UI.Show<WinFlyReward>(flight, 0, UILayer.Normal);
 
     private void Present(ShowGetRewardData reward, AddRewardData options)
     {

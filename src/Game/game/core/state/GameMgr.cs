@@ -75,5 +75,6 @@ public sealed partial class GameMgr : Singleton<GameMgr>
         Data.ResetDailyData();
         LogUtil.Log("数据跨天了");
         ShareCashMgr.Instance.UpdateShareMoneyData();
+        Rewards.GameEventMediator.Instance.OnDayChanged();
     }
 }

@@ -54,11 +54,11 @@ internal sealed class CraneView
 
     private void OnClickCrane()
     {
-        if (craneData is not null)
+        if (craneData is { } offer)
         {
             isClickCrane = true;
             crane.Visible = false;
-            NotBuilt.Log("WinCraneGift");
+            Modules.UI.Show<WinCraneGift>(new GetCraneReward(offer.predictredCoinVideo, offer.predictredCoin));
         }
     }
 }

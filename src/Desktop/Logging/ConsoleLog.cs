@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Desktop;
+namespace Desktop.Logging;
 
 /// <summary>Prints the log: information to standard output, the rest to standard error.</summary>
 internal static class ConsoleLog
