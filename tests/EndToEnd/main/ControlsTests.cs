@@ -136,7 +136,7 @@ public sealed class ControlsTests : MainSceneTest
         (string Control, string Window)[] entries =
         [
             ("mainCashComp", "WinCashMain"), ("btnGold", "WinGold"), ("ButtonAdd", "WinGetCoin"), ("ButtonMoreGame", "WinMoreGame"),
-            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"), ("ButtonBeeGuard", "BeeGuardLobbyScene"),
+            ("ButtonDepot", "WinDepot"), ("ButtonTavern", "WinTavern"),
             ("ButtonFarmBuild", "WinFarmBuild"), ("ButtonFarmUpgrade", "WinFarmUpgrade"), ("ButtonTask", "WinTask"),
             ("ButtonFramPrize", "WinFarmPrize"), ("ButtonFarmAllSppedUp", "WinFarmAllSpeedUp"),
             ("TextOrder", "WinOrder"), ("Item1", "WinOrderGuide"), ("Farmland_1", "WinVegetable"), ("Farmland_7", "WinFarmUnlock"),

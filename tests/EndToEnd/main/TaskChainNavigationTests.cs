@@ -66,8 +66,9 @@ public sealed class TaskChainNavigationTests : MainSceneTest
     {
         const int BreadTask = 18;
         EnterFarm();
-        var record = new TaskGuideLocalData { CurrentId = BreadTask, Record = new() { [(int)GuideTaskType.CookFood] = new() { [10001] = cooked } } };
-        UI.Show<WinTaskGuide>(record);
+        Chain.localData.CurrentId = BreadTask;
+        Chain.RecordeData((int)GuideTaskType.CookFood, 10001, cooked);
+        UI.Show<WinTaskGuide>(Chain.GetCurrentTask());
         Play(0.5f);
 
         fui_TaskGuideContent view = UI.GetUI<WinTaskGuide>()!.View;
