@@ -131,6 +131,21 @@ public sealed class TutorialTests : MainSceneTest
         AssertStep(3, () => TargetNamed("plot"));
     }
 
+    // The tutorial crop ripens on the server while the speed-up bubble is read: the refused speed-up leads to the harvest.
+    [Fact]
+    public void A_crop_that_ripened_before_its_speed_up_is_harvested_next()
+    {
+        EnterFarm(player =>
+        {
+            player.Guidance.TutorialStep = 3;
+            Arrange(player, "growing");
+        });
+        AssertStep(3, () => TargetNamed("plot"));
+        GameServer.EditPlayer(OpenId, player => Stock(player, FreePlot, Cabbage, secondsAgo: 1000));
+        TapTheHole();
+        AssertStep(4, () => TargetNamed("plot"));
+    }
+
     // A refused action never traps the player: planting steps let them go on, the harvest lets them try again.
     [Theory]
     [InlineData(2, "", 3)]

@@ -35,6 +35,10 @@ public sealed class AccelerateGuide(fui_MainScene mainComp, fui_MaskComp2 mask) 
         MainMediator.Instance.RequestVegetableAccelerate(farmID, (success, _) => onActed(success));
     }
 
+    // The tutorial crop grows fast and may ripen while the bubble is read, and then the speed-up is refused. The page is
+    // asked for before the step ends, so that the harvest step finds the ripe crop.
+    protected override void OnRefused() => SendRefresh(_ => completed = true);
+
     protected override void SendRefresh(Action<bool> onRefreshed) =>
         MainMediator.Instance.RequestFarmMainInfo((success, _) => onRefreshed(success));
 

@@ -69,9 +69,12 @@ public abstract class ActionGuide(fui_MainScene mainComp, fui_MaskComp2 mask) : 
             request = false;
             NoticeMgr.Instance.Show(RequestFailedText);
             LogUtil.LogWaring($"{GetType().Name}::OnGuideClick-> the server did not do the step's action");
-            completed = SkipsWhenRefused;
+            OnRefused();
         });
     }
+
+    /// <summary>What follows a refused action: by default the step ends or waits for another tap.</summary>
+    protected virtual void OnRefused() => completed = SkipsWhenRefused;
 
     private void Refresh() => SendRefresh(refreshed =>
     {
