@@ -16,8 +16,6 @@ public sealed class BeeGuardScreenTests : IDisposable
             click btnLogin
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
-
-            """ + TutorialScript.PlayedToTheFreeFarm + """
             click ButtonBeeGuard
             wait-for btn_start
             wait 40
@@ -39,6 +37,7 @@ public sealed class BeeGuardScreenTests : IDisposable
             shot beeguard-fail
             """;
 
-        program.RunScript(Script).AssertSucceeded();
+        using var server = TutorialScript.StartPastTheTutorial(program, "bee-guard-player");
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
     }
 }

@@ -23,7 +23,8 @@ public sealed class FarmScreenTests : IDisposable
     [Fact]
     public void ANewFarmIsPlayedWithTheMouseAndOpensFromTheCloudsNextTime()
     {
-        program.RunScript(Welcome + TutorialScript.PlayedToTheFreeFarm + """
+        using var server = TutorialScript.StartPastTheTutorial(program, OpenId);
+        program.RunScript(Welcome + """
             shot farm-new
             click Farmland_2/ButtonFarmland
             wait-gone Farmland_2/IconVegetable
@@ -36,7 +37,7 @@ public sealed class FarmScreenTests : IDisposable
             wheel 300 700 2
             wait 5
             shot farm-zoomed
-            """).AssertSucceeded();
+            """, "--server", server.Address).AssertSucceeded();
 
         program.RunScript("""
             wait-for cloudMaskComp
@@ -46,7 +47,7 @@ public sealed class FarmScreenTests : IDisposable
             click ButtonMorePlay
             wait-for morePlayComp
             shot farm-more-play
-            """).AssertSucceeded();
+            """, "--server", server.Address).AssertSucceeded();
     }
 
     [Fact]
