@@ -70,6 +70,9 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>A copy of a stored player, or none.</summary>
     public PlayerState? ReadPlayer(string openId) => world.GetAwaiter().GetResult().Read(openId);
 
+    /// <summary>The ledger's payouts to a player, oldest first.</summary>
+    public IReadOnlyList<Payout> ReadPayouts(string openId) => world.GetAwaiter().GetResult().Payouts(openId);
+
     /// <summary>Changes a stored player, who is created first when new.</summary>
     public void EditPlayer(string openId, Action<PlayerState> edit) => world.GetAwaiter().GetResult().Play(openId, turn =>
     {
@@ -179,7 +182,8 @@ public sealed class LocalGameServer : IDisposable
             }
 
             string messageType = MessageTypeOf(request.Path);
-            return gateway.Handle(await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString());
+            return gateway.Handle(
+                await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString(), request.Query["loginSecret"].ToString());
         }
         catch (Exception problem)
         {

@@ -16,6 +16,8 @@ public sealed class BeeGuardScreenTests : IDisposable
             click btnLogin
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             click ButtonBeeGuard
             wait-for btn_start
             wait 40

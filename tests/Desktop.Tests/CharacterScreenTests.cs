@@ -20,6 +20,8 @@ public sealed class CharacterScreenTests : IDisposable
             click btnLogin
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
 
             """ + TutorialScript.PlayedToTheFreeFarm + """
             click Talker

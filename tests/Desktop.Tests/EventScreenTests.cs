@@ -37,6 +37,8 @@ public sealed class EventScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait-for Thief
             wait 200
             shot event-crane
@@ -75,6 +77,8 @@ public sealed class EventScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click pandaComp
             wait-for winPandaGift/ButtonTalk1
@@ -99,6 +103,8 @@ public sealed class EventScreenTests : IDisposable
             wait 40
             shot event-offline
             click WinOffLineReward/ButtonGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 150
             click ButtonMoreGame
             wait-for winMoreGame/btn_getFree

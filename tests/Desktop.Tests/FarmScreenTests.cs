@@ -12,6 +12,8 @@ public sealed class FarmScreenTests : IDisposable
         click WinNewPlayerRed/btnGet
         click WinNewPlayerRed2/btnGet
         wait-gone WinNewPlayerRed2
+        click winGold/btn_close
+        wait-gone winGold
         wait 100
 
         """;
@@ -59,7 +61,10 @@ public sealed class FarmScreenTests : IDisposable
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         await File.WriteAllTextAsync(Path.Combine(host, "startup.json"), $$"""{ "deviceId": "{{OpenId}}" }""");
 
+        // This much cash may be withdrawn, so the farm opens its cash-out window first.
         program.RunScript(Welcome + """
+            click winCashMain/btn_back
+            wait-gone winCashMain
             click Farmland_3/ButtonFarmland
             wait 200
             expect Farmland_1/ButtonFarmland state=3

@@ -25,6 +25,8 @@ public sealed class FarmWindowScreenTests : IDisposable
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
             wait-gone WinNewPlayerRed2
+            click winGold/btn_close
+            wait-gone winGold
             wait 100
             click Farmland_2/ButtonFarmland
             wait-for WinVegetable/text:白菜

@@ -45,6 +45,8 @@ public sealed class OrderScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonTavern
             wait-for winTavern
@@ -100,6 +102,8 @@ public sealed class OrderScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonDepot
             wait-for winDepot

@@ -10,6 +10,10 @@ public sealed class PackageGalleryTests : IDisposable
     [InlineData("A_Common", "package-common")]
     [InlineData("Guide/MaskComp2", "package-tutorial-mask")]
     [InlineData("Tavern/winTavern", "package-tavern")]
+    [InlineData("CashMain/winAdvancement", "package-cash-advancement")]
+    [InlineData("CashMain/winDrawCashRule", "package-cash-rule")]
+    [InlineData("CashMain/winCashMainNotice", "package-cash-notice")]
+    [InlineData("Gold/winGetGold", "package-gold-bonus")]
     public void OpensAPackageOrAComponentByName(string subject, string picture)
     {
         string file = DesktopProgram.ScreenshotPath(picture);

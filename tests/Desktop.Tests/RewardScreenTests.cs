@@ -41,7 +41,9 @@ public sealed class RewardScreenTests : IDisposable
             wait 100
             shot lobby-envelope-open
             click WinNewPlayerRed2/btnGet
-            wait 200
+            wait-for winGold
+            click winGold/btn_close
+            wait-gone winGold
             click Farmland_2
             wait-for winFirstGetRed
             wait 30
@@ -52,6 +54,9 @@ public sealed class RewardScreenTests : IDisposable
             wait 52
             shot fly-order-reward
             wait-gone flyRedCoin
+            wait-for winAdvancement
+            wait 60
+            shot cash-advancement
             """;
 
         program.RunScript(Script, "--server", server.Address).AssertSucceeded();
@@ -65,6 +70,8 @@ public sealed class RewardScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             click MainScene/headComp
             click btnMusic
             wait 10

@@ -30,6 +30,8 @@ public sealed class TutorialScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait-for MaskComp2
             wait 150
             shot tutorial-welcome

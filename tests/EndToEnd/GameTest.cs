@@ -107,16 +107,25 @@ public abstract class GameTest : EngineTest
     protected void PlayUntil(Func<bool> condition, float withinSeconds = 120)
     {
         double deadline = Time.SinceStartup + withinSeconds;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (Time.SinceStartup >= deadline)
+            if (Time.SinceStartup >= deadline || wall.Elapsed > WallLimit)
             {
                 Assert.Fail($"The condition did not hold within {withinSeconds} s. Log:\n{string.Join('\n', Logs.TakeLast(40))}");
+            }
+
+            // Frames run far faster than the server answers on a busy machine: time spent waiting for a reply does not count.
+            if (Net is { PendingCount: > 0 })
+            {
+                deadline += FrameLength;
             }
 
             PlayFrame();
         }
     }
+
+    private static readonly TimeSpan WallLimit = TimeSpan.FromMinutes(2);
 
     /// <summary>Plays at least one frame, and on until no request is under way.</summary>
     protected void Settle()

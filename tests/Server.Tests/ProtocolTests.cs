@@ -114,11 +114,12 @@ public sealed class ProtocolTests : ServerTest
     {
         const string NickName = "农夫'); DROP TABLE players; -- ❤️";
         int coins = Plant(1, Cabbage);
-        Do(MessageType.BindWeiXin, new RequestWeiXinBindData { wxOpenId = "wx", nickName = NickName });
+        LogInWith("secret");
+        Do(MessageType.BindWeiXin, new RequestWeiXinBindData { wxOpenId = "wx", nickName = NickName, accessToken = Token("secret", "wx") });
         int port = new Uri(Server.Address).Port;
 
         Restart(options => options with { Port = port }, whileDown: () => Wait(3600));
-        UserLoginNetReceiveData login = LogIn();
+        UserLoginNetReceiveData login = LogInWith("secret");
         Assert.Equal((coins + login.offLineGoldCoin, Login.CreateTime, NickName), (login.coin, login.CreateTime, login.userBindInfo?.nickName));
         Assert.Equal(FieldState.Ripe, Plot(1).state);
     }

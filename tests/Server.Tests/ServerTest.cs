@@ -78,6 +78,16 @@ public abstract class ServerTest : EngineTest
     protected UserLoginNetReceiveData LogIn(string messageType = "userLogin") =>
         Exchange<UserLoginNetReceiveData>(messageType, new RequestUserLoginData(), scrambled: false).Data!;
 
+    /// <summary>Logs in as an install with this secret.</summary>
+    protected UserLoginNetReceiveData LogInWith(string secret) =>
+        Exchange<UserLoginNetReceiveData>("userLogin", new RequestUserLoginData { loginSecret = secret }, scrambled: false).Data!;
+
+    /// <summary>The access token with which the desktop host signs a messaging-platform login: "wx/open id" keyed by the secret's hash.</summary>
+    protected static string Token(string secret, string openId) => Convert.ToHexStringLower(
+        System.Security.Cryptography.HMACSHA256.HashData(
+            System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(secret)),
+            System.Text.Encoding.UTF8.GetBytes("wx/" + openId)));
+
     protected NetResult<T> Exchange<T>(string messageType, object? request = null, bool scrambled = true)
         where T : BaseNetReceiveData, new()
     {

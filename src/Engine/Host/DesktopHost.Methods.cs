@@ -96,12 +96,14 @@ public sealed partial class DesktopHost
             return;
         }
 
-        Log.Info($"DesktopHost: the {platform} login uses this install's local identity; no platform is contacted");
+        Log.Info($"DesktopHost: the {platform} login uses this install's local identity; no platform is contacted and no wallet exists");
+        Screen.Toast(platform == "wx" ? "模拟微信登录：桌面版没有真实钱包，提现不会转出真实资金" : "模拟支付宝登录：桌面版没有真实钱包，提现不会转出真实资金");
+        var openId = LocalId(platform + "_open");
         outbox.Post("logincomplete", Json.Write(new
         {
-            openId = LocalId(platform + "_open"),
+            openId,
             unionId = LocalId(platform + "_union"),
-            accessToken = RandomNumberGenerator.GetHexString(32, lowercase: true),
+            accessToken = InstallIdentity.AccessToken(options.Record["installSecret"]?.ToString() ?? "", platform, openId),
             expireIn = TokenSeconds,
             hasBindBefore = false,
             userInfo = new { nickName = options.Settings.NickName, iconUrl = options.Settings.IconUrl, sex = 0 },

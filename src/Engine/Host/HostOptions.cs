@@ -24,6 +24,7 @@ public sealed class HostOptions
         Record = Read("startup.json");
         Record.TryAdd("deviceId", identity.DeviceId);
         Record.TryAdd("userId", identity.UserId);
+        Record.TryAdd("installSecret", identity.Secret);
         Record["gameserverurl"] = DataAddress(serverUrl);
         SdkConfig = Read("sdk-config.json");
         Experiments = Read("experiments.json");

@@ -1,10 +1,14 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine.Host;
 
-/// <summary>The ids made once per install. The game server finds the player's farm by the device id.</summary>
-internal sealed record InstallIdentity(string DeviceId, string UserId)
+/// <summary>
+/// The ids made once per install. The game server finds the player's farm by the device id, and lets only the holder
+/// of the secret log in as that player once it has seen it.
+/// </summary>
+internal sealed record InstallIdentity(string DeviceId, string UserId, string Secret = "")
 {
     /// <summary>The identity kept in <paramref name="folder"/>, made and stored there on the first run.</summary>
     public static InstallIdentity LoadOrCreate(string folder)
@@ -12,20 +16,29 @@ internal sealed record InstallIdentity(string DeviceId, string UserId)
         var path = Path.Combine(folder, "identity.json");
         var fresh = new InstallIdentity(
             RandomNumberGenerator.GetHexString(32, lowercase: true),
-            "1" + RandomNumberGenerator.GetString("0123456789", 12));
+            "1" + RandomNumberGenerator.GetString("0123456789", 12),
+            NewSecret());
         try
         {
             if (File.Exists(path))
             {
                 if (Parse(File.ReadAllText(path)) is { DeviceId.Length: > 0, UserId.Length: > 0 } stored)
                 {
-                    return stored;
-                }
+                    if (!string.IsNullOrEmpty(stored.Secret))
+                    {
+                        return stored;
+                    }
 
-                // What is left of it may be the only way back to the old farm.
-                var kept = $"{path}.{DateTime.UtcNow.Ticks}.broken";
-                File.Move(path, kept);
-                Log.Error($"DesktopHost: the install identity is damaged and was kept as {kept}; starting as a new player");
+                    // An install from before the secret keeps its ids, so its farm stays its own.
+                    fresh = stored with { Secret = NewSecret() };
+                }
+                else
+                {
+                    // What is left of it may be the only way back to the old farm.
+                    var kept = $"{path}.{DateTime.UtcNow.Ticks}.broken";
+                    File.Move(path, kept);
+                    Log.Error($"DesktopHost: the install identity is damaged and was kept as {kept}; starting as a new player");
+                }
             }
 
             Directory.CreateDirectory(folder);
@@ -38,6 +51,12 @@ internal sealed record InstallIdentity(string DeviceId, string UserId)
 
         return fresh;
     }
+
+    /// <summary>The access token of a platform login: proof, checkable by the game server, that this install made it.</summary>
+    public static string AccessToken(string secret, string platform, string openId) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(SHA256.HashData(Encoding.UTF8.GetBytes(secret)), Encoding.UTF8.GetBytes($"{platform}/{openId}")));
+
+    private static string NewSecret() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
     private static InstallIdentity? Parse(string text)
     {

@@ -28,10 +28,11 @@ internal static class Account
         Fields.OpenByTownLevel(turn);
     }
 
-    /// <summary>The login reply, still without its key.</summary>
-    public static UserLoginNetReceiveData LogIn(Turn turn)
+    /// <summary>The login reply, still without its key. The first secret a player logs in with becomes the only one accepted.</summary>
+    public static UserLoginNetReceiveData LogIn(Turn turn, string secret)
     {
         PlayerState player = turn.Player;
+        LoginKey.Check(player, secret);
         player.Videos.RewardOpen = false;
         player.Videos.TimeoutOpen = false;
         var reply = new UserLoginNetReceiveData
@@ -42,6 +43,8 @@ internal static class Account
             coin = player.Coins,
             uMoney = player.Cash,
             uWing = player.Ingots,
+            drawAliSuccCNT = player.Withdrawals.AlipayPayouts,
+            drawAliSuccMAX = turn.Rules.CashOut.AlipaySuccessMax,
             firstState = 1,
             farmUpgradeLevel = player.TownLevel,
             ThousandYuanOpenType = ThousandYuan.Follow(turn).OpenType,
@@ -84,13 +87,14 @@ internal static class Account
 
     public static GetUserTargetReceiveData Tag() => new() { userTag = FallbackUserTag };
 
-    /// <summary>Keeps the name and picture of the bound account; its ids are of no use to a server that pays nothing out.</summary>
+    /// <summary>Records the bound account once its access token shows that this player's own install made the platform login.</summary>
     public static NoDataReceiveData Bind(Turn turn, RequestWeiXinBindData request)
     {
         var profile = new Profile(request.nickName ?? "", request.avatarUrl ?? "");
         Turn.Require(
             !string.IsNullOrEmpty(request.wxOpenId) && profile.NickName.Length + profile.AvatarUrl.Length <= MaxProfileText,
             ErrorCode.BadRequest);
+        Turn.Require(LoginKey.Vouches(turn.Player, "wx", request.wxOpenId, request.accessToken), ErrorCode.NotBound);
         turn.Player.Profile = profile;
         return new NoDataReceiveData();
     }

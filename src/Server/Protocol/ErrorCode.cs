@@ -48,11 +48,17 @@ public enum ErrorCode
     /// <summary>The reward has not been earned, or was paid before.</summary>
     NotEarned = 16,
 
+    /// <summary>The server has not recorded a wallet binding for this player.</summary>
+    NotBound = 17,
+
     /// <summary>The player may not log in.</summary>
     RiskyPlayer = 150,
 
     /// <summary>The player's channel may not log in.</summary>
     ChannelClosed = 151,
+
+    /// <summary>The login does not carry the secret of the install the player belongs to.</summary>
+    WrongInstall = 152,
 
     /// <summary>The pot is locked.</summary>
     PotLocked = 1001,

@@ -32,8 +32,8 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     /// <summary>The bytes that the messages under way have reserved.</summary>
     public long WorkInFlight => budget.InFlight;
 
-    /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record.</summary>
-    public Answer Handle(GameWorld world, string messageType, string openId, string parm)
+    /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record, <paramref name="loginSecret"/> a login's secret.</summary>
+    public Answer Handle(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
     {
         bool isLogin = messageType is Login or MessageType.UserDebugLogin;
         using WorkBudget.Reservation? room = budget.TryReserve(RequestBounds.For(messageType));
@@ -44,7 +44,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            return isLogin ? LogIn(world, messageType, openId) : Serve(world, messageType, openId, parm);
+            return isLogin ? LogIn(world, messageType, openId, loginSecret) : Serve(world, messageType, openId, parm);
         }
         finally
         {
@@ -85,7 +85,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return ErrorRecord(code);
     }
 
-    private Answer LogIn(GameWorld world, string messageType, string openId)
+    private Answer LogIn(GameWorld world, string messageType, string openId, string loginSecret)
     {
         var refusal = (ErrorCode)RefuseLoginsWith;
         if (openId.Length is 0 or > MaxOpenIdLength)
@@ -102,7 +102,16 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
             return new Answer(HttpStatusCode.OK, Refuse(messageType, refusal));
         }
 
-        UserLoginNetReceiveData reply = world.Play(openId, Account.LogIn);
+        UserLoginNetReceiveData reply;
+        try
+        {
+            reply = world.Play(openId, turn => Account.LogIn(turn, loginSecret));
+        }
+        catch (RefusedException wrongSecret)
+        {
+            return new Answer(HttpStatusCode.OK, Refuse(messageType, wrongSecret.Code));
+        }
+
         reply.sk = keys.Issue(openId);
         return new Answer(HttpStatusCode.OK, WireJson.Write(reply));
     }

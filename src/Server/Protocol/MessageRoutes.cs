@@ -17,8 +17,14 @@ internal static class MessageRoutes
         MessageType.FirstLevelEcpm or MessageType.UserMarketingPlatform or MessageType.UserChannelCode
             or MessageType.AddDailyTaskCount => (_, _) => new BaseNetReceiveData(),
 
-        MessageType.MainCashInfo => (turn, _) => Wallet.CashPage(turn),
-        MessageType.GoldHomePage => (turn, _) => Wallet.IngotPage(turn),
+        MessageType.MainCashInfo => (turn, _) => CashOut.Page(turn),
+        MessageType.MainCashOut => (turn, _) => CashOut.DrawToWX(turn),
+        MessageType.MainCashOutAlipay => (turn, _) => CashOut.DrawToAlipay(turn),
+        MessageType.GetAliPayRTAState => (turn, _) => Alipay.OneTimeState(turn),
+        MessageType.DrawAlipayRTA => (turn, _) => Alipay.DrawOneTime(turn),
+        MessageType.DrawRedAlipay => (turn, _) => Alipay.DrawRedEnvelope(turn),
+        MessageType.GoldHomePage => (turn, _) => Ingots.Page(turn),
+        MessageType.GoldDrawMoney => (turn, request) => Ingots.Draw(turn, request.As<RequestGoldDrawMoney>()),
         MessageType.AddGold => (turn, request) => Wallet.AddDebugCoins(turn, request.Field("gold").As<int>()),
 
         MessageType.StartVideo => (turn, _) => Videos.Start(turn),

@@ -23,6 +23,8 @@ internal sealed class GameRules(string folder)
 
     public Dictionary<int, VideoTier> VideoTiers { get; } = Read<VideoTier[]>(folder, "video-tiers").ToDictionary(row => row.id);
 
+    public CashOutRules CashOut { get; } = Read<CashOutRules>(folder, "cash-out");
+
     public Dictionary<int, GoldBeanConfig> IngotTiers { get; } = Read<GoldBeanConfig[]>(folder, "ingot-tiers").ToDictionary(row => row.id);
 
     /// <summary>The plots a video unlocks, by id.</summary>

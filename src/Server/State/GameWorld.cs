@@ -16,7 +16,7 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             var turn = new Turn(stored ?? new PlayerState(), rules, options.Clock.GetLocalNow(), options.Random);
             Account.Prepare(turn, isNew: stored is null);
             T result = action(turn);
-            store.Save(openId, turn.Player);
+            store.Save(openId, turn.Player, turn.Payouts);
             return result;
         }
     }
@@ -27,6 +27,15 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         lock (gate)
         {
             return store.Load(openId);
+        }
+    }
+
+    /// <summary>A player's payouts, oldest first.</summary>
+    public IReadOnlyList<Payout> Payouts(string openId)
+    {
+        lock (gate)
+        {
+            return store.Payouts(openId);
         }
     }
 

@@ -57,6 +57,12 @@ public sealed class PlayerState
     /// <summary>When the tea house last paid its coins.</summary>
     public long TavernCoinTime { get; set; }
 
+    /// <summary>The hash of the install secret bound at the first login that brought one; none before.</summary>
+    public string? LoginKey { get; set; }
+
+    /// <summary>What the player has withdrawn.</summary>
+    public WithdrawalState Withdrawals { get; set; } = new();
+
     /// <summary>The bound messaging account's public profile, or none while unbound.</summary>
     public Profile? Profile { get; set; }
 }

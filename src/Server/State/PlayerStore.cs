@@ -19,6 +19,10 @@ internal sealed class PlayerStore : IDisposable
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS payouts (
+            id INTEGER PRIMARY KEY, open_id TEXT NOT NULL, time INTEGER NOT NULL,
+            source TEXT NOT NULL, wallet TEXT NOT NULL, fen INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS payouts_by_player ON payouts (open_id);
         """;
 
     private readonly SqliteConnection connection;
@@ -60,6 +64,45 @@ internal sealed class PlayerStore : IDisposable
             SetAside(openId);
             return null;
         }
+    }
+
+    /// <summary>Stores a player with the payouts of the same message, in one transaction.</summary>
+    public void Save(string openId, PlayerState player, IReadOnlyList<Payout> payouts)
+    {
+        if (payouts.Count == 0)
+        {
+            Save(openId, player);
+            return;
+        }
+
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        Save(openId, player);
+        foreach (Payout payout in payouts)
+        {
+            using SqliteCommand insert = Command(
+                "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)", openId);
+            insert.Parameters.AddWithValue("$time", payout.Time);
+            insert.Parameters.AddWithValue("$source", payout.Source);
+            insert.Parameters.AddWithValue("$wallet", payout.Wallet);
+            insert.Parameters.AddWithValue("$fen", payout.Fen);
+            insert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>A player's payouts, oldest first.</summary>
+    public List<Payout> Payouts(string openId)
+    {
+        using SqliteCommand select = Command("SELECT time, source, wallet, fen FROM payouts WHERE open_id = $id ORDER BY id", openId);
+        using SqliteDataReader reader = select.ExecuteReader();
+        List<Payout> payouts = [];
+        while (reader.Read())
+        {
+            payouts.Add(new Payout(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+        }
+
+        return payouts;
     }
 
     /// <summary>Stores a player; nothing is written when nothing has changed.</summary>

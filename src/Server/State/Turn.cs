@@ -13,6 +13,9 @@ internal sealed class Turn(PlayerState player, GameRules rules, DateTimeOffset l
 
     public Random Random { get; } = random;
 
+    /// <summary>The payouts of this message, written to the ledger with the player or not at all.</summary>
+    public List<Payout> Payouts { get; } = [];
+
     /// <summary>The time in Unix milliseconds.</summary>
     public long Now { get; } = localNow.ToUnixTimeMilliseconds();
 

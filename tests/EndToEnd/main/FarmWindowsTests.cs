@@ -27,6 +27,10 @@ public sealed class FarmWindowsTests : MainSceneTest
     {
         EnterFarm();
 
+        // The day's visitors have all been, so that none of them stands on a plot or pops up while it is clicked.
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+
         // Plant through the planting window: the cheapest unlocked crop comes first.
         Click(Plot(1));
         PlayUntil(UI.IsOpen<WinVegetable>, withinSeconds: 1);
@@ -138,6 +142,27 @@ public sealed class FarmWindowsTests : MainSceneTest
         Assert.Equal([false], outcomes);
         Assert.False(UI.IsOpen<WinFarmAllSpeedUp>());
         Assert.Equal(FieldState.Growing, Plots[2].state);
+    }
+
+    [Fact]
+    public void An_upgrade_announces_the_level_it_reached_even_when_a_fresh_farm_page_came_first()
+    {
+        EnterFarm();
+        UI.Show<WinFarmFieldDetails>(new WinFarmFieldDetailsContext { id = 1 });
+        PlayUntil(UI.IsOpen<WinFarmFieldDetails>, withinSeconds: 1);
+        Play(0.4f);
+        Engine.Input.InputQueue.Click(Stage.FindShown("WinFarmFieldDetails/ButtonUpgrade").First().GlobalBounds.Center);
+        Play(0.001f);
+        Assert.False(UI.IsOpen<WinFarmFieldSuccess>());
+
+        // A farm page asked for by the plots' own timer, answered after the upgrade, overtakes the upgrade's reply.
+        FarmingFieldMainInfoReceiveData page = Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!;
+        page.data[0].level = 2;
+        Modules.Data.SetObserverData(MessageType.FarmMainInfo, page);
+        Settle();
+
+        Assert.True(UI.IsOpen<WinFarmFieldSuccess>());
+        Assert.Equal(WinFarmFieldSuccess.Describe(1, 2), TextOf("WinFarmFieldSuccess/TextDescribe"));
     }
 
     [Fact]
@@ -269,10 +294,14 @@ public sealed class FarmWindowsTests : MainSceneTest
     /// <summary>Closes what other features pop up as the town grows, such as an event's announcement.</summary>
     private static void DismissOtherFeatures()
     {
-        UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward)
-            && window.GetType().Assembly == typeof(WinVegetable).Assembly
-            && !FarmWindows.Contains(window.GetType().Name));
-        Play(0.2f);
+        // Closing lets the popup queue show its next window, such as the cash-ratio news after the first order.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward)
+                && window.GetType().Assembly == typeof(WinVegetable).Assembly
+                && !FarmWindows.Contains(window.GetType().Name));
+            Play(0.2f);
+        }
     }
 
     private void SpeedUpAllFields()
@@ -313,6 +342,7 @@ public sealed class FarmWindowsTests : MainSceneTest
         {
             TakeRewards();
             int harvests = GameServer.CountReceived(MessageType.GetCrop);
+            DismissOtherFeatures();
             Click(Plot(plot.id));
 
             // A rare find that turned up by chance is declined, which leaves the ordinary harvest.

@@ -39,8 +39,18 @@ public sealed class GreetingTests : MainSceneTest
         SignInMediator.Instance.DrawHistroy[0] = 0;
         (GameMgr.Instance.LoginReply!.offLineGoldCoin, GameMgr.Instance.LoginReply.offLineTime) = (offlineReward ? 1 : 0, 60);
 
-        PlayUntil(() => !Screen.Touchable || UI.IsOpen<WinOffLineReward>(), withinSeconds: 2);
+        // The cash-out window holds the queued popups back until it closes.
+        PlayUntil(() => !Screen.Touchable || UI.IsOpen<WinCashMain>() || UI.IsOpen<WinOffLineReward>(), withinSeconds: 2);
+        if (UI.IsOpen<WinCashMain>())
+        {
+            UI.Close<WinCashMain>();
+            PlayUntil(() => !Screen.Touchable || UI.IsOpen<WinOffLineReward>(), withinSeconds: 2);
+        }
+
         Play(0.1f);
-        return string.Join(' ', Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains)).Concat(opened.Where(Popups.Contains)));
+        string[] cashOut = opened.Contains("WinCashMain") ? ["WinCashMain"] : [];
+        return string.Join(' ', cashOut
+            .Concat(Logs.Skip(earlierLines).SelectMany(line => Popups.Where(line.Contains)))
+            .Concat(opened.Where(name => name != "WinCashMain" && Popups.Contains(name))));
     }
 }

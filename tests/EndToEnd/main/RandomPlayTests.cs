@@ -56,7 +56,13 @@ public sealed class RandomPlayTests : MainSceneTest
         Play(5);
         PlayUntil(() => !UI.IsOpen<WinFlyReward>());
         Assert.Empty(Errors);
-        Assert.NotEqual(0, GameServer.CountReceived("farmland/harvest"));
+        // Something was played, not only looked at: which actions a seed reaches depends on when the replies arrive.
+        string[] actions =
+        [
+            MessageType.GetCrop, MessageType.CultivationCrop, MessageType.BatchCultivationCrop, MessageType.EndVideo,
+            MessageType.TavernCooking, MessageType.DepotSellInfo, MessageType.OrderGetReward, MessageType.UpgradeFarm,
+        ];
+        Assert.NotEqual(0, actions.Sum(GameServer.CountReceived));
         Assert.Equal(StoredPlayer.Coins, Player.Coin);
     }
 

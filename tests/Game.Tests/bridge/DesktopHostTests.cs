@@ -50,6 +50,20 @@ public class DesktopHostTests : BridgeTest
     }
 
     [Fact]
+    public void AnInstallFromBeforeTheSecretKeepsItsIdsAndGainsASecretThatIsNeverLogged()
+    {
+        File.WriteAllText(Path.Combine(HostFolder, "identity.json"), """{"DeviceId":"old-device","UserId":"1000"}""");
+        JsonObject record = new HostOptions(Server).Record;
+        var secret = (string)record["installSecret"]!;
+        Assert.Equal(("old-device", 64), ((string?)record["deviceId"], secret.Length));
+        Assert.Equal(secret, (string?)new HostOptions(Server).Record["installSecret"]);
+
+        Start();
+        Assert.Equal(secret, VL.GlobalData!.installSecret);
+        Assert.DoesNotContain(Logs, line => line.Contains(secret));
+    }
+
+    [Fact]
     public void FilesInTheDataFolderOverrideKeysAndBrokenOnesAreIgnored()
     {
         File.WriteAllText(Path.Combine(HostFolder, "startup.json"), """{"channelCode":2}""");

@@ -36,7 +36,6 @@ public sealed class GameMgrTests : CoreTest
         {
             loginTime = Saved.loginTime,
             DailyOnLineTime = 2,
-            dailyCashSucCount = 7,
             Sign = true,
             GetFreeLobbyRed = true,
             ShowEcpmList = [8],

@@ -133,7 +133,7 @@ public sealed class HttpNetManagerTests : EngineTest
         request.Answer(reply.Replace("KEY", Key));
         Drain();
 
-        Assert.Matches($@"^POST /{type}\?vlDeviceId=&vlUserId=%E5%86%9C%201%26x&openId=me&gameId=820301&marketingPlatform=0&timeStramp=\d+$", request.Line);
+        Assert.Matches($@"^POST /{type}\?vlDeviceId=&vlUserId=%E5%86%9C%201%26x&loginSecret=&openId=me&gameId=820301&marketingPlatform=0&timeStramp=\d+$", request.Line);
         Assert.Equal((expected, expected), (keySeen, HttpNetSetting.SK));
         Assert.Contains(Logs, line => line.Contains($"receive->{type}"));
         Assert.DoesNotContain(Logs, line => line.Contains(Key));

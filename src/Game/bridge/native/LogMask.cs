@@ -20,8 +20,8 @@ public static partial class LogMask
     private static string MaskValue(Match match) => match.Groups["key"].Value + Secret(match.Groups["value"].Value);
 
     // Any name that ends in an account id or a token, whatever the platform before it: openId, wxOpenId, unionId,
-    // vlUserId, userId, deviceId, accessToken, refreshToken, with or without an underscore.
-    private const string SecretName = "[A-Za-z]*_?(?:open_?id|union_?id|user_?id|device_?id|token)";
+    // vlUserId, userId, deviceId, accessToken, refreshToken, loginSecret, with or without an underscore.
+    private const string SecretName = "[A-Za-z]*_?(?:open_?id|union_?id|user_?id|device_?id|token|secret)";
 
     [GeneratedRegex("(?<key>[?&]" + SecretName + "=)(?<value>[^&#]*)", RegexOptions.IgnoreCase)]
     private static partial Regex SecretParameter();

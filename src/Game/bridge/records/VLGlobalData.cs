@@ -24,6 +24,9 @@ public sealed class VLGlobalData
     /// <summary>The device id, which is also the player's open id.</summary>
     public string? deviceId;
 
+    /// <summary>The install's login secret, which the game server binds to the player at the first login.</summary>
+    public string? installSecret;
+
     /// <summary>Whether the install came without a campaign.</summary>
     public bool isNatureChannel;
 

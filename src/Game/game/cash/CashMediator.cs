@@ -1,10 +1,20 @@
 using Game.Bridge;
+using Game.UI;
 
 namespace Game.Cash;
 
 /// <summary>Keeps the cash balance and its withdrawable part current, and binds the messaging wallet.</summary>
-public sealed class CashMediator : Singleton<CashMediator>
+public sealed partial class CashMediator : Singleton<CashMediator>
 {
+    /// <summary>The lowest town level of each cash-out tier.</summary>
+    public static readonly int[] LevelConfig = [0, 2, 20, 30, 35, 40];
+
+    /// <summary>The days shown as the expected time to reach each tier.</summary>
+    public static readonly int[] DayConfig = [0, 1, 3, 5, 7, 10];
+
+    /// <summary>The cash-out ratio of each tier, in percent; shown only, the server applies it.</summary>
+    public static readonly float[] CashRatioConfig = [1, 1.2f, 1.5f, 5, 20, 100];
+
     /// <summary>Whether the player has ever cashed out.</summary>
     public bool HasDrawed { get; private set; }
 
@@ -17,15 +27,30 @@ public sealed class CashMediator : Singleton<CashMediator>
     /// <summary>Whether the withdrawable amount reaches the minimum of a cash-out.</summary>
     public bool CanCash() => Player.DrawMoney >= GameDef.MinDrawMoneyNum;
 
+    /// <summary>The cash-out tier of the town level: the last whose lowest level it reaches, 0 below the second.</summary>
+    public int GetCurConfigIndex()
+    {
+        int level = Player.farmUpgradeLevel;
+        int index = 0;
+        while (index + 1 < LevelConfig.Length && level >= LevelConfig[index + 1])
+        {
+            index++;
+        }
+
+        return index;
+    }
+
     /// <summary>Runs the callback once the messaging wallet is bound, binding it first when it is not.</summary>
     public void DrawCashFilterBindWX(Action? callBack = null)
     {
-        if (!Player.IsBind)
+        if (GameMgr.Instance.CheckIsBindWX())
         {
-            ReportUtil.ReportSingle(ReportDefine.unity_newPlayer_1_Define.EventName, ReportDefine.unity_newPlayer_1_Define.unity_StartWxLogin_1, 1);
+            callBack?.Invoke();
+            return;
         }
 
-        LoginByBindWX(callBack, () => NotBuilt.Log("WinTipForBindWX"));
+        ReportUtil.ReportSingle(ReportDefine.unity_newPlayer_1_Define.EventName, ReportDefine.unity_newPlayer_1_Define.unity_StartWxLogin_1, 1);
+        LoginByBindWX(callBack, () => Modules.UI.Show<WinTipForBindWX>(new ShowTipForBindWXData { callBack = callBack }));
     }
 
     /// <summary>Binds the messaging wallet through the host's platform login and the server.</summary>
@@ -71,6 +96,7 @@ public sealed class CashMediator : Singleton<CashMediator>
             unionId = account.unionId,
             nickName = HttpNetSetting.NickName,
             avatarUrl = HttpNetSetting.IconUrl,
+            accessToken = account.accessToken,
         };
         RequestBindWeiXin(request, bound =>
         {

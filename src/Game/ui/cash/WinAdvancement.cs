@@ -1,6 +1,6 @@
 namespace Game.UI;
 
-/// <summary>Announces that the share of the cash balance that can be withdrawn has gone up.</summary>
+/// <summary>Tells the player that the cash ratio went up, and leads to the cash-out window.</summary>
 public sealed class WinAdvancement : BaseFGUIWindow
 {
     private fui_winAdvancement view = null!;
@@ -11,13 +11,26 @@ public sealed class WinAdvancement : BaseFGUIWindow
 
     protected override void OnInitialize() => view = Component<fui_winAdvancement>();
 
-    protected override void AddEvent() => view.btnSure.OnClick.Add(OnSureClick);
+    protected override void AddEvent() => view.btnSure.OnClick.Add(OnSure);
 
-    protected override void RemoveEvent() => view.btnSure.OnClick.Remove(OnSureClick);
+    protected override void RemoveEvent() => view.btnSure.OnClick.Remove(OnSure);
 
-    private void OnSureClick()
+    protected override void OnShow()
+    {
+        base.OnShow();
+        SpineUtil.CreateSpine(view.effect.effectContent, AssetBundleDefine.GiftBox, SpineAnimationDefine.FX_JB3)
+            .OnInitializeCompleted(spine => spine.PlaySpine("appear").AddSpine("idle", loop: true));
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        SpineUtil.DestroySpine(view.effect.effectContent);
+    }
+
+    private void OnSure()
     {
         Close();
-        NotBuilt.Log("WinCashMain");
+        Modules.UI.Show<WinCashMain>(new ShowCashMainData { playLightAni = true });
     }
 }

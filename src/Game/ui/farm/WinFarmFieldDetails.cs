@@ -74,7 +74,8 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
         }
 
         // The price is the server's table, never the button's text; a top-level building has none.
-        if (FarmBuildings.UpgradeCost(row, FarmBuildings.Find(context.id)?.Level ?? 0) is not { } cost)
+        int level = FarmBuildings.Find(context.id)?.Level ?? 0;
+        if (FarmBuildings.UpgradeCost(row, level) is not { } cost)
         {
             return;
         }
@@ -87,10 +88,11 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
         }
 
         requestUnderWay = true;
-        MainMediator.Instance.RequestUpgradeBuild(context.id, (success, reply) => OnUpgradeSuccess(context.id, success, reply));
+        MainMediator.Instance.RequestUpgradeBuild(context.id, (success, reply) => OnUpgradeSuccess(context.id, level, success, reply));
     }
 
-    private void OnUpgradeSuccess(int id, bool success, FarmUpgradeReceiveData? reply)
+    // The level is the one the upgrade started from: a farm page that overtakes the reply already holds the next one.
+    private void OnUpgradeSuccess(int id, int level, bool success, FarmUpgradeReceiveData? reply)
     {
         requestUnderWay = false;
         if (!success || reply is not { error: 0 })
@@ -100,7 +102,6 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
         }
 
         Close();
-        int level = FarmBuildings.Find(id)?.Level ?? 0;
         ReportUtil.Report(Solvane_ungrade_land_Define.EventName, Solvane_ungrade_land_Define.Upgrade, id);
         ReportUtil.Report(Solvane_ungrade_land_Define.EventName, Solvane_ungrade_land_Define.UpgradeFarmLevel, level + 1);
         if (id == GameDef.AnimalFieldId)

@@ -13,7 +13,7 @@ public sealed partial class MainScene
 
     private TavernCoinView tavernCoin = null!;
 
-    private static void OnClickMainCash() => NotBuilt.Log("WinCashMain");
+    private static void OnClickMainCash() => Modules.UI.Show<WinCashMain>();
 
     private static void OnClickDepot() => Modules.UI.Show<WinDepot>();
 

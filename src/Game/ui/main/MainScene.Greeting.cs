@@ -105,8 +105,7 @@ public sealed partial class MainScene
     {
         Lock(false);
         Modules.Audio.PlaySound(AudioDefine.money);
-        NotBuilt.Log("WinGold");
-        callback();
+        Modules.UI.Show<WinGold>(new ShowWinGoldData { isAni = true, isFirst = true, closeCallBack = callback });
     });
 
     private void FlyNewPlayGold(Vector2 defaultPos, Vector2 targetPos, Action onCompleted)

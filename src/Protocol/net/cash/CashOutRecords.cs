@@ -61,4 +61,7 @@ public struct RequestWeiXinBindData
     public string? unionId;
     public string? nickName;
     public string? avatarUrl;
+
+    /// <summary>The platform login's access token, which the server checks before it records the binding.</summary>
+    public string? accessToken;
 }

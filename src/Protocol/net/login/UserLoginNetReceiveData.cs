@@ -5,6 +5,9 @@ public struct RequestUserLoginData
 {
     public string? vlDeviceId;
     public string? vlUserId;
+
+    /// <summary>The install's secret: bound to the open id at the first login, required at every later one.</summary>
+    public string? loginSecret;
 }
 
 /// <summary>The player's state, the server clock, the configuration tables and the session key.</summary>

@@ -41,6 +41,7 @@ internal static class Dividend
         int fen = (int)Math.Round(Yuan(ShareYuan(turn.Rules.Progress.Dividend, turn.Day - 1) * shares) * FenPerYuan);
         dividend.YesterdayDrawn = true;
         dividend.Withdrawals.Add(fen);
+        CashOut.Record(turn, "dividend", CashOut.WXWallet, fen);
         FarmWork.RecordCashOut(turn);
         return new ShareMoneyDrawReceiveData { money = fen };
     }

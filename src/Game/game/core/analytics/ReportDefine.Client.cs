@@ -101,6 +101,7 @@ public static partial class ReportDefine
         public const string unity_StartWxLogin_1 = "unity_StartWxLogin_1";
         public const string unity_wx_sign_reason_1 = "unity_wx_sign_reason_1";
         public const string unity_wx_withdraw_fail_1 = "unity_wx_withdraw_fail_1";
+        public const string unity_wx_withdraw_succ_1 = "unity_wx_withdraw_succ_1";
         public const string unity_fail_reason_1 = "unity_fail_reason_1";
         public const string unity_first_ecpm_1 = "unity_first_ecpm_1";
     }

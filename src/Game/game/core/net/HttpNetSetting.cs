@@ -31,6 +31,9 @@ public static class HttpNetSetting
     /// <summary>The host's user id.</summary>
     public static string VlUserId { get => current.VlUserId; set => current.VlUserId = value; }
 
+    /// <summary>The install's login secret; never logged.</summary>
+    public static string LoginSecret { get => current.LoginSecret; set => current.LoginSecret = value; }
+
     /// <summary>The host's device id.</summary>
     public static string VlDeviceId { get => current.VlDeviceId; set => current.VlDeviceId = value; }
 
@@ -53,6 +56,7 @@ public static class HttpNetSetting
         public int MarketingPlatform;
         public int ChannelCode;
         public string VlUserId = "";
+        public string LoginSecret = "";
         public string VlDeviceId = "";
         public string NickName = "";
         public string IconUrl = "";

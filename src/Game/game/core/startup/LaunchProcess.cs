@@ -33,6 +33,7 @@ public sealed class LaunchProcess : ProcessBase
         HttpNetSetting.ChannelCode = host.channelCode;
         HttpNetSetting.VlDeviceId = host.deviceId ?? "";
         HttpNetSetting.VlUserId = host.userId ?? "";
+        HttpNetSetting.LoginSecret = host.installSecret ?? "";
         HttpNetSetting.OpenID = Given(host.deviceId) ?? HttpNetSetting.OpenID;
         HttpNetSetting.IsNatureChannel = host.isNatureChannel;
         GameDef.GameName = Given(host.gameName) ?? GameDef.GameName;

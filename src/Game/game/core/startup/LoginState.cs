@@ -9,6 +9,7 @@ public sealed class LoginState : BaseMainState
     private const float RetrySeconds = 5.5f;
     private const int RiskyUser = 150;
     private const int BannedChannel = 151;
+    private const int WrongInstall = 152;
 
     static LoginState() => RunScope.OnReset(MessageType.ResetUserLogin);
 
@@ -29,7 +30,12 @@ public sealed class LoginState : BaseMainState
         }
 
         // The reply brings the scrambling key, so this one request goes out plain.
-        var request = new RequestUserLoginData { vlDeviceId = HttpNetSetting.VlDeviceId, vlUserId = HttpNetSetting.VlUserId };
+        var request = new RequestUserLoginData
+        {
+            vlDeviceId = HttpNetSetting.VlDeviceId,
+            vlUserId = HttpNetSetting.VlUserId,
+            loginSecret = HttpNetSetting.LoginSecret,
+        };
         Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
             MessageType.UserLogin, request, callback, isEncrypt: false);
     }
@@ -60,6 +66,7 @@ public sealed class LoginState : BaseMainState
         {
             RiskyUser => "风险用户禁止登陆",
             BannedChannel => $"禁止渠道{HttpNetSetting.ChannelCode}的用户登录",
+            WrongInstall => "该账号属于另一台设备，请在原设备上登录",
             _ => null,
         };
         if (reason is not null)

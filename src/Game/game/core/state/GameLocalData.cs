@@ -14,7 +14,7 @@ public sealed class GameLocalData
     /// <summary>Seconds played today.</summary>
     public int DailyOnLineTime;
 
-    /// <summary>Successful cash-outs.</summary>
+    /// <summary>Successful cash-outs today.</summary>
     public int dailyCashSucCount;
 
     /// <summary>Whether privacy consent was given.</summary>
@@ -82,5 +82,6 @@ public sealed class GameLocalData
         DailyOnLineTime = 0;
         DailyCraneEvent = 0;
         DailyThiefEvent = 0;
+        dailyCashSucCount = 0;
     }
 }
