@@ -53,7 +53,10 @@ public sealed class TaskChainTests : GameTest
 
         HttpNetSetting.ServerUrl = address;
         Play(2 * HeartBeatSeconds);
-        Assert.Equal((1, paid), (TaskGuideMediator.Instance.localData.CurrentId, StoredPlayer.Coins));
+        Assert.Equal((1, 1), (TaskGuideMediator.Instance.localData.CurrentId, StoredPlayer.Guidance.TasksRewarded));
         Assert.Equal(1, GameServer.CountReceived(MessageType.GetTaskGuideCoin));
+
+        // A thief may take coins meanwhile; the task is not paid again.
+        Assert.True(StoredPlayer.Coins <= paid, $"{StoredPlayer.Coins} coins after {paid}");
     }
 }
