@@ -23,6 +23,9 @@ public sealed class EventScreenTests : IDisposable
         server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
+
+        // Sign-in would open on every day of its ladder, in front of the popups photographed here.
+        File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "alipay_fornewuser_open": 0 }""");
         program.Variables["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
     }
 

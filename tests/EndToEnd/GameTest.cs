@@ -47,8 +47,8 @@ public abstract class GameTest : EngineTest
 
     private static HttpNetManager? Net => App.Module<HttpNetManager>();
 
-    /// <summary>Starts the server, or starts it anew on its address and database.</summary>
-    protected void StartServer(bool debug = false)
+    /// <summary>Starts the server, or starts it anew on its address and database; <paramref name="random"/> replaces its fixed dice.</summary>
+    protected void StartServer(bool debug = false, Random? random = null)
     {
         int ownPort = server is null ? port : new Uri(server.Address).Port;
         server?.Dispose();
@@ -58,7 +58,7 @@ public abstract class GameTest : EngineTest
             Port = ownPort,
             Debug = debug,
             Clock = Clock,
-            Random = new Random(1),
+            Random = random ?? new Random(1),
         });
         server.Ready.GetAwaiter().GetResult();
     }

@@ -8,7 +8,7 @@ public sealed class CharacterTests : ServerTest
     public void ACranePaysWhatItAnnouncedOnceAndTenADay()
     {
         var offer = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
-        Assert.Equal((Events.CraneCash[1], (Events.CraneVideoCash[1] + 99) / 100), (offer.predictredCoin, offer.predictredCoinVideo));
+        Assert.Equal(Events.CraneCash[1], offer.predictredCoin);
 
         int cash = Player.Cash;
         var gift = Ask<GetCraneRewardReceiveData>(MessageType.GetCraneReward);
@@ -17,9 +17,12 @@ public sealed class CharacterTests : ServerTest
         AssertRefused(ErrorCode.NotEarned, MessageType.GetCraneReward);
         AssertRefused(ErrorCode.NotEarned, MessageType.EndVideo, new { type = (int)VideoEndType.VideoGetCrane });
 
-        Do(MessageType.PredictCraneReward);
+        offer = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
         EndVideoNetReceiveData video = Watch(VideoEndType.VideoGetCrane);
         Assert.Equal(Events.CraneVideoCash[1] + Rules.Economy.VideoCash, video.currentUMoney);
+
+        // The window promises "up to N yuan" for the video.
+        Assert.InRange(video.currentUMoney, (offer.predictredCoinVideo - 1) * 100 + 1, offer.predictredCoinVideo * 100);
 
         for (int crane = 2; crane < Events.DailyLimit; crane++)
         {
@@ -32,17 +35,42 @@ public sealed class CharacterTests : ServerTest
         Do(MessageType.PredictCraneReward);
     }
 
+    [Theory]
+    [InlineData(MessageType.GetCraneReward)]
+    [InlineData(MessageType.EndVideo)]
+    public void AnAnnouncedCraneKeepsItsGiftUntilClaimedSoAskingAgainDrawsNothingNew(string claim)
+    {
+        SetLuck(true);
+        var first = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
+        SetLuck(false);
+        var again = Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
+        Assert.Equal((first.predictredCoin, first.predictredCoinVideo), (again.predictredCoin, again.predictredCoinVideo));
+
+        int cash = Player.Cash;
+        if (claim == MessageType.EndVideo)
+        {
+            Assert.Equal(Events.CraneVideoCash[0] + Rules.Economy.VideoCash, Watch(VideoEndType.VideoGetCrane).currentUMoney);
+        }
+        else
+        {
+            Assert.Equal(Events.CraneCash[0], Ask<GetCraneRewardReceiveData>(MessageType.GetCraneReward).redCoin);
+        }
+
+        Assert.True(Player.Cash > cash);
+        Assert.Equal(Events.CraneCash[1], Ask<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward).predictredCoin);
+    }
+
     [Fact]
     public void AThiefTakesAShareOfTheCoinsAndComesBackWhileHeIsStillOut()
     {
         int before = Player.Coins;
         var thief = Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
         int taken = Math.Clamp((int)(before * Events.ThiefShare), Events.ThiefCoins[0], Events.ThiefCoins[1]);
-        Assert.Equal((before - taken, taken, 1, 1), (thief.playerCoin, thief.thiefMoney, thief.thiefState, thief.dailyThiefVideoCount));
+        Assert.Equal((before - taken, taken, 1, 0), (thief.playerCoin, thief.thiefMoney, thief.thiefState, thief.dailyThiefVideoCount));
         Assert.Equal(thief.playerCoin, Player.Coins);
 
         NetResult<ThiefGetMoneyReceiveData> again = Exchange<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
-        Assert.Equal((200, 1000, taken, 1, thief.playerCoin), (again.Status, again.Data!.error, again.Data.thiefMoney, again.Data.thiefState, Player.Coins));
+        Assert.Equal((200, 1000, taken, 1, 0, thief.playerCoin), (again.Status, again.Data!.error, again.Data.thiefMoney, again.Data.thiefState, again.Data.dailyThiefVideoCount, Player.Coins));
 
         Arrange(player => player.Coins = 0);
         Do(MessageType.HitThief);
@@ -80,7 +108,7 @@ public sealed class CharacterTests : ServerTest
         }
 
         Assert.Equal((shares * taken, coins + (shares * taken)), (returned, Player.Coins));
-        Assert.Equal(2, Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney).dailyThiefVideoCount);
+        Assert.Equal((1, 2), (Ask<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney).dailyThiefVideoCount, Player.Events.Thieves));
     }
 
     [Fact]

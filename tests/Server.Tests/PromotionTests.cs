@@ -52,4 +52,17 @@ public sealed class PromotionTests : ServerTest
         var states = Ask<NewGameListReceiveData>(MessageType.NewGameListState, new RequestNewGameListState { packageNames = Names }).packages;
         Assert.Equal((1, 0), (states["com.velmo.harvest.v2"], states["com.velmo.harvest.v3"]));
     }
+
+    [Fact]
+    public void NewVersionRewardsArePacedLikeTrials()
+    {
+        Do(MessageType.NewGameListGetReward, new RequestNewGameListGetRewardData { packageName = "com.velmo.harvest.v2" });
+        int cash = Player.Cash;
+        AssertRefused(ErrorCode.LimitReached, MessageType.NewGameListGetReward, new RequestNewGameListGetRewardData { packageName = "com.velmo.harvest.v3" });
+        Assert.Equal(cash, Player.Cash);
+        Assert.Equal(0, Ask<NewGameListReceiveData>(MessageType.NewGameListState, new RequestNewGameListState { packageNames = "com.velmo.harvest.v3" }).packages["com.velmo.harvest.v3"]);
+
+        Wait(Rules.Events.TrialPaceSeconds);
+        Assert.True(Ask<NewGameListGetRewardReceiveData>(MessageType.NewGameListGetReward, new RequestNewGameListGetRewardData { packageName = "com.velmo.harvest.v3" }).currentUMoney > 0);
+    }
 }

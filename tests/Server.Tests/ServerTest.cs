@@ -64,6 +64,21 @@ public abstract class ServerTest : EngineTest
     /// <summary>Sets what every draw of the server's dice gives, from 0 to below 1.</summary>
     protected void SetDice(double value) => dice.Value = value;
 
+    /// <summary>Sends one message twice before either is answered.</summary>
+    protected NetResult<T>[] ExchangeTwiceAtOnce<T>(string messageType, object? request = null)
+        where T : BaseNetReceiveData, new()
+    {
+        var results = new List<NetResult<T>>();
+        net.SendObjectReceiveAsync<object?, T>(messageType, request, results.Add);
+        net.SendObjectReceiveAsync<object?, T>(messageType, request, results.Add);
+        StepUntil(() =>
+        {
+            net.Update(0);
+            return results.Count == 2;
+        });
+        return [.. results];
+    }
+
     protected void Wait(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     protected void Arrange(Action<PlayerState> edit) => Server.EditPlayer(OpenId, edit);

@@ -34,23 +34,31 @@ internal static class Characters
         return range[0] + (int)Math.Min(range[1] - range[0], turn.Random.NextDouble() * (range[1] - range[0] + 1));
     }
 
-    /// <summary>Announces a crane and keeps what it carries until it is claimed or another crane comes.</summary>
+    /// <summary>
+    /// Announces a crane and keeps what it carries until it is claimed. A crane not yet claimed comes back with the same
+    /// gift, so asking again and again cannot pick the best of many draws.
+    /// </summary>
     public static PredictCraneRewardReceiveData PredictCrane(Turn turn)
     {
         EventState events = Today(turn);
         EventRules rules = turn.Rules.Events;
         Turn.Require(events.Cranes < rules.DailyLimit, ErrorCode.LimitReached);
-        events.CraneCash = Draw(turn, rules.CraneCash);
-        events.CraneVideoCash = Draw(turn, rules.CraneVideoCash);
-        events.CraneIngots = rules.CraneIngots;
-        events.CraneCoins = rules.CraneCoins;
+        if (events.CraneCash <= 0)
+        {
+            events.CraneCash = Draw(turn, rules.CraneCash);
+            events.CraneVideoCash = Draw(turn, rules.CraneVideoCash);
+            events.CraneIngots = rules.CraneIngots;
+            events.CraneCoins = rules.CraneCoins;
+        }
+
         return new PredictCraneRewardReceiveData
         {
             currentCoin = turn.Player.Coins,
             predictredCoin = events.CraneCash,
 
-            // The window shows this one as "up to N yuan", so it is rounded up to whole yuan.
-            predictredCoinVideo = (events.CraneVideoCash + 99) / 100,
+            // The window shows this one as "up to N yuan", so it is rounded up to whole yuan, and it counts the cash that
+            // every video pays besides.
+            predictredCoinVideo = (events.CraneVideoCash + turn.Economy.VideoCash + 99) / 100,
             predictcurrentWing = events.CraneIngots,
             predictcurrentCoin = events.CraneCoins,
         };
@@ -95,7 +103,7 @@ internal static class Characters
                 playerCoin = turn.Player.Coins,
                 thiefMoney = events.ThiefCoins,
                 thiefState = 1,
-                dailyThiefVideoCount = events.Thieves,
+                dailyThiefVideoCount = ThievesBefore(events),
             };
         }
 
@@ -112,7 +120,7 @@ internal static class Characters
             playerCoin = turn.Player.Coins,
             thiefMoney = taken,
             thiefState = 1,
-            dailyThiefVideoCount = events.Thieves,
+            dailyThiefVideoCount = ThievesBefore(events),
         };
     }
 
@@ -179,6 +187,9 @@ internal static class Characters
         events.Pandas++;
         return turn.PayCash(Draw(turn, turn.Rules.Events.PandaVideoCash));
     }
+
+    // The client counts the thief itself once he is settled, so it is told of those before him.
+    private static int ThievesBefore(EventState events) => Math.Max(0, events.Thieves - 1);
 
     private static void ForgetCrane(EventState events) =>
         (events.CraneCash, events.CraneVideoCash, events.CraneIngots, events.CraneCoins) = (0, 0, 0, 0);

@@ -76,7 +76,11 @@ internal static class Promotions
     {
         string name = request.packageName ?? "";
         Turn.Require(turn.Rules.Promotions.NewVersions.TryGetValue(name, out int[]? range), ErrorCode.NoSuchThing);
-        Turn.Require(turn.Player.Events.NewVersionsRewarded.Add(name), ErrorCode.NotEarned);
+        EventState events = turn.Player.Events;
+        Turn.Require(!events.NewVersionsRewarded.Contains(name), ErrorCode.NotEarned);
+        Turn.Require(turn.Now - events.LastNewVersionReward >= turn.Rules.Events.TrialPaceSeconds * 1000L, ErrorCode.LimitReached);
+        events.NewVersionsRewarded.Add(name);
+        events.LastNewVersionReward = turn.Now;
         return new NewGameListGetRewardReceiveData { currentUMoney = turn.PayCash(Characters.Draw(turn, range)) };
     }
 

@@ -38,6 +38,12 @@ internal static class VideoRewards
         {
             case VideoEndType.Default:
                 break;
+            case VideoEndType.Spintable:
+                TurnTable.AddTurnByVideo(turn);
+                break;
+            case VideoEndType.SpineTableTenfold:
+                reply.currentUMoney += TurnTable.PayTenFold(turn);
+                break;
             case VideoEndType.Deworming:
                 Deworm(turn, Fields.FindPlot(turn, target.id));
                 break;

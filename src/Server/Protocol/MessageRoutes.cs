@@ -15,7 +15,7 @@ internal static class MessageRoutes
 
         // Reports: there is no analytics store behind this server.
         MessageType.FirstLevelEcpm or MessageType.UserMarketingPlatform or MessageType.UserChannelCode
-            or MessageType.AddDailyTaskCount => (_, _) => new BaseNetReceiveData(),
+            => (_, _) => new BaseNetReceiveData(),
 
         MessageType.MainCashInfo => (turn, _) => CashOut.Page(turn),
         MessageType.MainCashOut => (turn, _) => CashOut.DrawToWX(turn),
@@ -63,6 +63,19 @@ internal static class MessageRoutes
         MessageType.TavernHarvest => (turn, request) => Tavern.Collect(turn, request.As<RequestTavernHarvest>()),
         MessageType.TavernCoin => (turn, _) => Tavern.CollectCoins(turn),
 
+        MessageType.SpinTableHome => (turn, _) => TurnTable.Home(turn),
+        MessageType.SpinTableLottery => (turn, _) => TurnTable.Lottery(turn),
+        MessageType.SignHomePage => (turn, _) => SignIn.Home(turn),
+        MessageType.SignDrawByDay => (turn, _) => SignIn.Draw(turn),
+        MessageType.GiftBoxHomeInfo => (turn, _) => GiftBox.Home(turn),
+        MessageType.GiftBoxStartVideo => (turn, _) => GiftBox.StartVideo(turn),
+        MessageType.GiftBoxEndVideo => (turn, _) => GiftBox.EndVideo(turn),
+        MessageType.GiftBoxDraw => (turn, request) => GiftBox.Draw(turn, request.As<RequestGiftBoxDrawData>()),
+        MessageType.DailyTaskHomePage => (turn, _) => DailyTasks.Home(turn),
+        MessageType.AddDailyTaskCount => (turn, request) => DailyTasks.Count(turn, request.As<RequestAddDailyTaskCountData>()),
+        MessageType.DailyReceiveProgress => (turn, request) => DailyTasks.Claim(turn, request.As<RequestAddDailyTaskCountData>()),
+        MessageType.GetDailyActiveReward => (turn, request) => DailyTasks.OpenChest(turn, request.As<RequestAddDailyTaskCountData>()),
+
         MessageType.NewPlayerGuideData => Guidance.SaveProgress,
         MessageType.GetTaskGuideCoin => (turn, request) => Guidance.RewardTask(turn, request.As<RequestTaskGuideReward>()),
 
@@ -93,6 +106,6 @@ internal static class MessageRoutes
         MessageType.ThousandYuanGetData => (turn, _) => ThousandYuan.Page(turn),
         MessageType.ThousandYuanGetMoney => (turn, request) => ThousandYuan.Claim(turn, request.As<RequestThousandMoneyData>()),
 
-        _ => DormantFeatures.Find(messageType),
+        _ => null,
     };
 }

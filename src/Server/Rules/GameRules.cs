@@ -38,6 +38,9 @@ internal sealed class GameRules(string folder)
 
     public ProgressRules Progress { get; } = Read<ProgressRules>(folder, "cash-progress");
 
+    /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
+    public DailyRewardRules DailyRewards { get; } = Read<DailyRewardRules>(folder, "daily-rewards");
+
     /// <summary>The species a request names, or a refusal when there is none.</summary>
     public CropConfig RequireSpecies(int id) => Species.GetValueOrDefault(id) ?? throw new RefusedException(ErrorCode.NoSuchThing);
 

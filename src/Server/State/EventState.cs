@@ -53,4 +53,7 @@ public sealed class EventState
 
     /// <summary>The new versions whose reward has been paid.</summary>
     public HashSet<string> NewVersionsRewarded { get; set; } = [];
+
+    /// <summary>When a new version's reward was last paid.</summary>
+    public long LastNewVersionReward { get; set; }
 }

@@ -54,6 +54,9 @@ public sealed class PlayerState
     /// <summary>The farm prize, the town-upgrade rewards, the handbook, the dividend and the thousand-yuan plan.</summary>
     public ProgressState Progress { get; set; } = new();
 
+    /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
+    public DailyRewardsState Rewards { get; set; } = new();
+
     /// <summary>When the tea house last paid its coins.</summary>
     public long TavernCoinTime { get; set; }
 

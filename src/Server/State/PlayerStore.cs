@@ -1,11 +1,16 @@
+using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Server;
 
+/// <summary>A player as read from the database, and the text it was read from, in UTF-8.</summary>
+internal sealed record StoredPlayer(PlayerState State, byte[] Text);
+
 /// <summary>
 /// The players in SQLite, one JSON document a row: a message reads and writes one whole player, so a single
-/// statement makes it atomic. Not thread-safe.
+/// statement makes it atomic. Safe on any thread: reads go side by side over connections of their own, and writes go
+/// one at a time over the one writing connection, so no write ever finds the database busy with another of ours.
 /// </summary>
 internal sealed class PlayerStore : IDisposable
 {
@@ -17,6 +22,7 @@ internal sealed class PlayerStore : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA busy_timeout = 5000;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS payouts (
@@ -25,7 +31,10 @@ internal sealed class PlayerStore : IDisposable
         CREATE INDEX IF NOT EXISTS payouts_by_player ON payouts (open_id);
         """;
 
-    private readonly SqliteConnection connection;
+    private readonly Lock writing = new();
+    private readonly SqliteConnection writer;
+    private readonly SqliteCommand upsert;
+    private readonly PlayerReaders readers;
 
     /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
     public PlayerStore(string folder)
@@ -34,29 +43,40 @@ internal sealed class PlayerStore : IDisposable
         string path = Path.Combine(folder, FileName);
         try
         {
-            connection = Open(path);
+            writer = Open(path);
         }
         catch (SqliteException problem) when (problem.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             string kept = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
             File.Move(path, kept);
             ServerLog.LogError($"PlayerStore::Open-> the database is unreadable ({problem.Message}); kept as {kept}");
-            connection = Open(path);
+            writer = Open(path);
         }
+
+        upsert = writer.CreateCommand();
+        upsert.CommandText = """
+            INSERT INTO players (open_id, state) VALUES ($id, $state)
+            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
+            """;
+        upsert.Parameters.Add("$id", SqliteType.Text);
+        upsert.Parameters.Add("$state", SqliteType.Text);
+        upsert.Prepare();
+
+        // Each thread that reads at once needs a connection; more than the cores would only wait for each other.
+        readers = new PlayerReaders(path, Math.Max(2, Environment.ProcessorCount));
     }
 
     /// <summary>A fresh copy of a player, or none. An unreadable row is moved to the table of damaged players.</summary>
-    public PlayerState? Load(string openId)
+    public StoredPlayer? Load(string openId)
     {
-        using SqliteCommand select = Command("SELECT state FROM players WHERE open_id = $id", openId);
-        if (select.ExecuteScalar() is not string text)
+        if (readers.Select(openId) is not { } text)
         {
             return null;
         }
 
         try
         {
-            return StateJson.Read<PlayerState>(text) ?? throw new JsonException("The state is null.");
+            return new StoredPlayer(StateJson.Read<PlayerState>(text.AsSpan()) ?? throw new JsonException("The state is null."), text);
         }
         catch (JsonException problem)
         {
@@ -66,67 +86,97 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Stores a player with the payouts of the same message, in one transaction.</summary>
-    public void Save(string openId, PlayerState player, IReadOnlyList<Payout> payouts)
+    /// <summary>
+    /// Stores a player with the payouts of the same message, in one transaction. Nothing is written when there is no
+    /// payout and the player reads as <paramref name="storedText"/>, the text it was loaded from.
+    /// </summary>
+    public void Save(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
     {
-        if (payouts.Count == 0)
+        payouts ??= [];
+        byte[] text = StateJson.WriteUtf8(player);
+        if (payouts.Count == 0 && storedText is not null && text.AsSpan().SequenceEqual(storedText))
         {
-            Save(openId, player);
             return;
         }
 
-        using SqliteTransaction transaction = connection.BeginTransaction();
-        Save(openId, player);
-        foreach (Payout payout in payouts)
+        // Bound as a string, so that the column keeps holding text.
+        string stored = Encoding.UTF8.GetString(text);
+        lock (writing)
         {
-            using SqliteCommand insert = Command(
-                "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)", openId);
-            insert.Parameters.AddWithValue("$time", payout.Time);
-            insert.Parameters.AddWithValue("$source", payout.Source);
-            insert.Parameters.AddWithValue("$wallet", payout.Wallet);
-            insert.Parameters.AddWithValue("$fen", payout.Fen);
-            insert.ExecuteNonQuery();
-        }
+            using SqliteTransaction? transaction = payouts.Count == 0 ? null : writer.BeginTransaction();
+            upsert.Transaction = transaction;
+            upsert.Parameters["$id"].Value = openId;
+            upsert.Parameters["$state"].Value = stored;
+            upsert.ExecuteNonQuery();
+            foreach (Payout payout in payouts)
+            {
+                using SqliteCommand insert = writer.CreateCommand();
+                insert.CommandText = "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)";
+                insert.Parameters.AddWithValue("$id", openId);
+                insert.Parameters.AddWithValue("$time", payout.Time);
+                insert.Parameters.AddWithValue("$source", payout.Source);
+                insert.Parameters.AddWithValue("$wallet", payout.Wallet);
+                insert.Parameters.AddWithValue("$fen", payout.Fen);
+                insert.ExecuteNonQuery();
+            }
 
-        transaction.Commit();
+            transaction?.Commit();
+            upsert.Transaction = null;
+        }
     }
 
     /// <summary>A player's payouts, oldest first.</summary>
     public List<Payout> Payouts(string openId)
     {
-        using SqliteCommand select = Command("SELECT time, source, wallet, fen FROM payouts WHERE open_id = $id ORDER BY id", openId);
-        using SqliteDataReader reader = select.ExecuteReader();
-        List<Payout> payouts = [];
-        while (reader.Read())
+        // Rarely asked for, so it takes the writing connection rather than a reader of its own.
+        lock (writing)
         {
-            payouts.Add(new Payout(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+            using SqliteCommand select = writer.CreateCommand();
+            select.CommandText = "SELECT time, source, wallet, fen FROM payouts WHERE open_id = $id ORDER BY id";
+            select.Parameters.AddWithValue("$id", openId);
+            using SqliteDataReader reader = select.ExecuteReader();
+            List<Payout> payouts = [];
+            while (reader.Read())
+            {
+                payouts.Add(new Payout(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+            }
+
+            return payouts;
         }
-
-        return payouts;
     }
 
-    /// <summary>Stores a player; nothing is written when nothing has changed.</summary>
-    public void Save(string openId, PlayerState player)
+    public void Dispose()
     {
-        using SqliteCommand upsert = Command(
-            """
-            INSERT INTO players (open_id, state) VALUES ($id, $state)
-            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
-            """,
-            openId);
-        upsert.Parameters.AddWithValue("$state", StateJson.Write(player));
-        upsert.ExecuteNonQuery();
+        readers.Dispose();
+        lock (writing)
+        {
+            upsert.Dispose();
+            writer.Dispose();
+        }
     }
 
-    public void Dispose() => connection.Dispose();
+    /// <summary>A connection of its own to the database file.</summary>
+    internal static SqliteConnection Connect(string path)
+    {
+        // A pooled connection would keep the file open after the server has stopped.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     private static SqliteConnection Open(string path)
     {
-        // A pooled connection would keep the file open after the server has stopped.
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        SqliteConnection opened = Connect(path);
         try
         {
-            opened.Open();
             using SqliteCommand create = opened.CreateCommand();
             create.CommandText = Schema;
             create.ExecuteNonQuery();
@@ -141,22 +191,17 @@ internal sealed class PlayerStore : IDisposable
 
     private void SetAside(string openId)
     {
-        using SqliteTransaction transaction = connection.BeginTransaction();
-        using SqliteCommand move = Command(
-            """
-            INSERT INTO damaged_players SELECT open_id, state FROM players WHERE open_id = $id;
-            DELETE FROM players WHERE open_id = $id;
-            """,
-            openId);
-        move.ExecuteNonQuery();
-        transaction.Commit();
-    }
-
-    private SqliteCommand Command(string sql, string openId)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$id", openId);
-        return command;
+        lock (writing)
+        {
+            using SqliteTransaction transaction = writer.BeginTransaction();
+            using SqliteCommand move = writer.CreateCommand();
+            move.CommandText = """
+                INSERT INTO damaged_players SELECT open_id, state FROM players WHERE open_id = $id;
+                DELETE FROM players WHERE open_id = $id;
+                """;
+            move.Parameters.AddWithValue("$id", openId);
+            move.ExecuteNonQuery();
+            transaction.Commit();
+        }
     }
 }

@@ -18,4 +18,9 @@ internal static class StateJson
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>The text as UTF-8, as the database holds it, which spares a conversion each way.</summary>
+    public static byte[] WriteUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options);
 }

@@ -83,6 +83,29 @@ public sealed class EventScheduleTests : EventTest
         Assert.Equal(StoredPlayer.Coins, Player.Coin);
     }
 
+    [Theory]
+    [InlineData(8, 9, true)]
+    [InlineData(9, 10, false)]
+    public void A_settled_thief_counts_once_so_the_tenth_of_the_day_still_comes(int cameBefore, int countedAfter, bool anotherComes)
+    {
+        EnterWithVisitors(
+            data => data.DailyThiefEvent = cameBefore,
+            player => (player.Events.Day, player.Events.Thieves) = (DateOnly.FromDateTime(Clock.GetLocalNow().DateTime).DayNumber, cameBefore));
+        Events.ShowThiefEvent();
+        Settle();
+        Assert.Equal(1, Events.ThiefState);
+
+        Open<WinThiefEvent>(new CatchThiefData(Events.thiefMoney));
+        Click(UI.GetUI<WinThiefEvent>()!.Component<fui_winThiefEvent>().content.ButtonHitThief);
+        PlayUntil(UI.IsOpen<WinThiefEventResult>, withinSeconds: 1);
+        Play(0.5f);
+        Click(UI.GetUI<WinThiefEventResult>()!.Component<fui_winThiefEventResult>().content.NoVideoGetBtn);
+        Settle();
+
+        Assert.Equal((countedAfter, anotherComes), (GameMgr.Instance.Data.DailyThiefEvent, Events.Scheduled.Thief));
+        Assert.Equal(cameBefore + 1, StoredPlayer.Events.Thieves);
+    }
+
     [Fact]
     public void A_thief_who_walks_off_untouched_comes_back_with_the_same_coins_and_a_held_thief_sends_no_request()
     {

@@ -15,7 +15,7 @@ public abstract class EventTest : MainSceneTest
     /// <summary>Starts the farm with the visitors' dice set, and the daily counters as given.</summary>
     protected void EnterWithVisitors(Action<GameLocalData>? today = null, Action<Server.PlayerState>? arrange = null)
     {
-        LaunchFarm(arrange);
+        LaunchFarm(arrange, WithoutSignIn);
         GameEventMediator events = GameEventMediator.Instance;
         (events.craneTimeRandom, events.thiefTimeRandom, events.PandaTimeRandom, events.TalkRandom) = (new Lowest(), new Lowest(), new Lowest(), new Lowest());
         today?.Invoke(GameMgr.Instance.Data);
@@ -24,6 +24,9 @@ public abstract class EventTest : MainSceneTest
         PlayUntil(UI.IsOpen<MainScene>);
         PlayUntil(() => Screen is { Touchable: true, cloudMaskComp.Visible: false }, withinSeconds: 5);
     }
+
+    /// <summary>Switches the payment wallet off, and with it sign-in, whose popup would stand in front of the visitors'.</summary>
+    protected static void WithoutSignIn(HostOptions options) => options.SdkConfig["alipay_fornewuser_open"] = 0;
 
     /// <summary>Always the lowest number asked for, or the one it is told.</summary>
     protected sealed class Lowest(int offset = 0) : Random

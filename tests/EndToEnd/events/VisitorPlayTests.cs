@@ -59,7 +59,7 @@ public sealed class VisitorPlayTests : EventTest
 
         Quit();
         Clock.Advance(TimeSpan.FromHours(9));
-        LaunchFarm();
+        LaunchFarm(configure: WithoutSignIn);
         PlayUntil(UI.IsOpen<WinOffLineReward>, withinSeconds: 30);
         Play(0.5f);
         int earned = GameMgr.Instance.LoginReply!.offLineGoldCoin;
@@ -72,7 +72,7 @@ public sealed class VisitorPlayTests : EventTest
         AssertBalancesAgree();
 
         Quit();
-        EnterFarm();
+        EnterFarm(configure: WithoutSignIn);
         Assert.Equal(0, GameMgr.Instance.LoginReply!.offLineGoldCoin);
         Assert.False(UI.IsOpen<WinOffLineReward>());
         AssertBalancesAgree();
@@ -81,7 +81,7 @@ public sealed class VisitorPlayTests : EventTest
     [Fact]
     public void The_offline_video_pays_the_coins_once_more_and_flies_twice_them()
     {
-        LaunchFarm(player => (player.CreateTime, player.Events.LastSeen) = (Now - (3 * TimeUtil.DayMilliseconds), Now - 3_600_000));
+        LaunchFarm(player => (player.CreateTime, player.Events.LastSeen) = (Now - (3 * TimeUtil.DayMilliseconds), Now - 3_600_000), WithoutSignIn);
         PlayUntil(UI.IsOpen<WinOffLineReward>, withinSeconds: 30);
         Play(0.5f);
         fui_WinOffLineRewardContent window = UI.GetUI<WinOffLineReward>()!.Component<fui_WinOffLineReward>().Content;

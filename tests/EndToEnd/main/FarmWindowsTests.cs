@@ -25,7 +25,8 @@ public sealed class FarmWindowsTests : MainSceneTest
     [Fact]
     public void A_new_player_plays_past_the_fifth_order_with_the_farm_windows()
     {
-        EnterFarm();
+        // Sign-in would push itself over the farm windows after the fifth video.
+        EnterFarm(configure: options => options.SdkConfig["alipay_fornewuser_open"] = 0);
 
         // The day's visitors have all been, so that none of them stands on a plot or pops up while it is clicked.
         GameLocalData today = GameMgr.Instance.Data;

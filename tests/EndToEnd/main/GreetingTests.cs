@@ -27,13 +27,19 @@ public sealed class GreetingTests : MainSceneTest
         Assert.Equal("WinSignIn WinOffLineReward", Greeting(ageInDays: 1, cash: 0, offlineReward: true));
     }
 
-    // The local server never offers a sign-in or an offline reward, so both are written into what the game received.
+    // The local server never offers an offline reward, so it is written into what the game received, as is an open sign-in day.
     private string Greeting(int ageInDays, int cash, bool offlineReward)
     {
         int earlierLines = Logs.Count;
         LaunchFarm(player => (player.CreateTime, player.Cash) = (Now - (ageInDays * TimeUtil.DayMilliseconds), cash));
         List<string> opened = [];
-        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, (object? window) => opened.Add(window?.GetType().Name ?? ""));
+        Modules.Events.Subscribe(EventDefine.UI_OpenWindow, (object? window) =>
+        {
+            opened.Add(window?.GetType().Name ?? "");
+
+            // Sign-in waits for the player, and the popups behind it wait for sign-in.
+            (window as WinSignIn)?.Close();
+        });
         PlayUntil(UI.IsOpen<MainScene>);
         Settle();
         SignInMediator.Instance.DrawHistroy[0] = 0;

@@ -47,7 +47,7 @@ public abstract class MainSceneTest : WindowTest
     }
 
     /// <summary>Starts the game and plays its first frame.</summary>
-    protected void LaunchFarm(Action<PlayerState>? arrange = null)
+    protected void LaunchFarm(Action<PlayerState>? arrange = null, Action<HostOptions>? configure = null)
     {
         GameServer.EditPlayer(OpenId, player =>
         {
@@ -55,15 +55,15 @@ public abstract class MainSceneTest : WindowTest
             player.Guidance.TutorialStep = FinishedTutorial;
             arrange?.Invoke(player);
         });
-        Launch();
+        Launch(configure);
         Step();
         GameMgr.Instance.Data.GetFreeLobbyRed = true;
     }
 
     /// <summary>Starts the game and plays through the opening zoom.</summary>
-    protected void EnterFarm(Action<PlayerState>? arrange = null)
+    protected void EnterFarm(Action<PlayerState>? arrange = null, Action<HostOptions>? configure = null)
     {
-        LaunchFarm(arrange);
+        LaunchFarm(arrange, configure);
         PlayUntil(UI.IsOpen<MainScene>);
         PlayUntil(() => Screen is { Touchable: true, cloudMaskComp.Visible: false }, withinSeconds: 5);
     }

@@ -46,8 +46,11 @@ public sealed class RandomPlayTests : MainSceneTest
                 Click("btn_close");
             }
 
+            // So have the daily rewards, whose windows would otherwise hold most of the clicks.
+            UI.CloseAllByCondition(window => window.IsOpen && window is WinSpinTable or WinSignIn or WinGiftBox or WinTask);
+
             // A player who wanders into windows leaves them now and then, so the farm itself gets played too.
-            if (move % 40 == 39)
+            if (move % 20 == 19)
             {
                 UI.CloseAllByCondition(window => window.IsOpen && window is not (BaseFGUIScene or WinNotice or WinFlyReward));
             }

@@ -119,7 +119,7 @@ public sealed class AlipayAndGoldTests : CoreTest
     [Theory]
     [InlineData(1003, 0, "WinTip", "过关等级不够", null)]
     [InlineData(-1001, 0, null, null, "已提现")]
-    [InlineData(1005, 0, "WinTip", "今日提现次数已用尽", null)]
+    [InlineData(1005, 0, "WinDownloadNewGame,WinTip", "今日提现次数已用尽", null)]
     [InlineData(0, 0, "WinSuccessDrawCash", null, null)]
     [InlineData(0, 1, "WinGetGold", null, null)]
     public void The_ingot_draw_reply_decides_what_the_player_sees(int error, int type, string? window, string? tip, string? toast)
@@ -131,10 +131,10 @@ public sealed class AlipayAndGoldTests : CoreTest
         StepSeconds(0.2f);
 
         Assert.Equal(error == 0, accepted);
-        Assert.Equal(window is null ? [] : [window], Windows.Shown.Select(shown => shown.Window));
+        Assert.Equal(window is null ? [] : window.Split(','), Windows.Shown.Select(shown => shown.Window));
         if (tip is not null)
         {
-            Assert.StartsWith(tip, Assert.IsType<WinTipData>(Windows.Shown.Single().Data).tips);
+            Assert.StartsWith(tip, Windows.Shown.Select(shown => shown.Data).OfType<WinTipData>().Single().tips);
         }
 
         Assert.Equal(toast is null ? [] : [toast], toasts.OfType<ShowNoticeData>().Select(notice => notice.Message));

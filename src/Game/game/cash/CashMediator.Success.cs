@@ -35,8 +35,7 @@ public sealed partial class CashMediator
     /// <summary>The refusal a feature does not name: the promotion list, then the daily-limit tip.</summary>
     public void RedRewardLimitDangerHandle(object? serverData)
     {
-        // The promotion list belongs to the new-version feature, which opens its window itself once it is built.
-        NotBuilt.Log("WinDownloadNewGame");
+        Modules.UI.Show<WinDownloadNewGame>();
         TimeManager.Start(LimitTipDelay, () => ShowTip(
             "今日提现次数已用尽，请明日再来；或尝试观看一次视频再提现（如有疑问，添加客服群：" + CustomerServiceGroup + "）"));
     }

@@ -1,3 +1,4 @@
+using Game.Rewards;
 using Game.Bridge;
 using System.Globalization;
 
@@ -52,5 +53,6 @@ public sealed class WinSuccessDrawCash : BaseFGUIWindow
     {
         base.OnClose();
         ADManager.CloseExpress();
+        SignInMediator.Instance.CheckPushSignByDrawCash();
     }
 }

@@ -23,15 +23,15 @@ public sealed partial class MainScene
 
     private static void OnClickAllSpeedUp() => Modules.UI.Show<WinFarmAllSpeedUp>();
 
-    private static void OnClickDailyTask() => NotBuilt.Log("WinTask");
+    private static void OnClickDailyTask() => Modules.UI.Show<WinTask>();
 
     private static void OnClickFarmBuild() => Modules.UI.Show<WinFarmBuild>();
 
-    private static void OnClickSignIn() => NotBuilt.Log("WinSignIn");
+    private static void OnClickSignIn() => Modules.UI.Show<WinSignIn>();
 
-    private static void OnClickTable() => NotBuilt.Log("WinSpinTable");
+    private static void OnClickTable() => Modules.UI.Show<WinSpinTable>();
 
-    private static void OnShareCashClick() => NotBuilt.Log("WinShareCash");
+    private static void OnShareCashClick() => Modules.UI.Show<WinShareCash>();
 
     private static void OnMoreGameClick() => Modules.UI.Show<WinMoreGame>();
 
@@ -47,7 +47,7 @@ public sealed partial class MainScene
 
     private static void OnGiftBoxClick()
     {
-        NotBuilt.Log("WinGiftBox");
+        Modules.UI.Show<WinGiftBox>();
         ReportUtil.Report(gift_box_Define.EventName, gift_box_Define.open_position, "主动打开");
     }
 

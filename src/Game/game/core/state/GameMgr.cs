@@ -1,3 +1,4 @@
+using Game.Bridge;
 using Game.Cash;
 
 namespace Game.Core;
@@ -73,6 +74,11 @@ public sealed partial class GameMgr : Singleton<GameMgr>
 
         Data.loginTime = now;
         Data.ResetDailyData();
+
+        // The server starts these afresh too; kept until the next login, they would hold a player at yesterday's limit.
+        RemoteData.VideoCount = 0;
+        DailyPassCount = 0;
+        VL.Account.TodayVideoCount = 0;
         LogUtil.Log("数据跨天了");
         ShareCashMgr.Instance.UpdateShareMoneyData();
         Rewards.GameEventMediator.Instance.OnDayChanged();
