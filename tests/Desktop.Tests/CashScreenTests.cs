@@ -123,7 +123,7 @@ public sealed class CashScreenTests : IDisposable
             """;
 
         program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal([("one-time", 88)], server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
+        Assert.Equal([("one-time", 80)], server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public sealed class DailyRewardScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonMorePlay
             click ButtonSpinTable

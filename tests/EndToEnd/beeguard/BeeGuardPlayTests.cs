@@ -158,6 +158,24 @@ public sealed class BeeGuardPlayTests : BeeGuardTest
     }
 
     [Fact]
+    public void The_back_key_between_the_end_of_a_level_and_its_result_window_leaves_the_result_window_in_charge()
+    {
+        OpenPlay(2);
+        SilenceHives();
+        DrawUselessLine();
+        PlayUntil(() => Game.State == BeeGuardGameState.Init);
+        Assert.False(UI.IsOpen<WinBeeGuardWin>());
+
+        BackKey.Press();
+        Play(0.5f);
+        Assert.True(UI.IsOpen<WinBeeGuardWin>());
+        Assert.False(UI.IsOpen<BeeGuardLobbyScene>());
+
+        Click("btn_next");
+        Assert.Equal((3, BeeGuardGameState.Start), (Game.Level, Game.State));
+    }
+
+    [Fact]
     public void The_win_window_plays_its_ribbon_and_back_leads_to_the_lobby_then_the_farm()
     {
         OpenPlay(6);

@@ -51,6 +51,9 @@ public sealed class Bee : PhyEntityBase
         }
 
         base.Init(fuiComponent);
+
+        // Mirrored and turned about its middle, as its body turns, so that neither moves the picture off the body.
+        fuiComponent.SetPivot(0.5f, 0.5f);
         hitDelay = 0;
         roadPointIndex = 0;
         roadRandMap.Clear();
@@ -149,6 +152,14 @@ public sealed class Bee : PhyEntityBase
 
         rigidbody2D.Velocity = Vector2.Normalize(d) * speed * PhysicsWorld.UnitsPerMetre;
         rigidbody2D.Rotation = float.RadiansToDegrees(MathF.Atan2(d.Y, d.X)) + 180;
+
+        // The art faces left: turned half round to fly right it would hang on its back, so it is mirrored top to bottom as well,
+        // and turned now rather than after the next step, so that the mirror and the turn never show apart.
+        if (fuiComponent is not null)
+        {
+            fuiComponent.ScaleY = d.X > 0 ? -1 : 1;
+            fuiComponent.Rotation = rigidbody2D.Rotation;
+        }
     }
 
     public void Release()

@@ -24,6 +24,9 @@ public sealed class Dog : PhyEntityBase
         dead = false;
         rigidbody2D = NodeOf(component).Body;
         rigidbody2D.Kind = PhysicsBodyKind.Dynamic;
+
+        // Round for the physics, but a dog: it may slide and fall, never roll over onto its back.
+        rigidbody2D.FixedRotation = true;
         bindCircleCollider(component);
         collisionTrigger2dProxy = new CollisionTrigger2dProxy(rigidbody2D);
         collisionTrigger2dProxy.SetTriggerCallBack(OnTrigger);

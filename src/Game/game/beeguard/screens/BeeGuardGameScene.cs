@@ -93,9 +93,11 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
     private void onGameRetry(object? sender, object? args) => startGame();
 
     // The play screen has no way out of its own: the back key leaves the level for the lobby, and the level reached stays stored.
+    // Once a level has ended its result window, queued but perhaps not yet open, is the way on.
     private void OnBackKey()
     {
-        if (!Modules.UI.IsOpen<WinBeeGuardWin>() && !Modules.UI.IsOpen<WinBeeGuardFail>())
+        if (gameControl.State is BeeGuardGameState.Start or BeeGuardGameState.BeeTime or BeeGuardGameState.DeadTime
+            && !Modules.UI.IsOpen<WinBeeGuardWin>() && !Modules.UI.IsOpen<WinBeeGuardFail>())
         {
             Modules.Events.Dispatch(EventDefine.BeeGuard_GameBack);
         }
