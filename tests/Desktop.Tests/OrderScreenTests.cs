@@ -36,6 +36,7 @@ public sealed class OrderScreenTests : IDisposable
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         server.EditPlayer(OpenId, player =>
         {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 1, [Corn] = 2 });
             player.Pots[1].Dish = Salad;
             player.Pots[1].CookTime = now;
@@ -96,6 +97,7 @@ public sealed class OrderScreenTests : IDisposable
         long readySoon = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 12_000;
         server.EditPlayer(OpenId, player =>
         {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Corn] = 5, [Salad + 1] = 2 });
             (player.Pots[1].Dish, player.Pots[1].CookTime) = (Salad, readySoon);
         });
