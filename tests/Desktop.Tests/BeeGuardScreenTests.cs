@@ -39,6 +39,7 @@ public sealed class BeeGuardScreenTests : IDisposable
             shot beeguard-fail
             """;
 
-        program.RunScript(Script).AssertSucceeded();
+        using var server = TutorialScript.StartPastTheTutorial(program, "bee-guard-player");
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
     }
 }

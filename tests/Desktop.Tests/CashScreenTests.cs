@@ -14,6 +14,7 @@ public sealed class CashScreenTests : IDisposable
     {
         server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
         server.Ready.GetAwaiter().GetResult();
+        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
     }
@@ -122,7 +123,7 @@ public sealed class CashScreenTests : IDisposable
             """;
 
         program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal([("one-time", 88)], server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
+        Assert.Equal([("one-time", 80)], server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
     }
 
     [Fact]

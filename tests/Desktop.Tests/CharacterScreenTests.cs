@@ -22,6 +22,8 @@ public sealed class CharacterScreenTests : IDisposable
             click WinNewPlayerRed2/btnGet
             click winGold/btn_close
             wait-gone winGold
+
+            """ + TutorialScript.PlayedToTheFreeFarm + """
             click Talker
             wait-for Talker/_bubble
             wait-for Carrier/_envelope

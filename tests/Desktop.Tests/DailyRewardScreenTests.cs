@@ -15,6 +15,7 @@ public sealed class DailyRewardScreenTests : IDisposable
         // Every draw of the server lands at 0.8, which the wheel's weights make the ten-fold offer.
         server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server"), Random = new FixedDice() });
         server.Ready.GetAwaiter().GetResult();
+        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
         File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "alipay_fornewuser_open": 1, "add_high_price_active": 1 }""");
@@ -38,6 +39,8 @@ public sealed class DailyRewardScreenTests : IDisposable
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
+            click winGold/btn_close
+            wait-gone winGold
             wait 120
             click ButtonMorePlay
             click ButtonSpinTable

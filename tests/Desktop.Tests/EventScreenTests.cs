@@ -20,6 +20,7 @@ public sealed class EventScreenTests : IDisposable
     {
         server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
         server.Ready.GetAwaiter().GetResult();
+        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
         string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
         File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
 

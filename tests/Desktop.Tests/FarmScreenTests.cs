@@ -25,6 +25,7 @@ public sealed class FarmScreenTests : IDisposable
     [Fact]
     public void ANewFarmIsPlayedWithTheMouseAndOpensFromTheCloudsNextTime()
     {
+        using var server = TutorialScript.StartPastTheTutorial(program, OpenId);
         program.RunScript(Welcome + """
             shot farm-new
             click Farmland_2/ButtonFarmland
@@ -38,7 +39,7 @@ public sealed class FarmScreenTests : IDisposable
             wheel 300 700 2
             wait 5
             shot farm-zoomed
-            """).AssertSucceeded();
+            """, "--server", server.Address).AssertSucceeded();
 
         program.RunScript("""
             wait-for cloudMaskComp
@@ -48,7 +49,7 @@ public sealed class FarmScreenTests : IDisposable
             click ButtonMorePlay
             wait-for morePlayComp
             shot farm-more-play
-            """).AssertSucceeded();
+            """, "--server", server.Address).AssertSucceeded();
     }
 
     [Fact]
@@ -87,6 +88,7 @@ public sealed class FarmScreenTests : IDisposable
 
     private static void Grow(PlayerState player)
     {
+        player.Guidance.TutorialStep = TutorialScript.Finished;
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         (int Field, int Species, bool Ripe)[] stock =
             [(1, 13, true), (2, 4, true), (3, 20, false), (4, 14, true), (5, 19, false), (6, 12, true), (7, 2, true), (9, 30, true), (10, 27, true)];

@@ -112,6 +112,7 @@ public sealed class FarmWindowScreenTests : IDisposable
 
     private static void Arrange(PlayerState player)
     {
+        player.Guidance.TutorialStep = TutorialScript.Finished;
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         (int Field, int Species, bool Ripe)[] stock = [(1, 2, true), (3, 1, false), (4, 0, false), (5, 2, false), (6, 1, false)];
         foreach ((int id, int species, bool ripe) in stock)

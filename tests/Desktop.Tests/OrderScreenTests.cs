@@ -8,8 +8,10 @@ public sealed class OrderScreenTests : IDisposable
     private const string OpenId = "7b1d4e9a03c64f28b5e7a91c2d3f6e80";
     private const int SaladOrder = 5;
     private const int Cabbage = 0;
+    private const int Carrot = 1;
     private const int Corn = 2;
     private const int Salad = 10000;
+    private const int SlowestDish = 10015;
 
     private readonly DesktopProgram program = new();
     private readonly LocalGameServer server;
@@ -34,6 +36,7 @@ public sealed class OrderScreenTests : IDisposable
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         server.EditPlayer(OpenId, player =>
         {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 1, [Corn] = 2 });
             player.Pots[1].Dish = Salad;
             player.Pots[1].CookTime = now;
@@ -94,6 +97,7 @@ public sealed class OrderScreenTests : IDisposable
         long readySoon = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 12_000;
         server.EditPlayer(OpenId, player =>
         {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Corn] = 5, [Salad + 1] = 2 });
             (player.Pots[1].Dish, player.Pots[1].CookTime) = (Salad, readySoon);
         });
@@ -120,8 +124,20 @@ public sealed class OrderScreenTests : IDisposable
             wait-for WinOrder
             wait 120
             shot order-list
+            click WinOrder/ButtonRule
+            wait-for WinOrderRule
+            wait 30
+            shot order-rule
+            click WinOrderRule/ButtonIknow
+            wait-gone WinOrderRule
             click WinOrder/ButtonClose
             wait-gone WinOrder
+            click OrderComp/Item2
+            wait-for WinOrderGuide
+            wait 30
+            shot order-guide
+            click WinOrderGuide/ButtonClose
+            wait-gone WinOrderGuide
             click ButtonTavern
             wait-for winTavern
             wait-for winTavern/potComp0/text:可领取
@@ -138,5 +154,41 @@ public sealed class OrderScreenTests : IDisposable
 
         program.RunScript(Script, "--server", server.Address).AssertSucceeded();
         Assert.Equal(SaladOrder + 1, server.ReadPlayer(OpenId)!.TownLevel);
+    }
+
+    [Fact]
+    public void WithNoPotFreeTheTavernOffersToCollectTheFinishedDishes()
+    {
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        server.EditPlayer(OpenId, player =>
+        {
+            (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 2, [Carrot] = 1 });
+            foreach ((int id, Pot pot) in player.Pots)
+            {
+                // The others cook the slowest dish, so that they are still cooking however slowly the run goes.
+                (pot.Unlocked, pot.Dish, pot.CookTime) = id == 2 ? (true, Salad, now - 3_600_000) : (true, SlowestDish, now);
+            }
+        });
+        const string Script = """
+            click WinNewPlayerRed/btnGet
+            click WinNewPlayerRed2/btnGet
+            wait-for winGold
+            click winGold/btn_close
+            wait-gone winGold
+            click ButtonTavern
+            wait-for winTavern
+            wait-for winTavern/potComp1/text:可领取
+            click winTavern/ButtonCook
+            wait-for winNotEnoughPot
+            wait 30
+            shot tavern-no-free-pot
+            click winNotEnoughPot/ButtonAllCollect
+            wait-for winGetThing
+            click winGetThing/ButtonGet
+            wait-gone winGetThing
+            """;
+
+        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        Assert.Equal(1, server.ReadPlayer(OpenId)!.Depot[Salad]);
     }
 }

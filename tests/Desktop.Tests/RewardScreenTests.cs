@@ -31,7 +31,7 @@ public sealed class RewardScreenTests : IDisposable
     public void ANewPlayerTakesTheLobbyEnvelopesAndTheFirstOrdersRedEnvelope()
     {
         // The first order asks for one cabbage.
-        server.EditPlayer(OpenId, player => player.Fields[RipePlot].Species = Cabbage);
+        server.EditPlayer(OpenId, player => (player.Fields[RipePlot].Species, player.Guidance.TutorialStep) = (Cabbage, TutorialScript.Finished));
         const string Script = """
             wait-for WinNewPlayerRed
             wait 90
@@ -66,7 +66,7 @@ public sealed class RewardScreenTests : IDisposable
     [Fact]
     public void TheSettingsUnlockTheDebugWindowWhoseRewardsFlyToTheTopBar()
     {
-        server.EditPlayer(OpenId, player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        server.EditPlayer(OpenId, player => (player.Profile, player.Guidance.TutorialStep) = (new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"), TutorialScript.Finished));
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet

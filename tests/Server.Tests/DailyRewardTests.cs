@@ -73,6 +73,7 @@ public sealed class DailyRewardTests : ServerTest
     public void TheLadderSignsOneDayPerCalendarDayAndPaysEachOnce()
     {
         int[] amounts = Rules.DailyRewards.SignIn.Amounts;
+        Arrange(player => player.Profile = new Profile("阿花", ""));
         Assert.Equal([0, -1, -1, -1, -1, -1, -1], Ask<SignHomePageReceiveData>(MessageType.SignHomePage).drawHistroy);
         NetResult<SignDrawByDayReceiveData>[] both = ExchangeTwiceAtOnce<SignDrawByDayReceiveData>(MessageType.SignDrawByDay);
         Assert.Equal([0, (int)ErrorCode.LimitReached], both.Select(result => result.Data!.error).Order());
@@ -90,6 +91,22 @@ public sealed class DailyRewardTests : ServerTest
         Assert.All(Ask<SignHomePageReceiveData>(MessageType.SignHomePage).drawHistroy, state => Assert.Equal(1, state));
         AssertRefused(ErrorCode.LimitReached, MessageType.SignDrawByDay);
         Assert.Equal(amounts.Sum(), Player.Rewards.WalletPaid);
+    }
+
+    [Fact]
+    public void WalletPrizesAreWrittenToTheCashOutLedgerAndSigningNeedsABoundAccount()
+    {
+        AssertRefused(ErrorCode.NotBound, MessageType.SignDrawByDay);
+        Arrange(player => player.Profile = new Profile("阿花", ""));
+        SetDice(0.9);
+        Assert.Equal(5, Spin().type);
+        int signed = Ask<SignDrawByDayReceiveData>(MessageType.SignDrawByDay).money;
+        WatchGiftVideos(Tiers[0].Videos);
+        GiftBoxDrawReceiveData gift = Ask<GiftBoxDrawReceiveData>(MessageType.GiftBoxDraw, new RequestGiftBoxDrawData { cash = Tiers[0].Id });
+
+        (string, string, int)[] ledger = [("wheel", "wx", 30), ("sign-in", "alipay", signed), ("gift-box", "wx", Tiers[0].Cash)];
+        Assert.Equal(ledger, Server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Wallet, payout.Fen)));
+        Assert.Equal((ledger.Sum(entry => entry.Item3), Player.Withdrawals.Total), (gift.drawSum, gift.drawSum));
     }
 
     [Fact]

@@ -42,6 +42,23 @@ public sealed class OrderChainTests : ServerTest
     }
 
     [Fact]
+    public void TheGuideVideoSuppliesAGoodOfAnOrderPastTheAuthoredRowsAndNoOther()
+    {
+        int authored = Rules.Orders.Length;
+        int[] crops = [Cabbage, Carrot, Corn, Corn + 1];
+        Arrange(player => (player.TownLevel, player.Unlocked) = (authored, [.. crops]));
+        OrderItemInfo current = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config.Single(order => order.state == 1);
+        int wanted = current.order[0][0];
+
+        Watch(VideoEndType.VideoGet20Crop, id: wanted);
+        Assert.Equal(Rules.Economy.VideoCropCount, Stock()[wanted]);
+
+        int other = crops.First(crop => current.order.All(pair => pair[0] != crop));
+        StartVideo();
+        AssertRefused(ErrorCode.NotEarned, MessageType.EndVideo, new { type = (int)VideoEndType.VideoGet20Crop, id = other });
+    }
+
+    [Fact]
     public void ThePoolIsPaidOutWhenItReachesThePromisedAmountAndFillsAgain()
     {
         int payout = Rules.Economy.OrderCashPayout;

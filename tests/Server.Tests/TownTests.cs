@@ -102,7 +102,12 @@ public sealed class TownTests : ServerTest
         Plant(1, Cabbage);
         Plant(4, Cabbage);
         Assert.Equal(Rules.Tasks[0].Reward, Ask<TaskGuideRewardReceiveData>(MessageType.GetTaskGuideCoin, new { id = 0 }).currentCoin);
-        AssertRefused(ErrorCode.NotEarned, MessageType.GetTaskGuideCoin, new { id = 0 });
+        int paidOnce = Player.Coins;
+
+        // A claim whose reply was lost is sent again; it is answered, and paid nothing more.
+        Assert.Equal(0, Ask<TaskGuideRewardReceiveData>(MessageType.GetTaskGuideCoin, new { id = 0 }).currentCoin);
+        Assert.Equal(paidOnce, Player.Coins);
+        AssertRefused(ErrorCode.NotEarned, MessageType.GetTaskGuideCoin, new { id = 2 });
 
         TaskGuideLocalData resumed = LogIn().taskGuide!;
         Assert.Equal((1, 99), (resumed.CurrentId, resumed.Record[1][Cabbage]));
@@ -115,5 +120,26 @@ public sealed class TownTests : ServerTest
         Do(MessageType.NewPlayerGuideData, new RequestGuideData { value = new NewPlayerGuideData { CurrentStep = 5 } });
         AssertRefused(ErrorCode.BadRequest, MessageType.NewPlayerGuideData, new RequestGuideData());
         Assert.Equal(6, LogIn().newPlayerGuide!.CurrentStep);
+        Do(MessageType.NewPlayerGuideData, new RequestGuideData { value = new NewPlayerGuideData { CurrentStep = 99 } });
+        Assert.Equal(10, LogIn().newPlayerGuide!.CurrentStep);
+    }
+
+    // Each claimed task uses up what the client's record uses up, so a later task of the same kind needs more.
+    [Theory]
+    [InlineData(7, Deed.PlantCrop, Cabbage, 2 + 5)]
+    [InlineData(6, Deed.CompleteOrder, 0, 1 + 2)]
+    [InlineData(9, Deed.UnlockPlot, 0, 2)]
+    [InlineData(16, Deed.SpeedUpFarm, 0, 3)]
+    public void ALaterTaskCountsOnlyWhatEarlierClaimsLeft(int task, Deed deed, int item, int needed)
+    {
+        Arrange(player =>
+        {
+            player.Guidance.TasksRewarded = task;
+            player.Guidance.Deeds[deed] = new() { [item] = needed - 1 };
+        });
+        AssertRefused(ErrorCode.NotEarned, MessageType.GetTaskGuideCoin, new { id = task });
+
+        Arrange(player => player.Guidance.Record(deed, item));
+        Assert.Equal(Rules.Tasks[task].Reward, Ask<TaskGuideRewardReceiveData>(MessageType.GetTaskGuideCoin, new { id = task }).currentCoin);
     }
 }

@@ -76,7 +76,10 @@ internal static class GiftBox
         state.GiftsDrawn.Add(tier.Id);
         state.LastGiftDraw = turn.Now;
         state.WalletPaid += tier.Cash;
-        return new GiftBoxDrawReceiveData { drawSum = state.WalletPaid, money = tier.Cash };
+        CashOut.Paid(turn, "gift-box", CashOut.WXWallet, tier.Cash);
+
+        // The client shows this as the total of all cash-outs, as the main cash-out's reply does.
+        return new GiftBoxDrawReceiveData { drawSum = turn.Player.Withdrawals.Total, money = tier.Cash };
     }
 
     /// <summary>The first tier not yet drawn, if the player's days of play have reached it.</summary>

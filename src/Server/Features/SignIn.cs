@@ -21,12 +21,14 @@ internal static class SignIn
 
     public static SignDrawByDayReceiveData Draw(Turn turn)
     {
+        CashOut.RequireBound(turn);
         Turn.Require(CanSign(turn), ErrorCode.LimitReached);
         DailyRewardsState state = turn.Player.Rewards;
         int money = turn.Rules.DailyRewards.SignIn.Amounts[state.SignedDays];
         state.SignedDays++;
         state.LastSignDay = turn.Day;
         state.WalletPaid += money;
+        CashOut.Paid(turn, "sign-in", CashOut.AlipayWallet, money);
         return new SignDrawByDayReceiveData { money = money };
     }
 

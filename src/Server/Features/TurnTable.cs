@@ -41,6 +41,7 @@ internal static class TurnTable
             case WalletCash:
                 state.Today.WheelCashPrizes++;
                 state.WalletPaid += prize.Cash;
+                CashOut.Paid(turn, "wheel", CashOut.WXWallet, prize.Cash);
                 reply.money = prize.Cash;
                 break;
             default:

@@ -109,7 +109,7 @@ internal static class VideoRewards
 
     private static void SupplyOrderItem(Turn turn, CropConfig species)
     {
-        OrderRule? order = turn.Rules.Orders.ElementAtOrDefault(turn.Player.TownLevel);
+        OrderRule? order = OrderChain.Find(turn, turn.Player.TownLevel);
         Turn.Require(order is not null && order.Order.Any(pair => pair[0] == species.id), ErrorCode.NotEarned);
         Fields.RequireRaisable(turn, species);
         bool isCrop = (SpeciesKind)species.type == SpeciesKind.Crop;

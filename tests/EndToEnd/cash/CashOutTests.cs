@@ -88,6 +88,20 @@ public sealed class CashOutTests : WindowTest
         Assert.DoesNotContain(Logs, line => line.Contains(HttpNetSetting.LoginSecret));
     }
 
+    [Fact]
+    public void The_one_time_envelope_shows_the_whole_amount_the_server_then_pays()
+    {
+        Enter();
+        AlipayRTAStateNetReceiveData? offer = null;
+        AlipayMgr.Instance.RequestAlipayRTAState((_, reply) => offer = reply);
+        Settle();
+
+        // The envelope has room for yuan and tenths only; a fen digit would be paid without being shown.
+        (string yuan, string tenths) = WinAlipayRTA.Digits(offer);
+        Assert.True(offer is { RTAState: 0, RTAMoney: > 0 });
+        Assert.Equal(offer.RTAMoney, (int.Parse(yuan) * 100) + (int.Parse(tenths) * 10));
+    }
+
     private static List<(string Source, string Wallet, int Fen)> LedgerOf(IEnumerable<Payout> payouts) =>
         [.. payouts.Select(payout => (payout.Source, payout.Wallet, payout.Fen))];
 

@@ -106,7 +106,7 @@ public sealed class AutoPlantTests : MainSceneTest
 
     [Theory]
     [InlineData(Potato, 500, "WinUnlockVegetable")]
-    [InlineData(LockedDish, 500, "WinUnlockFood")]
+    [InlineData(LockedDish, 500, "winUnlockFood")]
     [InlineData(Cabbage, 9, "WinGetCoin")]
     [InlineData(Carrot, 500, "WinFarmAllSpeedUp")]
     public void With_nothing_to_plant_the_obstacle_is_named(int item, int coins, string window)
@@ -116,9 +116,7 @@ public sealed class AutoPlantTests : MainSceneTest
         Click("ButtonGet");
 
         Play(0.1f);
-        Assert.True(
-            UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window) || Logs.Any(line => line.Contains(window)),
-            window);
+        Assert.True(UI.IsOpenByPredicate(open => open is BaseFGUIWindow { UIName: var name } && name == window), window);
         Assert.Equal(FieldState.Empty, Plot(1).state.SelectedIndex);
     }
 

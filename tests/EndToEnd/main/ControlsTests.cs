@@ -154,8 +154,10 @@ public sealed class ControlsTests : MainSceneTest
             Play(0.5f);
         }
 
-        // The first task asks for cabbages, so its button plants them.
+        // The first task asks for cabbages, so its window's button plants them.
         Click("ButtonGoto");
+        PlayUntil(UI.IsOpen<WinTaskGuide>, withinSeconds: 1);
+        Click("WinTaskGuide/ButtonGoto");
         Settle();
         Assert.Equal(Cabbage, StoredPlayer.Fields[1].Species);
 

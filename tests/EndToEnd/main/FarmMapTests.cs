@@ -45,6 +45,7 @@ public sealed class FarmMapTests : MainSceneTest
         Assert.Equal(children, Screen.NumChildren);
 
         Quit();
+        GameServer.EditPlayer(OpenId, player => player.Guidance.TutorialStep = FinishedTutorial);
         Launch();
         Step();
         PlayUntil(UI.IsOpen<MainScene>);

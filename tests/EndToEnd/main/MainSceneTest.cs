@@ -11,6 +11,7 @@ public abstract class MainSceneTest : WindowTest
     protected const int Corn = 2;
     protected const int Goat = 25;
     protected const int Carp = 30;
+    protected const int FinishedTutorial = 10;
 
     protected static fui_MainScene Screen => UI.GetUI<MainScene>()!.View;
 
@@ -48,7 +49,12 @@ public abstract class MainSceneTest : WindowTest
     /// <summary>Starts the game and plays its first frame.</summary>
     protected void LaunchFarm(Action<PlayerState>? arrange = null, Action<HostOptions>? configure = null)
     {
-        GameServer.EditPlayer(OpenId, player => arrange?.Invoke(player));
+        GameServer.EditPlayer(OpenId, player =>
+        {
+            // Most tests play a farm whose tutorial is behind it; the tutorial's own tests start it again.
+            player.Guidance.TutorialStep = FinishedTutorial;
+            arrange?.Invoke(player);
+        });
         Launch(configure);
         Step();
         GameMgr.Instance.Data.GetFreeLobbyRed = true;

@@ -68,6 +68,9 @@ public sealed class OrderChainPlayTests : MainSceneTest
 
     private void TakePopups()
     {
+        // Clicks land on whatever is on top, so the popups that offer something else go first.
+        UI.CloseAllByCondition(window => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial);
+        Settle();
         if (UI.IsOpen<WinFirstRed>())
         {
             Click("btn_noCash");

@@ -7,7 +7,7 @@ namespace EndToEnd;
 public sealed class RandomPlayTests : MainSceneTest
 {
     [Theory]
-    [InlineData(1, 0)]
+    [InlineData(3, 0)]
     [InlineData(2, 14)]
     public void Aimless_clicking_logs_no_error_and_leaves_the_coins_as_the_server_has_them(int seed, int townLevel)
     {

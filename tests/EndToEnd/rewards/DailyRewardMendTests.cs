@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Cash;
 using Game.Rewards;
 using Game.UI;
 using Server;
@@ -136,6 +137,28 @@ public sealed class DailyRewardMendTests : WindowTest
         Skip(TimeSpan.FromHours(13));
         Play(1.5f);
         Assert.Equal(0, Player.VideoCount);
+    }
+
+    [Theory]
+    [InlineData(typeof(WinSpinTable), "btn_cashList", CashRecordType.SpinTable)]
+    [InlineData(typeof(WinSignIn), "btn_info", CashRecordType.SignCash)]
+    public void The_record_button_lists_the_features_own_cash_outs(Type window, string button, CashRecordType records)
+    {
+        Enter();
+        UI.CloseAll();
+        if (window == typeof(WinSpinTable))
+        {
+            Open<WinSpinTable>();
+        }
+        else
+        {
+            Open<WinSignIn>();
+        }
+
+        Settle();
+        Click(button);
+        PlayUntil(UI.IsOpen<WinCashMainRecord>, withinSeconds: 2);
+        Assert.Equal(records, Assert.IsType<ShowCashMainRecordData>(UI.GetUI<WinCashMainRecord>()!.Data).cashRecordType);
     }
 
     private sealed class FixedDice(double value) : Random

@@ -18,6 +18,9 @@ public abstract class PlantingWindow : BaseFGUIWindow
     /// <summary>The species of the last plant request.</summary>
     protected int CurrentPlantId { get; private set; }
 
+    /// <summary>The cell of the lowest unlocked species once the list is filled; the tutorial points at it.</summary>
+    public UIObject? FirstCell => IsOpen && List.NumItems > 0 && List.NumChildren > 0 ? List.GetChildAt(0) : null;
+
     protected abstract UIList List { get; }
 
     protected abstract UIObject CloseButton { get; }

@@ -128,35 +128,12 @@ public sealed partial class MainScene
         if (button.state.SelectedIndex != 0)
         {
             ReportUtil.Report(Solvane_mai_guide_Define.EventName, Solvane_mai_guide_Define.ClickReward, 1);
-            TaskGuideMediator.Instance.GetReward(button.GlobalCentre());
+            TaskGuideMediator.Instance.GetReward();
         }
         else
         {
             ReportUtil.Report(Solvane_mai_guide_Define.EventName, Solvane_mai_guide_Define.ClickGuide, 1);
-            GoToTask();
-        }
-    }
-
-    // Planting and raising goals plant for themselves; the guide window of the other goals is not built yet.
-    private static void GoToTask()
-    {
-        switch ((GuideTaskType?)TaskGuideMediator.Instance.CurrentTask?.type)
-        {
-            case GuideTaskType.PlantVegetable or GuideTaskType.CultivateAquatic or GuideTaskType.CultivateAnimal:
-                MainMediator.Instance.AutoPlantByTask(TaskGuideMediator.Instance.localData.CurrentId, success =>
-                {
-                    if (!success)
-                    {
-                        NoticeMgr.Instance.Show("种植失败");
-                    }
-                });
-                break;
-            case GuideTaskType.AccelerateFarm:
-                Modules.UI.Show<WinFarmAllSpeedUp>();
-                break;
-            default:
-                NotBuilt.Log("WinTaskGuide");
-                break;
+            Modules.UI.Show<WinTaskGuide>(TaskGuideMediator.Instance.GetCurrentTask());
         }
     }
 }

@@ -130,21 +130,35 @@ public sealed partial class WinOrderGuide
         Modules.Events.Dispatch(move);
     }
 
-    // The speed-up, unlock and upgrade windows belong to the farm's own screens.
-    private void OnAccelerateClick() => NotBuilt.Log("WinFarmAllSpeedUp");
+    private void OnAccelerateClick() => Modules.UI.Show<WinFarmAllSpeedUp>(new WinFarmAllSpeedUpData { CallBack = OnAccelerateReceive });
+
+    private void OnAccelerateReceive(bool success)
+    {
+        if (!success)
+        {
+            NoticeMgr.Instance.Show("加速失败");
+            return;
+        }
+
+        Close();
+        MainMediator.Instance.RequestFarmMainInfo();
+    }
 
     private void OnUnlockFarmClick()
     {
-        if (view.Comp4.ButtonGoto.Data is int)
+        if (view.Comp4.ButtonGoto.Data is int plotId)
         {
             Close();
-            NotBuilt.Log("WinFarmUnlock");
+            Modules.UI.Show<WinFarmUnlock>(plotId);
         }
     }
 
     private void OnFarmUpgradeClick()
     {
-        Close();
-        NotBuilt.Log("WinFarmFieldDetails");
+        if (view.Comp5.ButtonGoto.Data is int plotId)
+        {
+            Close();
+            Modules.UI.Show<WinFarmFieldDetails>(new WinFarmFieldDetailsContext { id = plotId });
+        }
     }
 }

@@ -26,11 +26,21 @@ public sealed class WinShareCash : BaseFGUIWindow
     protected override void OnInitialize()
     {
         view = Component<fui_winShareCash>().content;
-        IReadOnlyList<int> levels = ShareCashMgr.Instance.shareCashLevelList;
         fui_shareCashMoneyLevel[] rewards = Rewards;
         for (int i = 0; i < rewards.Length; i++)
         {
             rewards[i].t_redCount.Text = "x" + Multiples[i].ToString(CultureInfo.InvariantCulture);
+        }
+
+        ShowTiers(ShareCashMgr.Instance.shareCashLevelList);
+    }
+
+    // The tier row follows each reply: a player stops being new while the window may be open.
+    private void ShowTiers(IReadOnlyList<int> levels)
+    {
+        fui_shareCashMoneyLevel[] rewards = Rewards;
+        for (int i = 0; i < rewards.Length; i++)
+        {
             rewards[i].t_level.Text = levels[i].ToString(CultureInfo.InvariantCulture) + "次视频";
         }
 
@@ -93,6 +103,7 @@ public sealed class WinShareCash : BaseFGUIWindow
         }
 
         IReadOnlyList<int> levels = ShareCashMgr.Instance.shareCashLevelList;
+        ShowTiers(levels);
         view.c1.SelectedIndex = data.rewardMoneyYes > 0 ? 1 : 0;
         view.t_passYes.Text = data.passCountYes.ToString(CultureInfo.InvariantCulture) + "次";
         view.t_passReward.Text = ShareCashText.Fixed(data.rewardMoneyYes) + "元";

@@ -119,7 +119,9 @@ public sealed class WinThousandYuanTask : BaseFGUIWindow
         part.prog_1.Value = 0;
         part.txt_money.Text = task.money.ToString(CultureInfo.InvariantCulture) + "元";
         (part.txt_condition.Text, int value) = Describe(task, record);
-        part.prog_1.Value = value;
+
+        // A task done several times over reads as done, never as "12/5".
+        part.prog_1.Value = Math.Min(value, task.count);
         if (!open)
         {
             part.prog_1.Value = 0;

@@ -75,7 +75,8 @@ public sealed class WinSignIn : BaseFGUIWindow
 
     private static void OnClickExplain() => Modules.UI.Show<WinSignRule>();
 
-    private static void OnClickInfo() => NotBuilt.Log("WinCashMainRecord");
+    private static void OnClickInfo() =>
+        Modules.UI.Show<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.SignCash });
 
     private void Refresh()
     {

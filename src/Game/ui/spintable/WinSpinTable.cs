@@ -112,7 +112,8 @@ public sealed class WinSpinTable : BaseFGUIWindow
 
     private static void OnClickRule() => Modules.UI.Show<WinSpinTableRule>();
 
-    private static void OnClickCashList() => NotBuilt.Log("WinCashMainRecord");
+    private static void OnClickCashList() =>
+        Modules.UI.Show<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.SpinTable });
 
     private static void Toast(string text) => NoticeMgr.Instance.Show(text);
 

@@ -200,16 +200,16 @@ public sealed class WinTask : BaseFGUIWindow
         switch ((TaskType)id)
         {
             case TaskType.CashTask:
-                NotBuilt.Log("WinCashMain");
                 Close();
+                Modules.UI.Show<WinCashMain>();
                 break;
             case TaskType.OrderTask:
-                NotBuilt.Log("WinOrder");
                 Close();
+                Modules.UI.Show<WinOrder>();
                 break;
             case TaskType.FoodTask:
-                NotBuilt.Log("WinTavern");
                 Close();
+                Modules.UI.Show<WinTavern>();
                 break;
             case TaskType.HarvestTask:
                 break;

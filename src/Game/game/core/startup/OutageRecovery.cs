@@ -42,5 +42,6 @@ internal sealed class OutageRecovery
         DepotMediator.Instance.RequestDepotInfo();
         TavernMediator.Instance.RequestTavernInfo();
         CashMediator.Instance.RequestMainCashInfo();
+        TaskGuideMediator.Instance.SettleLostClaim();
     }
 }

@@ -89,8 +89,7 @@ public sealed partial class MainMediator
         var context = new WinUnlockContext { Id = id };
         if (id >= GameDef.FoodStartId)
         {
-            // The tavern's window, which its own engineer builds.
-            NotBuilt.Log("WinUnlockFood");
+            Modules.UI.Show<WinUnlockFood>(id);
             return;
         }
 

@@ -1,7 +1,9 @@
+using Game.UI;
+
 namespace Game.Farm;
 
 /// <summary>Runs the new-player task chain: counts farm actions, keeps the server's copy of the counts and claims each goal's coins.</summary>
-public sealed class TaskGuideMediator : Singleton<TaskGuideMediator>
+public sealed partial class TaskGuideMediator : Singleton<TaskGuideMediator>
 {
     private const int TaskChainRecordType = 1;
     private const int AnyItem = 0;
@@ -21,6 +23,7 @@ public sealed class TaskGuideMediator : Singleton<TaskGuideMediator>
     ];
 
     private bool claiming;
+    private bool claimLost;
 
     /// <summary>The position of the current goal and everything counted so far.</summary>
     public TaskGuideLocalData localData { get; private set; } = new();
@@ -38,6 +41,9 @@ public sealed class TaskGuideMediator : Singleton<TaskGuideMediator>
         completeCount = localData.Record.GetValueOrDefault(guideData.type)?.GetValueOrDefault(item) ?? 0;
     }
 
+    /// <summary>The progress record.</summary>
+    public TaskGuideLocalData GetCurrentTask() => localData;
+
     /// <summary>Claims the current goal's coins, which fly from the given screen point; ignored while a claim is under way.</summary>
     public void GetReward(Vector2? coinGlobalStartPos = null)
     {
@@ -47,17 +53,57 @@ public sealed class TaskGuideMediator : Singleton<TaskGuideMediator>
         }
 
         claiming = true;
-        var request = new RequestTaskGuideReward { id = localData.CurrentId };
-        Modules.Net.Send<TaskGuideRewardReceiveData>(MessageType.GetTaskGuideCoin, request, result =>
+        claimLost = false;
+        RequestReward(localData.CurrentId, paid =>
         {
-            claiming = false;
-            if (result.IsSuccess)
+            if (paid)
             {
-                CompleteTask(result.Data.currentCoin, coinGlobalStartPos ?? DefaultCoinStart);
+                CompleteTask();
             }
 
             Modules.Events.Dispatch(EventDefine.TaskGuideUpdate);
+            claiming = false;
+        }, coinGlobalStartPos);
+    }
+
+    /// <summary>
+    /// Sends a claim again whose reply was lost. The server pays a goal once and answers a claim it has paid already
+    /// without paying, so the chain moves on either way.
+    /// </summary>
+    public void SettleLostClaim()
+    {
+        if (claimLost && !claiming)
+        {
+            LogUtil.Log("TaskGuideMediator::SettleLostClaim-> asking again about a claim whose reply was lost");
+            GetReward();
+        }
+    }
+
+    /// <summary>Claims the coins of a goal; the callback says whether the server paid them.</summary>
+    public void RequestReward(int taskId, Action<bool>? callback, Vector2? coinGlobalStartPos = null) =>
+        Modules.Net.Send<TaskGuideRewardReceiveData>(MessageType.GetTaskGuideCoin, new RequestTaskGuideReward { id = taskId }, result =>
+        {
+            if (!result.IsSuccess)
+            {
+                claimLost = result.Status != NetStatus.Ok;
+                callback?.Invoke(false);
+                return;
+            }
+
+            int coins = result.Data.currentCoin;
+            ReportUtil.Report(ReportDefine.Solvane_mai_guide_Define.EventName, ReportDefine.Solvane_mai_guide_Define.GetReward, coins);
+            Vector2 start = coinGlobalStartPos ?? Modules.UI.GetUI<MainScene>()?.TaskGotoPoint ?? DefaultCoinStart;
+            GameMgr.Instance.AddCoin(new AddRewardData { Coin = coins, OnlyFly = true, CoinGlobalStartPos = start });
+            callback?.Invoke(true);
         });
+
+    /// <summary>Adds to a count of the record and tells the server.</summary>
+    public void RecordeData(int type, int id, int count)
+    {
+        localData.Record.TryAdd(type, []);
+        Dictionary<int, int> counts = localData.Record[type];
+        counts[id] = counts.GetValueOrDefault(id) + count;
+        Upload();
     }
 
     /// <inheritdoc/>
@@ -94,18 +140,12 @@ public sealed class TaskGuideMediator : Singleton<TaskGuideMediator>
 
     private void Count(GuideTaskType type, object? argument)
     {
-        int item = IsCountedPerItem(type) && argument is int id ? id : AnyItem;
-        localData.Record.TryAdd((int)type, []);
-        Dictionary<int, int> counts = localData.Record[(int)type];
-        counts[item] = counts.GetValueOrDefault(item) + 1;
-        Upload();
+        RecordeData((int)type, IsCountedPerItem(type) && argument is int id ? id : AnyItem, 1);
         Modules.Events.Dispatch(EventDefine.TaskGuideUpdate);
     }
 
-    private void CompleteTask(int coins, Vector2 coinStart)
+    private void CompleteTask()
     {
-        ReportUtil.Report(ReportDefine.Solvane_mai_guide_Define.EventName, ReportDefine.Solvane_mai_guide_Define.GetReward, coins);
-        GameMgr.Instance.AddCoin(new AddRewardData { Coin = coins, OnlyFly = true, CoinGlobalStartPos = coinStart });
         if (CurrentTask is { } task)
         {
             ConsumeProgress(task);
