@@ -162,6 +162,7 @@ public sealed class OrderScreenTests : IDisposable
         long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         server.EditPlayer(OpenId, player =>
         {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 2, [Carrot] = 1 });
             foreach ((int id, Pot pot) in player.Pots)
             {

@@ -32,6 +32,7 @@ public sealed class ProgressScreenTests : IDisposable
         server.EditPlayer(OpenId, player =>
         {
             (player.Cash, player.TownLevel, player.Videos.Total, player.LoginDays) = (300, 11, 12, 2);
+            player.Guidance.TutorialStep = TutorialScript.Finished;
             player.Today = new DailyCounters { Day = today - 1, Videos = 60 };
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
             player.Progress.ThousandYuan = new ThousandYuanState { OpenType = 1, OpenDay = today, DaysPlayed = [today] };
@@ -106,7 +107,11 @@ public sealed class ProgressScreenTests : IDisposable
     public void TheThousandYuanOpeningShowsOnASecondLoginDay()
     {
         int today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
-        server.EditPlayer(OpenId, player => (player.TownLevel, player.LoginDays, player.Today) = (11, 2, new DailyCounters { Day = today - 1 }));
+        server.EditPlayer(OpenId, player =>
+        {
+            (player.TownLevel, player.LoginDays, player.Today) = (11, 2, new DailyCounters { Day = today - 1 });
+            player.Guidance.TutorialStep = TutorialScript.Finished;
+        });
         const string Script = """
             wait-for WinThousandYuanOpen
             wait 120

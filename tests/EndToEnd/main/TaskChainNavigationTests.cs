@@ -18,6 +18,10 @@ public sealed class TaskChainNavigationTests : MainSceneTest
     public void Every_task_is_reached_through_its_window_done_and_claimed_once()
     {
         EnterFarm(player => (player.TownLevel, player.Coins) = (TownLevel, 100000));
+
+        // The day's visitors have all been, so that none of them pops up over the task window while it is clicked.
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
         Guide[] tasks = Modules.Config.GetConfigList<Guide>()!;
         Assert.NotEmpty(tasks);
 
@@ -66,6 +70,10 @@ public sealed class TaskChainNavigationTests : MainSceneTest
     {
         const int BreadTask = 18;
         EnterFarm();
+
+        // The day's visitors have all been, so that none of them pops up over the task window while it is clicked.
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
         Chain.localData.CurrentId = BreadTask;
         Chain.RecordeData((int)GuideTaskType.CookFood, 10001, cooked);
         UI.Show<WinTaskGuide>(Chain.GetCurrentTask());
