@@ -1,35 +1,17 @@
-using Game.Bridge;
+using Engine.UI;
 
 namespace Game.UI;
 
 /// <summary>The sign-in rules.</summary>
-public sealed class WinSignRule : BaseFGUIWindow
+public sealed class WinSignRule : RuleWindow
 {
-    private const int AdvertGap = 50;
-
-    private fui_SignRuleContent panel = null!;
-
     public override string UIName => "winSignRule";
 
     public override string PackageName => "SignIn";
 
-    protected override void OnInitialize() => panel = Component<fui_winSignRule>().content;
-
-    protected override void AddEvent()
+    protected override (UIComponent Panel, fui_tipComp Tip) Bind()
     {
-        panel.tipComp.ButtonClose.OnClick.Add(Close);
-        panel.tipComp.ButtonIknow.OnClick.Add(Close);
-    }
-
-    protected override void RemoveEvent()
-    {
-        panel.tipComp.ButtonClose.OnClick.Remove(Close);
-        panel.tipComp.ButtonIknow.OnClick.Remove(Close);
-    }
-
-    protected override void OnShow()
-    {
-        base.OnShow();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(panel.Y + panel.Height + AdvertGap) });
+        var panel = Component<fui_winSignRule>().content;
+        return (panel, panel.tipComp);
     }
 }
