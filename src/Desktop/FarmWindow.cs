@@ -1,6 +1,7 @@
 using Desktop.Audio;
 using Desktop.Graphics;
 using Desktop.Tools;
+using Engine.Diagnostics;
 using Engine.Input;
 using Game.Core;
 using Microsoft.Xna.Framework;
@@ -44,7 +45,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     {
         try
         {
-            using var window = new FarmWindow(session);
+            using var window = StartupTrace.Time("window made", () => new FarmWindow(session));
             if (Sdl.WhyNotShown() is { } reason)
             {
                 Log.Error($"Cannot open a window: {reason}. Without a display, use --headless.");
@@ -63,12 +64,24 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        StartupTrace.Mark("graphics device ready");
         Window.Title = GameDef.DefaultGameName;
-        renderer = new MonoGameRenderer(GraphicsDevice);
-        renderer.SettleBuffers();
+        using (StartupTrace.Time("renderer made"))
+        {
+            renderer = new MonoGameRenderer(GraphicsDevice);
+            renderer.SettleBuffers();
+        }
+
         mouse = new MouseInput(() => renderer.View);
-        DeviceAudio.Install();
-        session.Start();
+        using (StartupTrace.Time("audio device opened"))
+        {
+            DeviceAudio.Install();
+        }
+
+        using (StartupTrace.Time("session started"))
+        {
+            session.Start();
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -27,6 +27,9 @@ internal sealed class Options
           --bench             print start-up time, frame times and allocation, for a --fresh game, its windows, a bee-guard level
                               and a crowd of 1,000 UI objects
           --objects N         with --bench, put about N UI objects in the crowd
+          --startup-trace     print the timeline of the start-up up to the farm screen's first frame, then end the run
+                              (unless a script is playing); like --bench, with no script it plays on a channel without
+                              the consent page
           --verbose           print every log line, not only warnings and errors (the log file in the data folder has them all)
           --help              print this text
         """;
@@ -63,6 +66,9 @@ internal sealed class Options
     public int CrowdObjects { get; private set; } = Tools.CrowdScene.DefaultObjects;
 
     public bool Verbose { get; private set; }
+
+    /// <summary>Whether the start-up's timeline is printed once the farm screen is drawn.</summary>
+    public bool StartupTrace { get; private set; }
 
     public bool Editor { get; private set; }
 
@@ -165,6 +171,9 @@ internal sealed class Options
                 break;
             case "--verbose":
                 Verbose = true;
+                break;
+            case "--startup-trace":
+                StartupTrace = true;
                 break;
             default:
                 throw new FormatException($"unknown option {name}");

@@ -1,7 +1,12 @@
 using Desktop;
 using Desktop.Logging;
 using Engine;
+using Engine.Diagnostics;
 using Server;
+
+// Kept from the first line, and dropped once the command line turns out not to want it.
+StartupTrace.Start();
+StartupTrace.Mark("program entered");
 
 // Until the data folder is known, every line goes to the console.
 Action<LogLevel, string> sink = ConsoleLog.Write;
@@ -15,6 +20,11 @@ if (!Options.TryParse(args, out Options options, out string? problem))
     Console.Error.WriteLine(problem);
     Console.Error.WriteLine(Options.Usage);
     return 2;
+}
+
+if (!options.StartupTrace)
+{
+    StartupTrace.Stop();
 }
 
 if (options.Help)
@@ -39,9 +49,11 @@ if (needsData && options.ServerUrl is null && serverFolder is null)
     return 1;
 }
 
+StartupTrace.Mark("data folder claimed");
 int exitCode;
 IReadOnlyList<string> figures;
-using (var logging = new GameLogging(data?.Folder, options.Verbose))
+IReadOnlyList<string> timeline;
+using (var logging = StartupTrace.Time("logging set up", () => new GameLogging(data?.Folder, options.Verbose)))
 {
     sink = logging.Write;
     try
@@ -50,6 +62,7 @@ using (var logging = new GameLogging(data?.Folder, options.Verbose))
         {
             exitCode = options.Headless ? HeadlessRunner.Run(session) : FarmWindow.Run(session);
             figures = session.Figures;
+            timeline = session.Timeline;
         }
 
         // Known only once the last save has been tried.
@@ -59,6 +72,12 @@ using (var logging = new GameLogging(data?.Folder, options.Verbose))
     {
         sink = ConsoleLog.Write;
     }
+}
+
+if (timeline.Count > 0)
+{
+    Console.WriteLine();
+    timeline.ToList().ForEach(Console.WriteLine);
 }
 
 if (figures.Count > 0)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Desktop.Tools;
 using Engine;
+using Engine.Diagnostics;
 using Engine.Host;
 using Game.Core;
 using Game.Framework;
@@ -27,6 +28,7 @@ internal sealed class Session : IDisposable
     private bool toldOfSaveFailure;
     private DesktopHost? host;
     private Benchmark? benchmark;
+    private StartupTimeline? timeline;
 
     public Session(Options options)
     {
@@ -34,8 +36,9 @@ internal sealed class Session : IDisposable
 
         // First of all, so that the server starts in the background while the window opens.
         localServer = options.ServerUrl is null && options.Gallery is null
-            ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug })
+            ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug, StartupStep = StartupTrace.IsRecording ? StartupTrace.Add : null })
             : null;
+        StartupTrace.Mark("server started in the background");
         ServerUrl = options.ServerUrl ?? localServer?.Address ?? "";
 
         // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.
@@ -48,10 +51,14 @@ internal sealed class Session : IDisposable
     public string ServerUrl { get; }
 
     /// <summary>Whether the frame just run was the last.</summary>
-    public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames || (benchmark?.IsDone ?? Options.Script?.IsDone ?? false);
+    public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames
+        || (benchmark?.IsDone ?? Options.Script?.IsDone ?? timeline?.IsDone ?? false);
 
     /// <summary>What the benchmark measured, if one ran.</summary>
     public IReadOnlyList<string> Figures => benchmark?.Figures ?? [];
+
+    /// <summary>The start-up's timeline, once the farm screen has been presented, when it was asked for.</summary>
+    public IReadOnlyList<string> Timeline => timeline?.Lines ?? [];
 
     /// <summary>Whether the run could not do what the command line asked of it.</summary>
     public bool Failed { get; set; }
@@ -60,6 +67,7 @@ internal sealed class Session : IDisposable
     public void Start()
     {
         benchmark = Options.Bench ? new Benchmark(playsGame: Options.Gallery is null, () => Options.Script is { IsDone: false }, Options.CrowdObjects) : null;
+        timeline = StartupTrace.IsRecording && Options.Gallery is null ? new StartupTimeline() : null;
         if (Options.Gallery is { } subject)
         {
             Failed = !Gallery.Show(subject);
@@ -73,6 +81,7 @@ internal sealed class Session : IDisposable
         }
 
         EngineLaunch.CreateFirstScene();
+        StartupTrace.Mark("first scene created");
     }
 
     public void Frame()
@@ -85,15 +94,30 @@ internal sealed class Session : IDisposable
         }
 
         benchmark?.BeginFrame();
+        timeline?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
+        timeline?.Updated();
         TellOfSaveFailure();
     }
 
     /// <summary>The frame has been drawn, at those costs.</summary>
-    public void FrameDrawn(in FrameCosts costs) => benchmark?.EndFrame(costs);
+    public void FrameDrawn(in FrameCosts costs)
+    {
+        benchmark?.EndFrame(costs);
+        timeline?.EndFrame();
+        if (Options.Headless)
+        {
+            // Nothing is presented without a window.
+            timeline?.Presented();
+        }
+    }
 
     /// <summary>The drawn frame has been presented, which took that long.</summary>
-    public void FramePresented(TimeSpan presenting) => benchmark?.Presented(presenting);
+    public void FramePresented(TimeSpan presenting)
+    {
+        benchmark?.Presented(presenting);
+        timeline?.Presented();
+    }
 
     /// <summary>The window gained or lost the keyboard focus.</summary>
     public void SetFocused(bool focused)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -19,16 +20,18 @@ public sealed class LocalGameServer : IDisposable
     private readonly Task<GameWorld> world;
     private readonly Task<CloudSaveStore> cloudSaves;
     private readonly Task<WebApplication> host;
+    private readonly ServerOptions options;
     private bool disposed;
 
     private LocalGameServer(Socket listener, ServerOptions options)
     {
         this.listener = listener;
+        this.options = options;
         Address = $"http://{listener.LocalEndPoint}/";
         gateway = new MessageGateway(options.Debug, options.WorkBudget);
 
         // The three are of about equal cost on a cold start, and the game is waiting for its login.
-        Task<GameRules> rules = Task.Run(() => new GameRules(options.RulesFolder));
+        Task<GameRules> rules = Task.Run(() => Timed(options, "rules loaded", () => new GameRules(options.RulesFolder)));
         world = Task.Run(() => OpenWorldAsync(rules, options));
         cloudSaves = OpenCloudSavesAsync(world, options);
         host = Task.Run(StartHostAsync);
@@ -106,6 +109,19 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    private static T Timed<T>(ServerOptions options, string step, Func<T> work)
+    {
+        long began = Stopwatch.GetTimestamp();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            options.StartupStep?.Invoke("server: " + step, began, Stopwatch.GetTimestamp());
+        }
+    }
+
     private static string MessageTypeOf(PathString path)
     {
         // A host's start-up record gives the address with "data/" after it.
@@ -117,10 +133,11 @@ public sealed class LocalGameServer : IDisposable
 
     private static async Task<GameWorld> OpenWorldAsync(Task<GameRules> rules, ServerOptions options)
     {
-        var store = new PlayerStore(options.DataFolder);
+        PlayerStore store = Timed(options, "database opened", () => new PlayerStore(options.DataFolder));
         try
         {
-            return new GameWorld(await rules, store, options);
+            GameRules ready = await rules;
+            return Timed(options, "world made", () => new GameWorld(ready, store, options));
         }
         catch
         {
@@ -133,7 +150,7 @@ public sealed class LocalGameServer : IDisposable
     private static async Task<CloudSaveStore> OpenCloudSavesAsync(Task<GameWorld> world, ServerOptions options)
     {
         await world;
-        return new CloudSaveStore(options.DataFolder);
+        return Timed(options, "cloud saves opened", () => new CloudSaveStore(options.DataFolder));
     }
 
     private async Task<WebApplication> StartHostAsync()
@@ -145,9 +162,11 @@ public sealed class LocalGameServer : IDisposable
             .UseKestrelCore()
             .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
             .ConfigureKestrel(kestrel => kestrel.Listen(listener.LocalEndPoint!));
-        WebApplication app = builder.Build();
+        WebApplication app = Timed(options, "web host built", builder.Build);
         app.Run(RespondAsync);
+        long began = Stopwatch.GetTimestamp();
         await app.StartAsync();
+        options.StartupStep?.Invoke("server: web host started", began, Stopwatch.GetTimestamp());
         return app;
     }
 

@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>The bytes that the messages under way may need together; a message beyond it is refused as busy.</summary>
     public long WorkBudget { get; init; } = Server.WorkBudget.DefaultCapacity;
 
+    /// <summary>Told of each step of the start-up, with its begin and end as <see cref="System.Diagnostics.Stopwatch"/> time stamps.</summary>
+    public Action<string, long, long>? StartupStep { get; init; }
+
     /// <summary>The source of pests and rare species.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Host;
 using Game.Bridge;
 using Game.Bridge.Tests;
@@ -32,7 +33,7 @@ internal static class HostWiring
             hostOptions.Record["debug"] = true;
         }
 
-        if (options.Bench && options.Script is null)
+        if ((options.Bench || options.StartupTrace) && options.Script is null)
         {
             // Nobody is there to answer the consent page, so the throwaway player comes from a channel that shows none.
             hostOptions.Record["channelCode"] = Game.Core.LaunchProcess.ConsentChannel + 1;
@@ -40,7 +41,7 @@ internal static class HostWiring
 
         // With no window and no script nobody could press an advert's close button.
         hostOptions.Settings.AutoCloseAdverts |= options.Headless && options.Script is null;
-        DesktopHost host = DesktopHost.Install(hostOptions);
+        DesktopHost host = StartupTrace.Time("desktop host installed", () => DesktopHost.Install(hostOptions));
         HostOverlay.Attach(host.Screen);
         return host;
     }

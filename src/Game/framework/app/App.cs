@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Game.Framework;
 
 /// <summary>The application core: the modules in priority order, their life cycle and the frame notifications.</summary>
@@ -58,7 +60,10 @@ public static class App
         OnBeforeAppInitialize?.Invoke();
         for (int i = 0; i < GameModules.Count; i++)
         {
-            GameModules[i].Initialize();
+            using (StartupTrace.IsRecording ? StartupTrace.Time(GameModules[i].Name + " initialised") : default)
+            {
+                GameModules[i].Initialize();
+            }
         }
 
         OnAfterAppInitialize?.Invoke();

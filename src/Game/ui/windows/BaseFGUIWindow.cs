@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace Game.UI;
@@ -70,7 +71,11 @@ public abstract class BaseFGUIWindow : IUIWindow
             }
         }
 
-        OnInitialize();
+        using (StartupTrace.IsRecording ? StartupTrace.Time(UIName + ": set up") : default)
+        {
+            OnInitialize();
+        }
+
         container.Opaque = ShowMask;
         if (ShowMask)
         {
@@ -87,8 +92,11 @@ public abstract class BaseFGUIWindow : IUIWindow
         }
 
         Active = true;
-        AddEvent();
-        OnShow();
+        using (StartupTrace.IsRecording ? StartupTrace.Time(UIName + ": shown") : default)
+        {
+            AddEvent();
+            OnShow();
+        }
     }
 
     public void Close()

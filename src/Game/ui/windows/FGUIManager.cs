@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace Game.UI;
@@ -49,6 +50,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
     private IEnumerator ShowAsync<T>(UILayer layer, int siblingIndex, object? data)
         where T : class, IUIWindow, new()
     {
+        long asked = StartupTrace.IsRecording ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         var request = new UICreateRequest<T>();
         if (GetUI<T>() is { } held)
         {
@@ -61,6 +63,10 @@ public sealed partial class FGUIManager : BaseFGUIManager
 
         yield return request;
         ShowInternal(request.Asset, layer, siblingIndex, data);
+        if (asked != 0)
+        {
+            StartupTrace.Add(typeof(T).Name + ": asked for, up to shown", asked, System.Diagnostics.Stopwatch.GetTimestamp());
+        }
     }
 
     private void CreateUIObjectAsync<T>(UICreateRequest<T> request)
@@ -74,6 +80,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
 
         UIPackage.CreateObjectAsync(window.PackageName, window.UIName, component =>
         {
+            StartupTrace.Mark(window.UIName, ": component built");
             try
             {
                 if (IsContains<T>())

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
+using Engine.Diagnostics;
 using Game.Bridge;
 
 namespace Game.Core;
@@ -81,7 +83,8 @@ public sealed class HttpNetManager : INetManager, IGameModule
             async log => (await PostAsync(msgType, url, readBody: false, log)).Status,
             $"{msgType} Net Error Message : ",
             NetStatus.Failed,
-            callback);
+            callback,
+            msgType);
     }
 
     /// <inheritdoc/>
@@ -97,7 +100,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
         }
 
         LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
-        Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver);
+        Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver, msgType);
 
         void Deliver(NetResult<TReceiveData> result)
         {
@@ -161,9 +164,10 @@ public sealed class HttpNetManager : INetManager, IGameModule
     }
 
     // Whatever the exchange does, exactly one completion is queued for it.
-    private void Start<TResult>(Func<ExchangeLog, Task<TResult>> exchange, string failureText, TResult onFailure, Action<TResult>? deliver)
+    private void Start<TResult>(Func<ExchangeLog, Task<TResult>> exchange, string failureText, TResult onFailure, Action<TResult>? deliver, string? traced = null)
     {
         PendingCount++;
+        long sent = traced != null && StartupTrace.IsRecording ? Stopwatch.GetTimestamp() : 0;
         _ = Task.Run(async () =>
         {
             var log = new ExchangeLog();
@@ -179,8 +183,14 @@ public sealed class HttpNetManager : INetManager, IGameModule
                 reached = failure is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } ? false : null;
             }
 
+            if (sent != 0)
+            {
+                StartupTrace.Add("request " + traced + ": exchange", sent, Stopwatch.GetTimestamp());
+            }
+
             callbackQueue.Enqueue(() =>
             {
+                long handling = sent != 0 ? Stopwatch.GetTimestamp() : 0;
                 log.Flush();
                 if (reached == true)
                 {
@@ -193,6 +203,10 @@ public sealed class HttpNetManager : INetManager, IGameModule
                 }
 
                 deliver?.Invoke(result);
+                if (handling != 0)
+                {
+                    StartupTrace.Add("request " + traced + ": reply handled", handling, Stopwatch.GetTimestamp());
+                }
             });
         });
     }

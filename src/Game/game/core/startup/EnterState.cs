@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Game.Bridge;
 using Game.Cash;
 using Game.Farm;
@@ -16,9 +17,13 @@ public sealed class EnterState : BaseMainState
     public override void OnEnter(object? context)
     {
         base.OnEnter(context);
+        StartupTrace.Mark("enter state entered");
         VL.PlatformBridge.EnterGameFlag();
         SetDownloadOpenState();
-        StartFeatures();
+        using (StartupTrace.Time("features started"))
+        {
+            StartFeatures();
+        }
 
         if (GameMgr.Instance.PrivacyVerificationCompleted)
         {
@@ -68,12 +73,14 @@ public sealed class EnterState : BaseMainState
     // The main screen reads its experiment groups once, as it is built, and a quick start would get there before they do.
     private static IEnumerator ShowMainScene()
     {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
         double deadline = Time.SinceStartup + GroupWaitSeconds;
         while (!ABTestMgr.Instance.GroupsSettled && Time.SinceStartup < deadline)
         {
             yield return null;
         }
 
+        StartupTrace.Add(ABTestMgr.Instance.GroupsSettled ? "waited for the experiment groups" : "gave up waiting for the experiment groups", began, System.Diagnostics.Stopwatch.GetTimestamp());
         Modules.UI.Show<MainScene>();
     }
 }

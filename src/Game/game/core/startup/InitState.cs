@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Game.UI;
 
 namespace Game.Core;
@@ -20,21 +21,39 @@ public sealed class InitState : BaseMainState
             yield break;
         }
 
-        ui.PreloadPackage("loading");
+        using (StartupTrace.Time("package loading"))
+        {
+            ui.PreloadPackage("loading");
+        }
+
         ui.Show<LoadingScene>();
         yield return null;
 
-        ui.PreloadPackage("A_Common");
-        NoticeMgr.Instance.PreInit();
+        using (StartupTrace.Time("package A_Common"))
+        {
+            ui.PreloadPackage("A_Common");
+            NoticeMgr.Instance.PreInit();
+        }
+
         yield return null;
 
-        ui.PreloadPackage("ArtFont");
+        using (StartupTrace.Time("package ArtFont"))
+        {
+            ui.PreloadPackage("ArtFont");
+        }
+
         yield return null;
 
-        ui.PreloadPackage("GameIcon");
+        using (StartupTrace.Time("package GameIcon"))
+        {
+            ui.PreloadPackage("GameIcon");
+        }
+
         yield return null;
 
+        long asked = System.Diagnostics.Stopwatch.GetTimestamp();
         yield return App.Module<IAssetsManager>().LoadAssetBundleAsync(AssetBundleDefine.MainScene);
+        StartupTrace.Add("bundle " + AssetBundleDefine.MainScene + ": asked for, up to loaded", asked, System.Diagnostics.Stopwatch.GetTimestamp());
 
         Modules.Events.Dispatch(EventDefine.InitializeCompleted);
         ChangeState<LoginState>();

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Bridge;
 
 namespace Game.Core;
@@ -11,6 +12,7 @@ public sealed class LaunchProcess : ProcessBase
     /// <inheritdoc/>
     public override void OnEnter(object? context)
     {
+        StartupTrace.Mark("launch process entered");
         GameMgr.Instance.Sync();
         VL.Init(OnHostReady);
     }
@@ -27,6 +29,7 @@ public sealed class LaunchProcess : ProcessBase
 
     private static void OnHostReady(VLGlobalData host)
     {
+        StartupTrace.Mark("host's start-up record received");
         HttpNetSetting.GameID = RemoteConfig.ParseInt(host.gameid) ?? HttpNetSetting.GameID;
         HttpNetSetting.ServerUrl = Given(host.gameserverurl) ?? HttpNetSetting.ServerUrl;
         HttpNetSetting.MarketingPlatform = host.marketingPlatform;

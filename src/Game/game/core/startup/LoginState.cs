@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Bridge;
 using Game.UI;
 
@@ -36,6 +37,7 @@ public sealed class LoginState : BaseMainState
             vlUserId = HttpNetSetting.VlUserId,
             loginSecret = HttpNetSetting.LoginSecret,
         };
+        StartupTrace.Mark("login sent");
         Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
             MessageType.UserLogin, request, callback, isEncrypt: false);
     }
@@ -81,6 +83,7 @@ public sealed class LoginState : BaseMainState
 
     private static void OnAccepted()
     {
+        StartupTrace.Mark("login accepted");
         Modules.Net.Send<BaseNetReceiveData>(
             MessageType.UserMarketingPlatform, new RequestUserMarketingPlatformData { userChannel = HttpNetSetting.MarketingPlatform });
         Modules.Net.SendObjectAsync(

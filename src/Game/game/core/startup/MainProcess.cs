@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Bridge;
 
 namespace Game.Core;
@@ -47,6 +48,7 @@ public sealed class MainProcess : ProcessBase
     private void OnPrepareCompleted(EventDefine notification, object? args)
     {
         StopAwaiting(notification);
+        StartupTrace.Mark("notification ", notification.ToString());
         LogUtil.Log($"MainProcess::OnPrepareCompleted-> {Notifications.Length - awaited.Count} param: {args}");
         if (awaited.Count == 0)
         {
