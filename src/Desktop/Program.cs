@@ -7,6 +7,8 @@ using Server;
 // Kept from the first line, and dropped once the command line turns out not to want it.
 StartupTrace.Start();
 StartupTrace.Mark("program entered");
+// Listening costs start-up time of its own, so it is asked for apart.
+using JitWatch? jitWatch = args.Contains("--startup-trace") && Environment.GetEnvironmentVariable(JitWatch.Variable) == "1" ? new JitWatch() : null;
 
 // Until the data folder is known, every line goes to the console.
 Action<LogLevel, string> sink = ConsoleLog.Write;
@@ -53,7 +55,7 @@ StartupTrace.Mark("data folder claimed");
 int exitCode;
 IReadOnlyList<string> figures;
 IReadOnlyList<string> timeline;
-using (var logging = StartupTrace.Time("logging set up", () => new GameLogging(data?.Folder, options.Verbose)))
+using (var logging = new DeferredLogging(() => new GameLogging(data?.Folder, options.Verbose)))
 {
     sink = logging.Write;
     try
@@ -78,6 +80,14 @@ if (timeline.Count > 0)
 {
     Console.WriteLine();
     timeline.ToList().ForEach(Console.WriteLine);
+    if (jitWatch != null)
+    {
+        Console.WriteLine("Compiled at run time, by namespace (first-time compiles, whole run):");
+        jitWatch.Stop(15).ToList().ForEach(space => Console.WriteLine($"  {space.Methods,6} {space.Namespace}"));
+        string list = Path.Combine(data!.Folder, GameLogging.FolderName, "jitted-methods.txt");
+        File.WriteAllLines(list, jitWatch.Methods);
+        Console.WriteLine($"  (each method: {list})");
+    }
 }
 
 if (figures.Count > 0)

@@ -39,6 +39,10 @@ internal sealed class Session : IDisposable
             ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug, StartupStep = StartupTrace.IsRecording ? StartupTrace.Add : null })
             : null;
         StartupTrace.Mark("server started in the background");
+        if (options.Gallery is null)
+        {
+            StartupWarmup.Begin(localServer?.Ready, localServer?.Address ?? "");
+        }
         ServerUrl = options.ServerUrl ?? localServer?.Address ?? "";
 
         // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.

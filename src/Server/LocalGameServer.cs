@@ -20,6 +20,7 @@ public sealed class LocalGameServer : IDisposable
     private readonly Task<GameWorld> world;
     private readonly Task<CloudSaveStore> cloudSaves;
     private readonly Task<WebApplication> host;
+    private readonly Task warmup;
     private readonly ServerOptions options;
     private bool disposed;
 
@@ -36,6 +37,13 @@ public sealed class LocalGameServer : IDisposable
         cloudSaves = OpenCloudSavesAsync(world, options);
         host = Task.Run(StartHostAsync);
         Ready = Task.WhenAll(world, cloudSaves, host);
+
+        // Beside the rest, not before it: the login may come first, and then finds it half done, which costs nothing.
+        warmup = world.ContinueWith(
+            opened => Timed(options, "warmed up", () => { ServerWarmup.Run(opened.Result); return true; }),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
         Ready.ContinueWith(
             failed => ServerLog.LogError($"LocalGameServer::Start-> {failed.Exception!.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
@@ -214,6 +222,7 @@ public sealed class LocalGameServer : IDisposable
     private async Task StopAsync()
     {
         await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await warmup.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (host.IsCompletedSuccessfully)
         {
             await using WebApplication app = await host;

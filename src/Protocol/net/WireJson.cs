@@ -35,6 +35,31 @@ public static class WireJson
     /// <summary>A new JSON object holding the record's fields; empty for no record.</summary>
     public static JsonObject ToObject(object? record) => JsonSerializer.SerializeToNode(record, Options)?.AsObject() ?? [];
 
+    /// <summary>
+    /// Builds, ahead of its first use, what reading and writing a record of that type takes, by writing and reading back
+    /// an empty one; false when the type cannot be made empty or does not fit.
+    /// </summary>
+    public static bool Prepare(Type type)
+    {
+        try
+        {
+            JsonTypeInfo info = Options.GetTypeInfo(type);
+            object? empty = type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type) : null;
+            if (empty is null)
+            {
+                return false;
+            }
+
+            _ = JsonSerializer.Deserialize(EscapeCombiningMarks(JsonSerializer.Serialize(empty, info)), info);
+            return true;
+        }
+        catch (Exception problem) when (problem is JsonException or NotSupportedException or InvalidOperationException or ArgumentException
+            or MemberAccessException or System.Reflection.TargetInvocationException)
+        {
+            return false;
+        }
+    }
+
     // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
     private static string EscapeCombiningMarks(string json)
     {
