@@ -24,6 +24,7 @@ if (!Options.TryParse(args, out Options options, out string? problem))
     return 2;
 }
 
+StartupTrace.Mark("command line read");
 if (!options.StartupTrace)
 {
     StartupTrace.Stop();

@@ -19,7 +19,7 @@ internal sealed class Session : IDisposable
 
     private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
-    private readonly LocalGameServer? localServer;
+    private readonly Task<LocalGameServer>? starting;
     // A forwarder such as `dotnet run` passes on the signal that the process group already got, so the second of a pair is no haste.
     private static readonly TimeSpan Insistence = TimeSpan.FromSeconds(2);
 
@@ -34,16 +34,16 @@ internal sealed class Session : IDisposable
     {
         Options = options;
 
-        // First of all, so that the server starts in the background while the window opens.
-        localServer = options.ServerUrl is null && options.Gallery is null
-            ? LocalGameServer.Start(new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug, StartupStep = StartupTrace.IsRecording ? StartupTrace.Add : null })
+        // First of all, and on a worker, so that the server starts while the window opens; it is needed once the game starts.
+        var serverOptions = new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug, StartupStep = StartupTrace.IsRecording ? StartupTrace.Add : null };
+        starting = options.ServerUrl is null && options.Gallery is null
+            ? Task.Run(() => StartupTrace.Time("server: port taken", () => LocalGameServer.Start(serverOptions)))
             : null;
-        StartupTrace.Mark("server started in the background");
         if (options.Gallery is null)
         {
-            StartupWarmup.Begin(localServer?.Ready, localServer?.Address ?? "");
+            InitState.PrefetchPackages();
+            StartupWarmup.Begin(starting);
         }
-        ServerUrl = options.ServerUrl ?? localServer?.Address ?? "";
 
         // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.
         signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
@@ -51,8 +51,8 @@ internal sealed class Session : IDisposable
 
     public Options Options { get; }
 
-    /// <summary>The game server's address, with its closing slash.</summary>
-    public string ServerUrl { get; }
+    /// <summary>The game server's address, with its closing slash; the local server's is known once it has taken its port.</summary>
+    public string ServerUrl => Options.ServerUrl ?? LocalServer?.Address ?? "";
 
     /// <summary>Whether the frame just run was the last.</summary>
     public bool IsOver => stopRequested || Failed || Time.FrameCount >= Options.Frames
@@ -63,6 +63,9 @@ internal sealed class Session : IDisposable
 
     /// <summary>The start-up's timeline, once the farm screen has been presented, when it was asked for.</summary>
     public IReadOnlyList<string> Timeline => timeline?.Lines ?? [];
+
+    // A failure to take the port is thrown here, where it was thrown before the server moved to a worker.
+    private LocalGameServer? LocalServer => starting?.GetAwaiter().GetResult();
 
     /// <summary>Whether the run could not do what the command line asked of it.</summary>
     public bool Failed { get; set; }
@@ -141,7 +144,15 @@ internal sealed class Session : IDisposable
             Log.Error($"The game could not be saved in {SaveUtil.CurrentSaveData.TrimEnd('/')}; the lines above say why.");
         }
 
-        localServer?.Dispose();
+        if (starting is { IsCompletedSuccessfully: false })
+        {
+            starting.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        }
+
+        if (starting is { IsCompletedSuccessfully: true })
+        {
+            starting.Result.Dispose();
+        }
         Array.ForEach(signals, signal => signal.Dispose());
     }
 

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Framework;
+using Server;
 
 namespace Desktop;
 
@@ -22,9 +23,10 @@ internal static class StartupWarmup
         typeof(SignHomePageReceiveData), typeof(GiftBoxHomeInfoReceiveData), typeof(ShareMoneyReceiveData),
     ];
 
-    public static void Begin(Task? serverReady, string serverUrl) => _ = Task.Run(() => Prepare(serverReady, serverUrl));
+    /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>
+    public static void Begin(Task<LocalGameServer>? starting) => _ = Task.Run(() => Prepare(starting));
 
-    private static void Prepare(Task? serverReady, string serverUrl)
+    private static void Prepare(Task<LocalGameServer>? starting)
     {
         using (StartupTrace.Time("warm-up: the login's records"))
         {
@@ -33,9 +35,9 @@ internal static class StartupWarmup
             WireJson.Prepare(typeof(UserLoginNetReceiveData));
         }
 
-        if (serverReady != null && Uri.TryCreate(serverUrl, UriKind.Absolute, out Uri? address))
+        if (starting != null)
         {
-            _ = ExchangeAsync(serverReady, address);
+            _ = ExchangeAsync(starting);
         }
 
         using (StartupTrace.Time("warm-up: the other start-up records"))
@@ -44,11 +46,13 @@ internal static class StartupWarmup
         }
     }
 
-    private static async Task ExchangeAsync(Task serverReady, Uri address)
+    private static async Task ExchangeAsync(Task<LocalGameServer> starting)
     {
         try
         {
-            await serverReady;
+            LocalGameServer server = await starting;
+            await server.Ready;
+            var address = new Uri(server.Address);
             using (StartupTrace.Time("warm-up: an HTTP exchange"))
             {
                 // Loopback only, so no proxy; a GET is refused at once, with nothing logged and nothing stored.

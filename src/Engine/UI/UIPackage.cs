@@ -40,7 +40,7 @@ public sealed class UIPackage
     {
         try
         {
-            return AddPackage(PackageReader.ReadFolder(folder));
+            return AddPackage(PackagePrefetch.Take(folder) ?? PackageReader.ReadFolder(folder));
         }
         catch (Exception error) when (error is PackageFormatException or IOException or UnauthorizedAccessException)
         {

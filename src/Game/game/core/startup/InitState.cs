@@ -7,6 +7,13 @@ namespace Game.Core;
 /// <summary>Shows the loading scene and preloads, one piece a frame, what the main screen needs.</summary>
 public sealed class InitState : BaseMainState
 {
+    // What the loading scene and the main screen are built from, in the order they are needed.
+    private static readonly string[] StartupPackages = ["loading", "A_Common", "ArtFont", "GameIcon", "MainScene"];
+
+    /// <summary>Starts reading the start-up's UI packages on workers, so that their loading later costs the frame little.</summary>
+    public static void PrefetchPackages() =>
+        Engine.UI.Definitions.PackagePrefetch.Begin(StartupPackages.Select(package => Path.Combine(Paths.Assets, "ui", package)));
+
     /// <inheritdoc/>
     public override void OnEnter(object? context)
     {
