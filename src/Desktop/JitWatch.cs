@@ -18,6 +18,7 @@ internal sealed class JitWatch : EventListener
 
     private readonly ConcurrentDictionary<string, int> byNamespace = new();
     private readonly ConcurrentQueue<string> names = new();
+    private readonly long mainThread = OperatingSystem.IsLinux() ? GetThreadId() : -1;
     private volatile bool listening = true;
 
     /// <summary>Stops counting and gives the namespaces that compiled most, with their counts.</summary>
@@ -29,6 +30,9 @@ internal sealed class JitWatch : EventListener
 
     /// <summary>Some of the methods compiled, in order, for a closer look.</summary>
     public IEnumerable<string> Methods => names;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    private static extern int GetThreadId();
 
     protected override void OnEventSourceCreated(EventSource eventSource)
     {
@@ -53,10 +57,11 @@ internal sealed class JitWatch : EventListener
         string name = cut > 0 ? type[..cut] : type;
         int dot = name.LastIndexOf('.');
         string space = dot > 0 ? name[..dot] : name;
-        byNamespace.AddOrUpdate(space, 1, (_, count) => count + 1);
+        bool onMain = eventData.OSThreadId == mainThread;
+        byNamespace.AddOrUpdate(onMain ? "(main) " + space : space, 1, (_, count) => count + 1);
         if (names.Count < 20000)
         {
-            names.Enqueue(type + "::" + method);
+            names.Enqueue((onMain ? "main " : "work ") + type + "::" + method);
         }
     }
 }

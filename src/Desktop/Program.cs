@@ -84,7 +84,7 @@ if (timeline.Count > 0)
     if (jitWatch != null)
     {
         Console.WriteLine("Compiled at run time, by namespace (first-time compiles, whole run):");
-        jitWatch.Stop(15).ToList().ForEach(space => Console.WriteLine($"  {space.Methods,6} {space.Namespace}"));
+        jitWatch.Stop(30).ToList().ForEach(space => Console.WriteLine($"  {space.Methods,6} {space.Namespace}"));
         string list = Path.Combine(data!.Folder, GameLogging.FolderName, "jitted-methods.txt");
         File.WriteAllLines(list, jitWatch.Methods);
         Console.WriteLine($"  (each method: {list})");

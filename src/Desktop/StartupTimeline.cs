@@ -24,6 +24,7 @@ internal sealed class StartupTimeline
     private long frameBegan;
     private long updated;
     private bool farmDrawn;
+    private TimeSpan mainThreadJit;
 
     /// <summary>Whether the farm's first frame has been presented and the lines are ready.</summary>
     public bool IsDone { get; private set; }
@@ -75,6 +76,7 @@ internal sealed class StartupTimeline
         }
 
         StartupTrace.Mark("first farm frame presented");
+        mainThreadJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         IsDone = true;
         Write(StartupTrace.Stop());
     }
@@ -112,7 +114,7 @@ internal sealed class StartupTimeline
         {
             lines.Add(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Farm screen after {At(last.Ended):0} ms; {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms"));
+                $"Farm screen after {At(last.Ended):0} ms; {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {mainThreadJit.TotalMilliseconds:0} ms of it on the main thread"));
         }
     }
 

@@ -25,6 +25,9 @@ public static class PackagePrefetch
         }
     }
 
+    /// <summary>The read under way or done for a folder, not yet taken.</summary>
+    internal static Task? Reading(string folder) => Reads.GetValueOrDefault(Path.GetFullPath(folder));
+
     /// <summary>What was read ahead from the folder, once, after waiting for the read to end; null when none was started or it failed.</summary>
     internal static PackageDefinition? Take(string folder)
     {
