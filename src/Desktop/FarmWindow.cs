@@ -99,6 +99,8 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         {
             session.Frame();
         }
+
+        Pace(TimeSpan.FromSeconds(session.IsStarting ? Session.StartingFrameLength : Session.FrameLength));
     }
 
     protected override void Draw(GameTime gameTime)
@@ -119,6 +121,21 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
         session.FramePresented(System.Diagnostics.Stopwatch.GetElapsedTime(began));
+    }
+
+    // The longest a frame may count stays the frame's own length, in an order that keeps it no shorter than the frame.
+    private void Pace(TimeSpan frame)
+    {
+        if (frame > TargetElapsedTime)
+        {
+            MaxElapsedTime = frame;
+            TargetElapsedTime = frame;
+        }
+        else if (frame < TargetElapsedTime)
+        {
+            TargetElapsedTime = frame;
+            MaxElapsedTime = frame;
+        }
     }
 
     private void Save(string? file) => session.Failed |= file != null && !Screenshot.Save(GraphicsDevice, file);

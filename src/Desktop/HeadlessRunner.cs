@@ -11,9 +11,9 @@ internal static class HeadlessRunner
     {
         session.Start();
         var renderer = new RecordingRenderer();
-        var frameLength = TimeSpan.FromSeconds(Session.FrameLength);
         do
         {
+            var frameLength = TimeSpan.FromSeconds(session.IsStarting ? Session.StartingFrameLength : Session.FrameLength);
             long began = Stopwatch.GetTimestamp();
             session.Frame();
             renderer.Clear();

@@ -4,6 +4,7 @@ using Desktop.Tools;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Host;
+using Engine.UI;
 using Game.Core;
 using Game.Framework;
 using Server;
@@ -14,6 +15,14 @@ namespace Desktop;
 internal sealed class Session : IDisposable
 {
     public const float FrameLength = 1f / 60f;
+
+    /// <summary>The shortest frame on the way to the farm screen, where each step waits a frame for the one before.</summary>
+    public const float StartingFrameLength = 1f / 250f;
+
+    private const string FarmScreen = "MainScene";
+
+    // Long enough for any start-up; past it, a start that waits for a player or a server runs at the display's pace again.
+    private const double StartingSeconds = 10;
 
     public const string SaveFailedToast = "存档失败，游戏进度无法保存";
 
@@ -29,6 +38,7 @@ internal sealed class Session : IDisposable
     private DesktopHost? host;
     private Benchmark? benchmark;
     private StartupTimeline? timeline;
+    private bool onTheWay = true;
 
     public Session(Options options)
     {
@@ -67,6 +77,13 @@ internal sealed class Session : IDisposable
     // A failure to take the port is thrown here, where it was thrown before the server moved to a worker.
     private LocalGameServer? LocalServer => starting?.GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Whether the game is still on its way to the farm screen. Frames then come as fast as they are done, not at the
+    /// display's pace, as start-up is a chain of steps that each wait for the next frame; a fixed step keeps the pace, or
+    /// its game time would outrun the server's replies.
+    /// </summary>
+    public bool IsStarting => onTheWay && !Options.FixedStep;
+
     /// <summary>Whether the run could not do what the command line asked of it.</summary>
     public bool Failed { get; set; }
 
@@ -104,6 +121,7 @@ internal sealed class Session : IDisposable
         timeline?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
         timeline?.Updated();
+        onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
         TellOfSaveFailure();
     }
 
