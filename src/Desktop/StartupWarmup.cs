@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Framework;
@@ -28,6 +29,15 @@ internal static class StartupWarmup
 
     private static void Prepare(Task<LocalGameServer>? starting)
     {
+        using (StartupTrace.Time("warm-up: the saves' forms"))
+        {
+            // The settings and the game's local data are read from their saves as the modules start.
+            string settings = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Json.Write(new Dictionary<string, SettingField> { [""] = default })));
+            _ = SaveUtil.Decode<Dictionary<string, SettingField>>(settings);
+            _ = SaveUtil.Decode<Dictionary<string, object?>>(settings);
+            _ = Json.Read<GameLocalData>(Json.Write(new GameLocalData()));
+        }
+
         using (StartupTrace.Time("warm-up: the login's records"))
         {
             // By far the largest, and needed first.
