@@ -98,7 +98,8 @@ internal sealed class Session : IDisposable
             return;
         }
 
-        host = HostWiring.Start(Options, ServerUrl);
+        string serverUrl = StartupTrace.Time("server's port known", () => ServerUrl);
+        host = HostWiring.Start(Options, serverUrl);
         if (host != null)
         {
             host.ExitRequested += () => stopRequested = true;

@@ -42,7 +42,11 @@ internal static class HostWiring
         // With no window and no script nobody could press an advert's close button.
         hostOptions.Settings.AutoCloseAdverts |= options.Headless && options.Script is null;
         DesktopHost host = StartupTrace.Time("desktop host installed", () => DesktopHost.Install(hostOptions));
-        HostOverlay.Attach(host.Screen);
+        using (StartupTrace.Time("host's panels attached"))
+        {
+            HostOverlay.Attach(host.Screen);
+        }
+
         return host;
     }
 }
