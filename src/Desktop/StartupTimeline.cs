@@ -37,6 +37,11 @@ internal sealed class StartupTimeline
         {
             frame++;
             frameBegan = Stopwatch.GetTimestamp();
+            if (frame == 1)
+            {
+                // As the bench counts it: when the first frame begins.
+                StartupTrace.Mark("first frame begins");
+            }
         }
     }
 
@@ -60,11 +65,6 @@ internal sealed class StartupTimeline
         string name = FramePrefix + frame.ToString(CultureInfo.InvariantCulture);
         StartupTrace.Add(name, frameBegan, Stopwatch.GetTimestamp());
         StartupTrace.Add(name + DrawSuffix, updated, Stopwatch.GetTimestamp());
-        if (frame == 1)
-        {
-            StartupTrace.Mark("first frame drawn");
-        }
-
         farmDrawn = Stage.FindShown(FarmScreen).Any();
     }
 
