@@ -172,6 +172,7 @@ internal sealed class Session : IDisposable
         {
             starting.Result.Dispose();
         }
+
         Array.ForEach(signals, signal => signal.Dispose());
     }
 
