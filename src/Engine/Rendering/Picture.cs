@@ -87,6 +87,9 @@ public sealed class Picture
             : null;
     }
 
+    /// <summary>A picture whose pixels, straight RGBA, come from a function when they are first needed.</summary>
+    internal static Picture FromPixels(string name, int width, int height, Func<byte[]> decode) => new(name, width, height, decode);
+
     /// <summary>The pixels as straight RGBA, row by row; transparent when the file turns out to be damaged.</summary>
     public byte[] Decode()
     {
