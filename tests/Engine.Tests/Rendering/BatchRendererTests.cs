@@ -121,11 +121,11 @@ public sealed class BatchRendererTests : ToolkitTest
 
     private float InkOfOneFrame()
     {
-        float before = device.Ink;
+        device.Ink = 0;
         renderer.Begin(new Letterbox(Stage.Size, Stage.Size));
         Stage.Draw(renderer);
         renderer.End();
-        return device.Ink - before;
+        return device.Ink;
     }
 
     // Characters and pictures arrive from the worker a few frames after they are first drawn; these tests look at what settles.
@@ -134,9 +134,7 @@ public sealed class BatchRendererTests : ToolkitTest
         for (int frame = 0; frame == 0 || (renderer.IsPending && frame < 5000); frame++)
         {
             PixelWorker.WaitUntilIdle(TimeSpan.FromSeconds(10));
-            renderer.Begin(new Letterbox(Stage.Size, Stage.Size));
-            Stage.Draw(renderer);
-            renderer.End();
+            InkOfOneFrame();
         }
     }
 
@@ -146,7 +144,8 @@ public sealed class BatchRendererTests : ToolkitTest
 
         private readonly byte[,] alpha = new byte[(int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y];
 
-        public float Ink { get; private set; }
+        // Of the last frame drawn.
+        public float Ink { get; set; }
 
         public bool SawColor { get; private set; }
 

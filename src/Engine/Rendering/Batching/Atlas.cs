@@ -2,8 +2,10 @@ namespace Engine.Rendering.Batching;
 
 /// <summary>
 /// The one texture. It holds characters, corners and pictures at about the size they appear on screen.
-/// Characters and pictures are prepared by <see cref="PixelWorker"/> the first time they are asked for, and uploaded at the
-/// start of a later frame, a limited amount each frame; until then whoever asked draws a size it already has, or nothing.
+/// They are prepared by <see cref="PixelWorker"/> the first time they are asked for, and uploaded at the start of a later
+/// frame, a limited amount each frame; until then whoever asked draws a size it already has, another way, or nothing.
+/// Uploading only before anything is drawn matters too: a driver may have to finish the frame's drawing so far before it
+/// can change a texture that drawing uses.
 /// When it is full it starts over, and whatever is still on screen comes back by itself.
 /// </summary>
 internal sealed class Atlas
@@ -27,6 +29,7 @@ internal sealed class Atlas
     private readonly HashSet<GlyphKey> glyphsAsked = [];
     private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = [];
     private readonly Dictionary<CornerStamp, Box> corners = [];
+    private readonly HashSet<CornerStamp> cornersAsked = [];
     private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
@@ -130,15 +133,20 @@ internal sealed class Atlas
         return false;
     }
 
-    public Box GetCorner(CornerStamp stamp)
+    /// <summary>A corner in the atlas; false, and its preparing begun, when it is not there yet.</summary>
+    public bool TryGetCorner(CornerStamp stamp, out Box pixels)
     {
-        if (!corners.TryGetValue(stamp, out var pixels))
+        if (corners.TryGetValue(stamp, out pixels))
         {
-            var bitmap = stamp.Rasterize();
-            corners[stamp] = pixels = Store(bitmap.Width, bitmap.Height, PixelFilters.ToWhite(bitmap.Coverage));
+            return true;
         }
 
-        return pixels;
+        if (cornersAsked.Add(stamp))
+        {
+            Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, default, stamp));
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -220,6 +228,13 @@ internal sealed class Atlas
             return;
         }
 
+        if (job.Corner is { } corner)
+        {
+            corners[corner] = at;
+            cornersAsked.Remove(corner);
+            return;
+        }
+
         glyphs[job.Glyph] = new AtlasRegion(at, prepared.Offset);
         glyphsAsked.Remove(job.Glyph);
         GlyphArrivals++;
@@ -258,6 +273,7 @@ internal sealed class Atlas
         glyphsAsked.Clear();
         pictures.Clear();
         corners.Clear();
+        cornersAsked.Clear();
         shelves.Clear();
         inbox.StartOver();
         PixelWorker.Forget();

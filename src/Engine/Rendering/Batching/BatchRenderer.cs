@@ -73,8 +73,12 @@ public sealed class BatchRenderer : IRenderer
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
-            stamps.Paint(shape, size, state, transform, scale);
-            return;
+
+            // Until its corners have arrived, the shape is traced, which looks the same.
+            if (stamps.TryPaint(shape, size, state, transform, scale))
+            {
+                return;
+            }
         }
 
         if (isLarge && textured)

@@ -133,7 +133,7 @@ internal static class PixelWorker
         catch (Exception failure)
         {
             // Answered all the same, with nothing to draw, or the atlas would wait for it for ever.
-            Log.Error($"Cannot prepare {job.Picture?.Name ?? $"the character U+{job.Glyph.CodePoint:X4}"}: {failure.Message}");
+            Log.Error($"Cannot prepare {job.Picture?.Name ?? (job.Corner is null ? $"the character U+{job.Glyph.CodePoint:X4}" : "a corner")}: {failure.Message}");
             prepared = new PreparedPixels(job, 0, 0, [], default);
         }
 
@@ -146,6 +146,12 @@ internal static class PixelWorker
         {
             var source = DecodedPixels(picture);
             return new PreparedPixels(job, job.Width + 2, job.Height + 2, PixelFilters.Reduce(source, picture.Width, picture.Height, job.Width, job.Height, job.Gray), default);
+        }
+
+        if (job.Corner is { } corner)
+        {
+            var stamp = corner.Rasterize();
+            return new PreparedPixels(job, stamp.Width, stamp.Height, PixelFilters.ToWhite(stamp.Coverage), default);
         }
 
         var glyph = job.Glyph;
@@ -201,8 +207,8 @@ internal sealed class PixelInbox
     }
 }
 
-/// <summary>A picture reduced to a size, or a character; which one, the <see cref="Picture"/> says.</summary>
-internal sealed record PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph);
+/// <summary>A picture reduced to a size, a corner, or else a character.</summary>
+internal sealed record PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph, CornerStamp? Corner = null);
 
 /// <summary>Pixels ready for the atlas: premultiplied RGBA of the given size, and a character's offset from the pen.</summary>
 internal sealed record PreparedPixels(PixelJob Job, int Width, int Height, byte[] Pixels, Vector2 Offset);
