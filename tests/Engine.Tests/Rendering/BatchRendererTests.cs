@@ -40,6 +40,18 @@ public sealed class BatchRendererTests : ToolkitTest
     }
 
     [Fact]
+    public void ARoundedShapeIsTracedUntilItsCornersArriveAndLooksTheSame()
+    {
+        Show("""{ "name": "A", "size": 200, "children": [{ "fill": "#fff", "radius": 30, "size": [120, 90] }, { "shape": "ellipse", "fill": "#fff", "size": 60, "at": [130, 0] }] }""");
+
+        float first = InkOfOneFrame();
+        DrawFrame();
+
+        Assert.True(first > 0);
+        Assert.Equal(device.Ink, first, first * 0.01f);
+    }
+
+    [Fact]
     public void GrayingDrainsShapesTextAndPictures()
     {
         Show("""{ "name": "A", "children": [{ "fill": "#f00" }, { "text": "[color=#0f0]田" }, { "art": "crop_corn" }] }""").Grayed = true;
