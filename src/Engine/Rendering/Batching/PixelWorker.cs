@@ -60,7 +60,7 @@ internal static class PixelWorker
     {
         lock (Starting)
         {
-            thread ??= new Thread(Work) { IsBackground = true, Name = "Pixel worker", Priority = ThreadPriority.BelowNormal };
+            thread ??= new Thread(Work) { IsBackground = true, Name = "Pixel worker" };
             if (!thread.IsAlive)
             {
                 thread.Start();
