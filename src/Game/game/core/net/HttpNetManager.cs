@@ -37,6 +37,9 @@ public sealed class HttpNetManager : INetManager, IGameModule
     /// <summary>How many replies have failed to arrive so far; the server may have acted on each of those requests.</summary>
     public int LostCount { get; private set; }
 
+    /// <summary>The exchange of the request sent ahead and not taken over yet, if any.</summary>
+    internal Task? ReplyAhead => early?.Reply;
+
     private HttpTransport Transport => transport ?? throw new InvalidOperationException("The client is not running.");
 
     /// <inheritdoc/>

@@ -25,9 +25,11 @@ public sealed class LoginState : BaseMainState
     /// <summary>Sends the login once. An accepted reply installs its key and the player's state before the callback runs.</summary>
     internal static void SendLogin(Action<NetResult<UserLoginNetReceiveData>> callback)
     {
+        // Built first, as it settles which message the login goes by.
+        RequestUserLoginData request = LoginRequest();
         StartupTrace.Mark("login sent");
         Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
-            MessageType.UserLogin, LoginRequest(), callback, isEncrypt: false);
+            MessageType.UserLogin, request, callback, isEncrypt: false);
     }
 
     /// <summary>
@@ -38,8 +40,9 @@ public sealed class LoginState : BaseMainState
     {
         if (Modules.Net is HttpNetManager net)
         {
+            RequestUserLoginData request = LoginRequest();
             StartupTrace.Mark("login sent ahead");
-            net.SendAhead<RequestUserLoginData, UserLoginNetReceiveData>(MessageType.UserLogin, LoginRequest(), SameLogin, isEncrypt: false);
+            net.SendAhead<RequestUserLoginData, UserLoginNetReceiveData>(MessageType.UserLogin, request, SameLogin, isEncrypt: false);
         }
     }
 
