@@ -33,10 +33,10 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     public long WorkInFlight => budget.InFlight;
 
     /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record, <paramref name="loginSecret"/> a login's secret.</summary>
-    public Answer Handle(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
+    public async Task<Answer> HandleAsync(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
     {
         bool isLogin = messageType is Login or MessageType.UserDebugLogin;
-        using WorkBudget.Reservation? room = budget.TryReserve(RequestBounds.For(messageType));
+        using WorkBudget.Reservation? room = await budget.ReserveAsync(RequestBounds.For(messageType)).ConfigureAwait(false);
         if (room is null)
         {
             return new Answer(HttpStatusCode.ServiceUnavailable, Refuse(messageType, ErrorCode.Busy));
@@ -44,7 +44,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            return isLogin ? LogIn(world, messageType, openId, loginSecret) : Serve(world, messageType, openId, parm);
+            return await (isLogin ? LogInAsync(world, messageType, openId, loginSecret) : ServeAsync(world, messageType, openId, parm)).ConfigureAwait(false);
         }
         finally
         {
@@ -85,7 +85,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return ErrorRecord(code);
     }
 
-    private Answer LogIn(GameWorld world, string messageType, string openId, string loginSecret)
+    private async Task<Answer> LogInAsync(GameWorld world, string messageType, string openId, string loginSecret)
     {
         var refusal = (ErrorCode)RefuseLoginsWith;
         if (openId.Length is 0 or > MaxOpenIdLength)
@@ -105,7 +105,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         UserLoginNetReceiveData reply;
         try
         {
-            reply = world.Play(openId, turn => Account.LogIn(turn, loginSecret));
+            reply = await world.PlayAsync(openId, turn => Account.LogIn(turn, loginSecret)).ConfigureAwait(false);
         }
         catch (RefusedException wrongSecret)
         {
@@ -116,7 +116,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return new Answer(HttpStatusCode.OK, WireJson.Write(reply));
     }
 
-    private Answer Serve(GameWorld world, string messageType, string openId, string parm)
+    private async Task<Answer> ServeAsync(GameWorld world, string messageType, string openId, string parm)
     {
         string? key = keys.Find(openId);
         JsonElement? request;
@@ -134,10 +134,11 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
             return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
         }
 
-        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(Dispatch(world, messageType, openId, request.Value), key));
+        string reply = await DispatchAsync(world, messageType, openId, request.Value).ConfigureAwait(false);
+        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(reply, key));
     }
 
-    private string Dispatch(GameWorld world, string messageType, string openId, JsonElement request)
+    private async Task<string> DispatchAsync(GameWorld world, string messageType, string openId, JsonElement request)
     {
         if (MessageRoutes.Find(messageType) is not { } handler)
         {
@@ -151,7 +152,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            BaseNetReceiveData reply = world.Play(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))));
+            BaseNetReceiveData reply = await world.PlayAsync(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request)))).ConfigureAwait(false);
             return WireJson.Write(reply);
         }
         catch (RefusedException refusal)

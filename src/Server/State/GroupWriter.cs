@@ -1,0 +1,240 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Server;
+
+/// <summary>
+/// The one writing connection's thread. Every write waiting when it comes round goes into one transaction, each
+/// write under a savepoint of its own, so a commit's cost is shared by the group and a write that fails undoes only
+/// itself. A write's task completes once its transaction is committed, so no reply tells of a change not yet stored.
+/// </summary>
+internal sealed class GroupWriter : IDisposable
+{
+    /// <summary>The most writes one transaction takes, so that none waits long behind a crowd.</summary>
+    public const int MostAGroup = 256;
+
+    private readonly SqliteConnection connection;
+    private readonly Lock writing;
+    private readonly BlockingCollection<Write> pending = [];
+    private readonly Thread thread;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteCommand insertPayout;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
+    private readonly SqliteCommand savepoint;
+    private readonly SqliteCommand release;
+    private readonly SqliteCommand undo;
+
+    /// <summary>Writes over a connection that only this writer and holders of <paramref name="writing"/> use.</summary>
+    public GroupWriter(SqliteConnection connection, Lock writing)
+    {
+        this.connection = connection;
+        this.writing = writing;
+        upsert = Prepare(
+            """
+            INSERT INTO players (open_id, state) VALUES ($id, $state)
+            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
+            """,
+            ("$id", SqliteType.Text),
+            ("$state", SqliteType.Text));
+        insertPayout = Prepare(
+            "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)",
+            ("$id", SqliteType.Text),
+            ("$time", SqliteType.Integer),
+            ("$source", SqliteType.Text),
+            ("$wallet", SqliteType.Text),
+            ("$fen", SqliteType.Integer));
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
+        savepoint = Prepare("SAVEPOINT one");
+        release = Prepare("RELEASE one");
+        undo = Prepare("ROLLBACK TO one");
+        thread = new Thread(Run) { IsBackground = true, Name = "Player writer" };
+        thread.Start();
+    }
+
+    /// <summary>Queues a player's text and the payouts of the same message; completes when they are committed.</summary>
+    public Task WriteAsync(string openId, string state, IReadOnlyList<Payout> payouts)
+    {
+        var write = new Write(openId, state, payouts);
+        try
+        {
+            pending.Add(write);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(GroupWriter));
+        }
+
+        return write.Done.Task;
+    }
+
+    /// <summary>Writes what is queued, then stops; the connection stays open for its owner to close.</summary>
+    public void Dispose()
+    {
+        pending.CompleteAdding();
+        thread.Join();
+        pending.Dispose();
+        foreach (SqliteCommand command in new[] { upsert, insertPayout, begin, commit, rollback, savepoint, release, undo })
+        {
+            command.Dispose();
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params (string Name, SqliteType Type)[] parameters)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach ((string name, SqliteType type) in parameters)
+        {
+            command.Parameters.Add(name, type);
+        }
+
+        command.Prepare();
+        return command;
+    }
+
+    private void Run()
+    {
+        var group = new List<Write>(MostAGroup);
+        foreach (Write first in pending.GetConsumingEnumerable())
+        {
+            lock (writing)
+            {
+                // Whatever queued while the lock was taken joins the group too.
+                group.Add(first);
+                while (group.Count < MostAGroup && pending.TryTake(out Write? next))
+                {
+                    group.Add(next);
+                }
+
+                WriteGroup(group);
+            }
+
+            foreach (Write write in group)
+            {
+                write.Finish();
+            }
+
+            group.Clear();
+        }
+    }
+
+    private void WriteGroup(List<Write> group)
+    {
+        try
+        {
+            begin.ExecuteNonQuery();
+        }
+        catch (Exception problem)
+        {
+            FailAll(group, problem);
+            return;
+        }
+
+        foreach (Write write in group)
+        {
+            try
+            {
+                savepoint.ExecuteNonQuery();
+                Store(write);
+                release.ExecuteNonQuery();
+            }
+            catch (Exception problem)
+            {
+                write.Failure = problem;
+                ServerLog.LogError($"PlayerStore::Save-> a player could not be stored ({problem.Message})");
+                try
+                {
+                    undo.ExecuteNonQuery();
+                    release.ExecuteNonQuery();
+                }
+                catch (Exception undoing)
+                {
+                    // Without its savepoint the group can no longer tell its writes apart.
+                    Rollback();
+                    FailAll(group, undoing);
+                    return;
+                }
+            }
+        }
+
+        try
+        {
+            commit.ExecuteNonQuery();
+        }
+        catch (Exception problem)
+        {
+            Rollback();
+            FailAll(group, problem);
+        }
+    }
+
+    private void Store(Write write)
+    {
+        upsert.Parameters["$id"].Value = write.OpenId;
+        upsert.Parameters["$state"].Value = write.State;
+        upsert.ExecuteNonQuery();
+        foreach (Payout payout in write.Payouts)
+        {
+            insertPayout.Parameters["$id"].Value = write.OpenId;
+            insertPayout.Parameters["$time"].Value = payout.Time;
+            insertPayout.Parameters["$source"].Value = (object?)payout.Source ?? DBNull.Value;
+            insertPayout.Parameters["$wallet"].Value = (object?)payout.Wallet ?? DBNull.Value;
+            insertPayout.Parameters["$fen"].Value = payout.Fen;
+            insertPayout.ExecuteNonQuery();
+        }
+    }
+
+    private void Rollback()
+    {
+        try
+        {
+            if (!connection.Handle!.IsInvalid && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                rollback.ExecuteNonQuery();
+            }
+        }
+        catch (SqliteException problem)
+        {
+            ServerLog.LogError($"PlayerStore::Save-> the rollback failed ({problem.Message})");
+        }
+    }
+
+    private static void FailAll(List<Write> group, Exception problem)
+    {
+        ServerLog.LogError($"PlayerStore::Save-> {group.Count} players could not be stored ({problem.Message})");
+        foreach (Write write in group)
+        {
+            write.Failure ??= problem;
+        }
+    }
+
+    private sealed class Write(string openId, string state, IReadOnlyList<Payout> payouts)
+    {
+        public string OpenId { get; } = openId;
+
+        public string State { get; } = state;
+
+        public IReadOnlyList<Payout> Payouts { get; } = payouts;
+
+        public Exception? Failure { get; set; }
+
+        // The waiting request goes on on a thread of its own, not on the writer's.
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Finish()
+        {
+            if (Failure is null)
+            {
+                Done.SetResult();
+            }
+            else
+            {
+                Done.SetException(Failure);
+            }
+        }
+    }
+}
