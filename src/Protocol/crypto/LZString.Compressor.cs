@@ -5,14 +5,16 @@ namespace Game.Bridge;
 
 public static partial class LZString
 {
-    private sealed class Compressor
+    // Sized for the text from the start: a text learns about one phrase a character, and growing the table step by
+    // step cost more than the compression itself.
+    private sealed class Compressor(int length)
     {
         private const int NoPhrase = 0;
 
         // A phrase is keyed by the code of the phrase it extends and the character added, so no strings are built.
-        private readonly Dictionary<long, int> codes = [];
+        private readonly Dictionary<long, int> codes = new(length);
         private readonly HashSet<int> unwrittenLiterals = [];
-        private readonly StringBuilder output = new();
+        private readonly StringBuilder output = new(Math.Max(16, length / 2));
         private CodeWidth width = new(bits: 2, codesLeft: 2);
         private int nextCode = FirstPhrase;
         private int pending;

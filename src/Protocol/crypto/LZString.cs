@@ -16,7 +16,7 @@ public static partial class LZString
     private const int FirstPhrase = 3;
 
     /// <summary>Compresses a text.</summary>
-    public static string Compress(string text) => new Compressor().Run(text);
+    public static string Compress(string text) => new Compressor(text.Length).Run(text);
 
     /// <summary>Restores a compressed text.</summary>
     /// <exception cref="FormatException">The stream is cut short, damaged, or expands beyond <see cref="MaxTextLength"/>.</exception>

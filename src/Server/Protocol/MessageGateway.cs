@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Game.Bridge;
 
@@ -20,14 +21,15 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     private const int MaxOpenIdLength = 128;
 
     private readonly SessionKeys keys = new();
-    private readonly ConcurrentDictionary<string, int> received = new();
+    // A box a type, so that counting takes no lock of the table.
+    private readonly ConcurrentDictionary<string, StrongBox<int>> received = new();
     private readonly WorkBudget budget = new(workBudget);
 
     public int RefuseLoginsWith { get; set; }
 
     public static string ErrorRecord(ErrorCode code) => $$"""{"error":{{(int)code}}}""";
 
-    public int CountReceived(string messageType) => received.GetValueOrDefault(messageType);
+    public int CountReceived(string messageType) => received.TryGetValue(messageType, out StrongBox<int>? count) ? Volatile.Read(ref count.Value) : 0;
 
     /// <summary>The bytes that the messages under way have reserved.</summary>
     public long WorkInFlight => budget.InFlight;
@@ -51,7 +53,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
             // Counted last, so that whoever sees the count also sees the message's effect.
             if (isLogin || MessageRoutes.Find(messageType) is not null)
             {
-                received.AddOrUpdate(messageType, 1, (_, count) => count + 1);
+                Interlocked.Increment(ref received.GetOrAdd(messageType, _ => new StrongBox<int>()).Value);
             }
         }
     }

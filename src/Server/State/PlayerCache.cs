@@ -14,7 +14,10 @@ internal sealed class PlayerCache(int capacity)
 
     private readonly ConcurrentDictionary<string, StoredPlayer> kept = new(StringComparer.Ordinal);
 
-    public int Count => kept.Count;
+    // Counted apart: the dictionary's own count takes every one of its locks.
+    private int count;
+
+    public int Count => Volatile.Read(ref count);
 
     /// <summary>The kept player whose stored text is <paramref name="text"/>, or none.</summary>
     public PlayerState? Find(string openId, ReadOnlySpan<byte> text) =>
@@ -23,16 +26,34 @@ internal sealed class PlayerCache(int capacity)
     /// <summary>Keeps a player as it now stands in the database.</summary>
     public void Keep(string openId, PlayerState state, byte[] text)
     {
-        if (kept.Count >= capacity)
+        var entry = new StoredPlayer(state, text);
+        while (true)
         {
-            MakeRoom();
-        }
+            if (kept.TryAdd(openId, entry))
+            {
+                if (Interlocked.Increment(ref count) > capacity)
+                {
+                    MakeRoom();
+                }
 
-        kept[openId] = new StoredPlayer(state, text);
+                return;
+            }
+
+            if (kept.TryGetValue(openId, out StoredPlayer? old) && kept.TryUpdate(openId, entry, old))
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Forgets a player whose copy may no longer match what is stored.</summary>
-    public void Forget(string openId) => kept.TryRemove(openId, out _);
+    public void Forget(string openId)
+    {
+        if (kept.TryRemove(openId, out _))
+        {
+            Interlocked.Decrement(ref count);
+        }
+    }
 
     // Which players go matters little: one that comes back is read from the database again.
     private void MakeRoom()
@@ -45,7 +66,7 @@ internal sealed class PlayerCache(int capacity)
                 break;
             }
 
-            kept.TryRemove(openId, out _);
+            Forget(openId);
         }
     }
 }
