@@ -10,7 +10,7 @@ internal sealed record StoredPlayer(PlayerState State, byte[] Text);
 /// <summary>
 /// The players in SQLite, one JSON document a row: a message reads and writes one whole player, so a single
 /// statement makes it atomic. Safe on any thread: reads go side by side over connections of their own, and writes go
-/// one at a time over the one writing connection, so no write ever finds the database busy with another of ours.
+/// in groups over the one writing connection, so no write ever finds the database busy with another of ours.
 /// </summary>
 internal sealed class PlayerStore : IDisposable
 {
@@ -104,6 +104,9 @@ internal sealed class PlayerStore : IDisposable
         await group.WriteAsync(openId, Encoding.UTF8.GetString(text), [.. payouts]).ConfigureAwait(false);
         return text;
     }
+
+    /// <summary>Keeps the writer from starting its next group until disposed, so that writes queue up behind it.</summary>
+    internal Lock.Scope HoldWrites() => writing.EnterScope();
 
     /// <summary>A player's payouts, oldest first.</summary>
     public List<Payout> Payouts(string openId)
