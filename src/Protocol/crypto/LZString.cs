@@ -16,7 +16,11 @@ public static partial class LZString
     private const int FirstPhrase = 3;
 
     /// <summary>Compresses a text.</summary>
-    public static string Compress(string text) => new Compressor(text.Length).Run(text);
+    public static string Compress(string text)
+    {
+        using var compressor = new Compressor(text.Length);
+        return compressor.Run(text);
+    }
 
     /// <summary>Restores a compressed text.</summary>
     /// <exception cref="FormatException">The stream is cut short, damaged, or expands beyond <see cref="MaxTextLength"/>.</exception>
