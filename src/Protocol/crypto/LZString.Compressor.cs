@@ -11,13 +11,13 @@ public static partial class LZString
         // A phrase is keyed by the code of the phrase it extends and the character added, so no strings are built.
         private readonly PhraseTable codes = new(length);
         private readonly HashSet<int> unwrittenLiterals = [];
-        private readonly StringBuilder output = new(Math.Max(16, length / 2));
+        private readonly StringBuilder output = new(Math.Max(16, length / 4));
         private CodeWidth width = new(bits: 2, codesLeft: 2);
         private int nextCode = FirstPhrase;
         private int pending;
         private int pendingBits;
 
-        public string Run(string text)
+        public string Run(ReadOnlySpan<char> text)
         {
             var phrase = NoPhrase;
             var firstCharacter = '\0';

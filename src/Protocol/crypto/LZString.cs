@@ -16,7 +16,10 @@ public static partial class LZString
     private const int FirstPhrase = 3;
 
     /// <summary>Compresses a text.</summary>
-    public static string Compress(string text)
+    public static string Compress(string text) => Compress(text.AsSpan());
+
+    /// <summary>Compresses a text held in a buffer.</summary>
+    public static string Compress(ReadOnlySpan<char> text)
     {
         using var compressor = new Compressor(text.Length);
         return compressor.Run(text);
