@@ -74,7 +74,7 @@ public sealed class WritePathTests : IDisposable
         Assert.InRange(cache.Count, 1, 16);
         var kept = new PlayerState();
         cache.Keep("player 99", kept, text);
-        Assert.Same(kept, cache.Find("player 99", text));
+        Assert.Same(kept, cache.Find("player 99", text)?.State);
         Assert.Null(cache.Find("player 99", "{ }"u8));
     }
 

@@ -116,18 +116,19 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
     // The player as stored, or a new one; the kept copy when the database still holds the text it was kept with.
     private (PlayerState State, byte[]? Text) Load(string openId)
     {
-        if (store.LoadText(openId) is not { } text)
+        using var text = new PooledBytes();
+        if (!store.LoadText(openId, text))
         {
             cache.Forget(openId);
             return (new PlayerState(), null);
         }
 
-        if (cache.Find(openId, text) is { } kept)
+        if (cache.Find(openId, text.Written) is { } kept)
         {
-            return (kept, text);
+            return (kept.State, kept.Text);
         }
 
-        return store.Parse(openId, text) is { } parsed ? (parsed.State, parsed.Text) : (new PlayerState(), null);
+        return store.Parse(openId, text.Written.ToArray()) is { } parsed ? (parsed.State, parsed.Text) : (new PlayerState(), null);
     }
 
     private void Enter()

@@ -20,8 +20,8 @@ internal sealed class PlayerCache(int capacity)
     public int Count => Volatile.Read(ref count);
 
     /// <summary>The kept player whose stored text is <paramref name="text"/>, or none.</summary>
-    public PlayerState? Find(string openId, ReadOnlySpan<byte> text) =>
-        kept.TryGetValue(openId, out StoredPlayer? stored) && text.SequenceEqual(stored.Text) ? stored.State : null;
+    public StoredPlayer? Find(string openId, ReadOnlySpan<byte> text) =>
+        kept.TryGetValue(openId, out StoredPlayer? stored) && text.SequenceEqual(stored.Text) ? stored : null;
 
     /// <summary>Keeps a player as it now stands in the database.</summary>
     public void Keep(string openId, PlayerState state, byte[] text)

@@ -94,15 +94,25 @@ internal sealed class PlayerStore : IDisposable
     public async Task<byte[]> SaveAsync(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
     {
         payouts ??= [];
-        byte[] text = StateJson.WriteUtf8(player);
-        if (payouts.Count == 0 && storedText is not null && text.AsSpan().SequenceEqual(storedText))
+        if (Changed(player, storedText, payouts.Count > 0) is not { } text)
         {
-            return storedText;
+            return storedText!;
         }
 
         // Bound as a string, so that the column keeps holding text.
         await group.WriteAsync(openId, Encoding.UTF8.GetString(text), [.. payouts]).ConfigureAwait(false);
         return text;
+    }
+
+    /// <summary>Fills a buffer with a player's stored text in UTF-8; false when there is no such player.</summary>
+    public bool LoadText(string openId, PooledBytes into) => readers.Select(openId, into);
+
+    // The player's text when it must be written, or none when it reads as it was stored and nothing else is written.
+    private static byte[]? Changed(PlayerState player, byte[]? storedText, bool mustWrite)
+    {
+        using var text = new PooledBytes(storedText?.Length + 256 ?? 4096);
+        StateJson.WritePlayer(text, player);
+        return !mustWrite && storedText is not null && text.Written.SequenceEqual(storedText) ? null : text.Written.ToArray();
     }
 
     /// <summary>Keeps the writer from starting its next group until disposed, so that writes queue up behind it.</summary>

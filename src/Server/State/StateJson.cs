@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -23,6 +24,13 @@ internal static class StateJson
 
     /// <summary>The text as UTF-8, as the database holds it, which spares a conversion each way.</summary>
     public static byte[] WriteUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>Writes a player's text into a buffer, as <see cref="WriteUtf8"/> would give it.</summary>
+    public static void WritePlayer(IBufferWriter<byte> into, PlayerState player)
+    {
+        using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true });
+        JsonSerializer.Serialize(writer, player, Options);
+    }
 
     public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options);
 }
