@@ -16,12 +16,13 @@ public sealed class WritePathTests : IDisposable
         Task<byte[]> first, broken, last;
         using (store.HoldWrites())
         {
-            first = store.SaveAsync("first", new PlayerState { Coins = 1 }, payouts: [new Payout(1, "farm", "cash", 5)]);
+            // Other threads, which the held writer makes wait; the first of them waits at the lock to write them all.
+            first = Task.Run(() => store.SaveAsync("first", new PlayerState { Coins = 1 }, payouts: [new Payout(1, "farm", "cash", 5)]));
 
             // Its first payout is written before the second breaks the ledger's rule.
-            broken = store.SaveAsync("broken", new PlayerState { Coins = 2 }, payouts: [new Payout(1, "farm", "cash", 5), new Payout(2, null!, "cash", 5)]);
-            last = store.SaveAsync("last", new PlayerState { Coins = 3 });
-            Thread.Sleep(50);
+            broken = Task.Run(() => store.SaveAsync("broken", new PlayerState { Coins = 2 }, payouts: [new Payout(1, "farm", "cash", 5), new Payout(2, null!, "cash", 5)]));
+            last = Task.Run(() => store.SaveAsync("last", new PlayerState { Coins = 3 }));
+            Thread.Sleep(100);
             Assert.False(first.IsCompleted || broken.IsCompleted || last.IsCompleted, "A write was answered before its commit.");
         }
 

@@ -4,9 +4,11 @@ using Microsoft.Data.Sqlite;
 namespace Server;
 
 /// <summary>
-/// The one writing connection's thread. Every write waiting when it comes round goes into one transaction, each
+/// The one writing connection's writes. Every write waiting when the writer comes round goes into one transaction, each
 /// write under a savepoint of its own, so a commit's cost is shared by the group and a write that fails undoes only
 /// itself. A write's task completes once its transaction is committed, so no reply tells of a change not yet stored.
+/// Whoever writes while no one else is writing commits on its own thread, so a quiet server takes no extra thread hop;
+/// once its own write is in, a crowd still waiting is left to a pool thread.
 /// </summary>
 internal sealed class GroupWriter : IDisposable
 {
@@ -15,8 +17,7 @@ internal sealed class GroupWriter : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Lock writing;
-    private readonly BlockingCollection<Write> pending = [];
-    private readonly Thread thread;
+    private readonly ConcurrentQueue<Write> pending = new();
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand insertPayout;
     private readonly SqliteCommand begin;
@@ -25,6 +26,8 @@ internal sealed class GroupWriter : IDisposable
     private readonly SqliteCommand savepoint;
     private readonly SqliteCommand release;
     private readonly SqliteCommand undo;
+    private int leading;
+    private int disposed;
 
     /// <summary>Writes over a connection that only this writer and holders of <paramref name="writing"/> use.</summary>
     public GroupWriter(SqliteConnection connection, Lock writing)
@@ -51,32 +54,32 @@ internal sealed class GroupWriter : IDisposable
         savepoint = Prepare("SAVEPOINT one");
         release = Prepare("RELEASE one");
         undo = Prepare("ROLLBACK TO one");
-        thread = new Thread(Run) { IsBackground = true, Name = "Player writer" };
-        thread.Start();
     }
 
     /// <summary>Queues a player's text and the payouts of the same message; completes when they are committed.</summary>
     public Task WriteAsync(string openId, string state, IReadOnlyList<Payout> payouts)
     {
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref disposed) != 0, this);
         var write = new Write(openId, state, payouts);
-        try
+        pending.Enqueue(write);
+        if (Interlocked.CompareExchange(ref leading, 1, 0) == 0)
         {
-            pending.Add(write);
-        }
-        catch (InvalidOperationException)
-        {
-            throw new ObjectDisposedException(nameof(GroupWriter));
+            Lead(write);
         }
 
         return write.Done.Task;
     }
 
-    /// <summary>Writes what is queued, then stops; the connection stays open for its owner to close.</summary>
+    /// <summary>Waits for the writes under way; the connection stays open for its owner to close.</summary>
     public void Dispose()
     {
-        pending.CompleteAdding();
-        thread.Join();
-        pending.Dispose();
+        Interlocked.Exchange(ref disposed, 1);
+        var wait = new SpinWait();
+        while (Volatile.Read(ref leading) != 0)
+        {
+            wait.SpinOnce();
+        }
+
         foreach (SqliteCommand command in new[] { upsert, insertPayout, begin, commit, rollback, savepoint, release, undo })
         {
             command.Dispose();
@@ -96,29 +99,45 @@ internal sealed class GroupWriter : IDisposable
         return command;
     }
 
-    private void Run()
+    // Writes groups while any wait, holding the lead; hands the lead on once the leader's own write is stored.
+    private void Lead(Write? own)
     {
         var group = new List<Write>(MostAGroup);
-        foreach (Write first in pending.GetConsumingEnumerable())
+        while (true)
         {
-            lock (writing)
+            while (!pending.IsEmpty)
             {
-                // Whatever queued while the lock was taken joins the group too.
-                group.Add(first);
-                while (group.Count < MostAGroup && pending.TryTake(out Write? next))
+                if (own is { Done.Task.IsCompleted: true })
                 {
-                    group.Add(next);
+                    ThreadPool.UnsafeQueueUserWorkItem(_ => Lead(null), null);
+                    return;
                 }
 
-                WriteGroup(group);
+                lock (writing)
+                {
+                    // Whatever queued while the lock was taken joins the group too.
+                    while (group.Count < MostAGroup && pending.TryDequeue(out Write? next))
+                    {
+                        group.Add(next);
+                    }
+
+                    WriteGroup(group);
+                }
+
+                foreach (Write write in group)
+                {
+                    write.Finish();
+                }
+
+                group.Clear();
             }
 
-            foreach (Write write in group)
+            // A write queued just before the lead was let go would otherwise wait for the next writer.
+            Volatile.Write(ref leading, 0);
+            if (pending.IsEmpty || Interlocked.CompareExchange(ref leading, 1, 0) != 0)
             {
-                write.Finish();
+                return;
             }
-
-            group.Clear();
         }
     }
 
