@@ -102,7 +102,7 @@ internal sealed class GroupWriter : IDisposable
     // Writes groups while any wait, holding the lead; hands the lead on once the leader's own write is stored.
     private void Lead(Write? own)
     {
-        var group = new List<Write>(MostAGroup);
+        var group = new List<Write>();
         while (true)
         {
             while (!pending.IsEmpty)
