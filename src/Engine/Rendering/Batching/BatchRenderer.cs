@@ -46,10 +46,18 @@ public sealed class BatchRenderer : IRenderer
     {
         (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
         outerClips.Clear();
+        atlas.BeginFrame();
     }
 
+    /// <summary>Something drawn in the last frame is still being prepared or uploaded, and was drawn at another size or not at all.</summary>
+    public bool IsPending => atlas.IsBusy;
+
     /// <summary>Ends the frame, drawing what is still waiting.</summary>
-    public void End() => Flush();
+    public void End()
+    {
+        Flush();
+        DrawingProgress.IsPending = atlas.IsBusy;
+    }
 
     /// <inheritdoc/>
     public void DrawShape(ShapeStyle shape, Vector2 size, in DrawState state)
@@ -65,8 +73,12 @@ public sealed class BatchRenderer : IRenderer
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
-            stamps.Paint(shape, size, state, transform, scale);
-            return;
+
+            // Until its corners have arrived, the shape is traced, which looks the same.
+            if (stamps.TryPaint(shape, size, state, transform, scale))
+            {
+                return;
+            }
         }
 
         if (isLarge && textured)
@@ -83,7 +95,11 @@ public sealed class BatchRenderer : IRenderer
     {
         if (IsInView(area, state, out var transform, out var scale))
         {
-            var pixels = atlas.GetPicture(picture, MathF.Max(area.Size.X, area.Size.Y) * scale, state.Grayed);
+            var side = MathF.Max(area.Size.X, area.Size.Y);
+            if (!atlas.TryGetPicture(picture, side * scale, side * ScaleOf(stageToWindow), state.Grayed, out var pixels))
+            {
+                return;
+            }
 
             // Half of the clear border is drawn too: it is what smooths the edges of a turned picture.
             var halfTexel = area.Size / (pixels.Size - new Vector2(2)) / 2;
