@@ -10,6 +10,12 @@ internal sealed class Mask
     private const int MaxCorners = 8;
 
     private readonly List<Vector2> rim = [];
+
+    // Room for the pieces of one cut, kept so that the thousands of cuts of a frame need not clear fresh stack space each.
+    private readonly Vertex[] first = new Vertex[MaxCorners];
+    private readonly Vertex[] second = new Vertex[MaxCorners];
+    private readonly Vertex[] third = new Vertex[MaxCorners];
+    private readonly Vertex[] triangle = new Vertex[3];
     private Vector2 center;
     private bool inverted;
     private Box bounds;
@@ -36,7 +42,6 @@ internal sealed class Mask
     public void Cut(Mesh input)
     {
         Output.Clear();
-        Span<Vertex> triangle = stackalloc Vertex[3];
         for (var i = 0; i < input.IndexCount; i += 3)
         {
             for (var corner = 0; corner < 3; corner++)
@@ -85,11 +90,16 @@ internal sealed class Mask
 
     private void CutToWedge(ReadOnlySpan<Vertex> triangle, Vector2 from, Vector2 to)
     {
-        Span<Vertex> first = stackalloc Vertex[MaxCorners];
-        Span<Vertex> second = stackalloc Vertex[MaxCorners];
-        Span<Vertex> third = stackalloc Vertex[MaxCorners];
         var turn = Outline.Cross(from - center, to - center) < 0 ? -1 : 1;
-        var piece = Keep(Keep(triangle, center, Perpendicular(from - center) * turn, 0, first), center, Perpendicular(to - center) * -turn, 0, second);
+
+        // Most triangles lie beside most wedges, which the first side tells.
+        var beyondFirstSide = Keep(triangle, center, Perpendicular(from - center) * turn, 0, first);
+        if (beyondFirstSide.IsEmpty)
+        {
+            return;
+        }
+
+        var piece = Keep(beyondFirstSide, center, Perpendicular(to - center) * -turn, 0, second);
         if (piece.Length < 3)
         {
             return;
