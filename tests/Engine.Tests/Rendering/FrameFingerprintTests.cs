@@ -36,19 +36,66 @@ public sealed class FrameFingerprintTests : ToolkitTest
 
     public FrameFingerprintTests() => renderer = new BatchRenderer(device);
 
+    // Small rounded shapes are stamped from the atlas, large ones traced; both are kept from frame to frame.
+    private const string Panels = """
+        { "name": "A", "size": 700, "children": [
+          { "name": "card", "size": [160, 60], "fill": ["#fff", "#ddd"], "radius": 12, "rim": [3, "#a52"], "shadow": [4, "#0006", 2] },
+          { "name": "dot", "at": [200, 0], "size": 40, "shape": "ellipse", "fill": "#3a3" },
+          { "name": "board", "at": [0, 100], "size": [500, 300], "fill": "#fd4", "radius": 30, "rim": [8, "#850"], "edge": [12, "#640"] } ] }
+        """;
+
+    // The first frame paints, the second keeps what it painted, the third copies it.
     [Fact]
-    public void TheFrameIsTheOneThePlainWaysDrew()
+    public void TheFrameIsTheOneThePlainWaysDrewAndStaysSo()
     {
         Show(Scene);
 
-        Assert.Equal(MaskedScene, DrawFrame(new Vector2(540, 960)));
+        string[] frames = [.. Enumerable.Range(0, 3).Select(_ => DrawFrame(renderer, device))];
+
+        Assert.All(frames, frame => Assert.Equal(MaskedScene, frame));
         Assert.Empty(Errors);
     }
 
-    private string DrawFrame(Vector2 window)
+    // A shape that changes after it was kept is drawn as a renderer that saw it once only, and so paints everything, draws it.
+    [Theory]
+    [InlineData("card", "move")]
+    [InlineData("board", "move")]
+    [InlineData("card", "fade")]
+    [InlineData("board", "fade")]
+    [InlineData("dot", "recolour")]
+    [InlineData("board", "recolour")]
+    [InlineData("card", "hide")]
+    public void AShapeChangedAfterItWasKeptIsDrawnAnew(string name, string change)
+    {
+        Show(Panels);
+        var plainDevice = new FrameDigest();
+        var plain = new BatchRenderer(plainDevice);
+        DrawFrame(plain, plainDevice);
+        for (int i = 0; i < 3; i++)
+        {
+            DrawFrame(renderer, device);
+        }
+
+        var shape = Find<UIGraph>(name);
+        Action apply = change switch
+        {
+            "move" => () => shape.X += 7.25f,
+            "fade" => () => shape.Alpha = 0.5f,
+            "recolour" => () => shape.Color = new Color(0x20, 0x40, 0xe0),
+            _ => () => shape.Visible = false,
+        };
+        apply();
+
+        string expected = DrawFrame(plain, plainDevice);
+        Assert.Equal(expected, DrawFrame(renderer, device));
+        Assert.Equal(expected, DrawFrame(renderer, device));
+        Assert.Equal(expected, DrawFrame(renderer, device));
+    }
+
+    private static string DrawFrame(BatchRenderer renderer, FrameDigest device)
     {
         device.Reset();
-        renderer.Begin(new Letterbox(Stage.Size, window));
+        renderer.Begin(new Letterbox(Stage.Size, new Vector2(540, 960)));
         Stage.Draw(renderer);
         renderer.End();
         return device.Digest;

@@ -14,6 +14,7 @@ public sealed class BatchRenderer : IRenderer
     private readonly ShapePainter shapes;
     private readonly StampPainter stamps;
     private readonly TextPainter texts;
+    private readonly PaintCache paints;
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
     private readonly List<Mask> masks = [];
@@ -36,6 +37,7 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
+        paints = new PaintCache(mesh);
     }
 
     /// <summary>The size in pixels of the texture the device must provide.</summary>
@@ -46,6 +48,7 @@ public sealed class BatchRenderer : IRenderer
     {
         (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
         outerClips.Clear();
+        paints.BeginFrame();
     }
 
     /// <summary>Ends the frame, drawing what is still waiting.</summary>
@@ -65,7 +68,13 @@ public sealed class BatchRenderer : IRenderer
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
-            stamps.Paint(shape, size, state, transform, scale);
+            var stamp = paints.Next(new PaintCache.PaintKey(shape, size, transform, state.Alpha, state.Grayed, atlas.Generation), out var stampKept);
+            if (!stampKept)
+            {
+                stamps.Paint(shape, size, state, transform, scale);
+                stamp.Keep(mesh, atlas.Generation);
+            }
+
             return;
         }
 
@@ -75,7 +84,12 @@ public sealed class BatchRenderer : IRenderer
         }
 
         hasLargeShape |= isLarge;
-        shapes.Paint(shape, size, state, transform, scale);
+        var traced = paints.Next(new PaintCache.PaintKey(shape, size, transform, state.Alpha, state.Grayed, null), out var tracedKept);
+        if (!tracedKept)
+        {
+            shapes.Paint(shape, size, state, transform, scale);
+            traced.Keep(mesh, atlas.Generation);
+        }
     }
 
     /// <inheritdoc/>

@@ -64,6 +64,29 @@ public sealed class Mesh
         IndexCount += 3;
     }
 
+    /// <summary>Adds triangles kept from before, whose indices count from their own first vertex.</summary>
+    internal void Append(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> relativeIndices)
+    {
+        while (VertexCount + more.Length > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        while (IndexCount + relativeIndices.Length > indices.Length)
+        {
+            Array.Resize(ref indices, indices.Length * 2);
+        }
+
+        more.CopyTo(vertices.AsSpan(VertexCount));
+        var (first, start) = (VertexCount, IndexCount);
+        for (var i = 0; i < relativeIndices.Length; i++)
+        {
+            indices[start + i] = relativeIndices[i] + first;
+        }
+
+        (VertexCount, IndexCount) = (VertexCount + more.Length, IndexCount + relativeIndices.Length);
+    }
+
     /// <summary>Two triangles over four corners given in order around the quad.</summary>
     internal void AddQuad(int a, int b, int c, int d)
     {
