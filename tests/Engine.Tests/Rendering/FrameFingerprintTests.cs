@@ -10,7 +10,7 @@ namespace Engine.Tests.Rendering;
 
 /// <summary>
 /// The triangles a frame sends to the device, to the last bit: the faster ways of the renderer must send what the plain ways sent.
-/// The scene uses only shapes traced into rings, so that where the atlas happens to place things plays no part.
+/// The masked scene uses only shapes traced into rings, so that where the atlas happens to place things plays no part.
 /// </summary>
 public sealed class FrameFingerprintTests : ToolkitTest
 {
@@ -31,18 +31,20 @@ public sealed class FrameFingerprintTests : ToolkitTest
           { "shape": "line", "points": [20, 680, 300, 650, 600, 690], "rim": [14, "#333"] } ] }
         """;
 
-    private readonly FrameDigest device = new();
-    private readonly BatchRenderer renderer;
-
-    public FrameFingerprintTests() => renderer = new BatchRenderer(device);
-
-    // Small rounded shapes are stamped from the atlas, large ones traced; both are kept from frame to frame.
+    // Small rounded shapes are stamped from the atlas, large ones traced, pictures looked up: all are kept from frame to frame.
     private const string Panels = """
         { "name": "A", "size": 700, "children": [
           { "name": "card", "size": [160, 60], "fill": ["#fff", "#ddd"], "radius": 12, "rim": [3, "#a52"], "shadow": [4, "#0006", 2] },
           { "name": "dot", "at": [200, 0], "size": 40, "shape": "ellipse", "fill": "#3a3" },
-          { "name": "board", "at": [0, 100], "size": [500, 300], "fill": "#fd4", "radius": 30, "rim": [8, "#850"], "edge": [12, "#640"] } ] }
+          { "name": "corn", "at": [260, 0], "size": 64, "art": "crop_corn" },
+          { "name": "board", "at": [0, 100], "size": [500, 300], "fill": "#fd4", "radius": 30, "rim": [8, "#850"], "edge": [12, "#640"] },
+          { "name": "hog", "at": [0, 420], "text": "", "fontSize": 250, "autoSize": "none" } ] }
         """;
+
+    private readonly FrameDigest device = new();
+    private readonly BatchRenderer renderer;
+
+    public FrameFingerprintTests() => renderer = new BatchRenderer(device);
 
     // The first frame paints, the second keeps what it painted, the third copies it.
     [Fact]
@@ -56,40 +58,53 @@ public sealed class FrameFingerprintTests : ToolkitTest
         Assert.Empty(Errors);
     }
 
-    // A shape that changes after it was kept is drawn as a renderer that saw it once only, and so paints everything, draws it.
+    // Whatever changes, and whenever the atlas starts over, the kept paint sends what painting everything anew sends.
     [Theory]
     [InlineData("card", "move")]
     [InlineData("board", "move")]
+    [InlineData("corn", "move")]
     [InlineData("card", "fade")]
     [InlineData("board", "fade")]
+    [InlineData("corn", "fade")]
     [InlineData("dot", "recolour")]
     [InlineData("board", "recolour")]
     [InlineData("card", "hide")]
-    public void AShapeChangedAfterItWasKeptIsDrawnAnew(string name, string change)
+    [InlineData("corn", "gray")]
+    [InlineData("hog", "fill the atlas")]
+    public void KeptPaintDrawsWhatPaintingAnewDraws(string name, string change)
     {
         Show(Panels);
         var plainDevice = new FrameDigest();
-        var plain = new BatchRenderer(plainDevice);
-        DrawFrame(plain, plainDevice);
-        for (int i = 0; i < 3; i++)
+        var plain = new BatchRenderer(plainDevice, keepsPaint: false);
+        void Frames(int count)
         {
-            DrawFrame(renderer, device);
+            for (int i = 0; i < count; i++)
+            {
+                Assert.Equal(DrawFrame(plain, plainDevice), DrawFrame(renderer, device));
+            }
         }
 
-        var shape = Find<UIGraph>(name);
+        Frames(3);
+        var (target, character) = (Find(name), 0x4E00);
         Action apply = change switch
         {
-            "move" => () => shape.X += 7.25f,
-            "fade" => () => shape.Alpha = 0.5f,
-            "recolour" => () => shape.Color = new Color(0x20, 0x40, 0xe0),
-            _ => () => shape.Visible = false,
+            "move" => () => target.X += 7.25f,
+            "fade" => () => target.Alpha = 0.5f,
+            "recolour" => () => ((UIGraph)target).Color = new Color(0x20, 0x40, 0xe0),
+            "hide" => () => target.Visible = false,
+            "gray" => () => target.Grayed = true,
+            _ => () => ((UIText)target).Text = $"{(char)character++}",
         };
-        apply();
+        // The first start is the renderer's own; one big new character a frame soon fills the atlas and it starts over.
+        for (int step = 0; step < (change == "fill the atlas" ? 400 : 1) && plainDevice.Restarts < 2; step++)
+        {
+            apply();
+            Frames(1);
+        }
 
-        string expected = DrawFrame(plain, plainDevice);
-        Assert.Equal(expected, DrawFrame(renderer, device));
-        Assert.Equal(expected, DrawFrame(renderer, device));
-        Assert.Equal(expected, DrawFrame(renderer, device));
+        Frames(3);
+
+        Assert.True(change != "fill the atlas" || plainDevice.Restarts >= 2, "The atlas never started over.");
     }
 
     private static string DrawFrame(BatchRenderer renderer, FrameDigest device)
@@ -109,9 +124,9 @@ public sealed class FrameFingerprintTests : ToolkitTest
 
         public void Reset() => hash.GetHashAndReset();
 
-        public void Upload(int x, int y, int width, int height, byte[] pixels)
-        {
-        }
+        public int Restarts { get; private set; }
+
+        public void Upload(int x, int y, int width, int height, byte[] pixels) => Restarts += (x, y) == (0, 0) ? 1 : 0;
 
         public void Draw(Mesh mesh, Box scissor, bool textured)
         {

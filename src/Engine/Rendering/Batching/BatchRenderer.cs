@@ -26,6 +26,12 @@ public sealed class BatchRenderer : IRenderer
 
     /// <summary>A renderer over a device.</summary>
     public BatchRenderer(IGraphicsBackend backend)
+        : this(backend, keepsPaint: true)
+    {
+    }
+
+    /// <summary>A renderer that, without <paramref name="keepsPaint"/>, paints everything anew in every frame: what the kept paint must equal.</summary>
+    internal BatchRenderer(IGraphicsBackend backend, bool keepsPaint)
     {
         this.backend = backend;
         atlas = new Atlas(backend, beforeReset: () =>
@@ -37,7 +43,7 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
-        paints = new PaintCache(mesh);
+        paints = new PaintCache(mesh, keepsPaint);
     }
 
     /// <summary>The size in pixels of the texture the device must provide.</summary>
@@ -68,7 +74,7 @@ public sealed class BatchRenderer : IRenderer
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
-            var stamp = paints.Next(new PaintCache.PaintKey(shape, size, transform, state.Alpha, state.Grayed, atlas.Generation), out var stampKept);
+            var stamp = paints.Next(PaintCache.PaintKey.Of(shape, size, transform, state, atlas.Generation), out var stampKept);
             if (!stampKept)
             {
                 stamps.Paint(shape, size, state, transform, scale);
@@ -84,7 +90,7 @@ public sealed class BatchRenderer : IRenderer
         }
 
         hasLargeShape |= isLarge;
-        var traced = paints.Next(new PaintCache.PaintKey(shape, size, transform, state.Alpha, state.Grayed, null), out var tracedKept);
+        var traced = paints.Next(PaintCache.PaintKey.Of(shape, size, transform, state, null), out var tracedKept);
         if (!tracedKept)
         {
             shapes.Paint(shape, size, state, transform, scale);
@@ -97,12 +103,20 @@ public sealed class BatchRenderer : IRenderer
     {
         if (IsInView(area, state, out var transform, out var scale))
         {
+            UseTexture();
+            var sprite = paints.Next(PaintCache.PaintKey.Of(picture, area, tint, transform, state, atlas.Generation), out var spriteKept);
+            if (spriteKept)
+            {
+                return;
+            }
+
+            // Should this start the atlas over, the batch so far goes to the device first, and the sprite starts the next.
             var pixels = atlas.GetPicture(picture, MathF.Max(area.Size.X, area.Size.Y) * scale, state.Grayed);
 
             // Half of the clear border is drawn too: it is what smooths the edges of a turned picture.
             var halfTexel = area.Size / (pixels.Size - new Vector2(2)) / 2;
-            UseTexture();
             mesh.AddSprite(new Box(area.Position - halfTexel, area.Size + (2 * halfTexel)), transform, pixels.Inflate(-0.5f), Vertex.Pack(Vertex.Premultiply(tint, state)));
+            sprite.Keep(mesh, atlas.Generation);
         }
     }
 

@@ -78,10 +78,16 @@ public sealed class Mesh
         }
 
         more.CopyTo(vertices.AsSpan(VertexCount));
-        var (first, start) = (VertexCount, IndexCount);
-        for (var i = 0; i < relativeIndices.Length; i++)
+        var into = indices.AsSpan(IndexCount, relativeIndices.Length);
+        var (first, i) = (VertexCount, 0);
+        for (var shift = new Vector<int>(first); i + Vector<int>.Count <= into.Length; i += Vector<int>.Count)
         {
-            indices[start + i] = relativeIndices[i] + first;
+            (new Vector<int>(relativeIndices[i..]) + shift).CopyTo(into[i..]);
+        }
+
+        for (; i < into.Length; i++)
+        {
+            into[i] = relativeIndices[i] + first;
         }
 
         (VertexCount, IndexCount) = (VertexCount + more.Length, IndexCount + relativeIndices.Length);

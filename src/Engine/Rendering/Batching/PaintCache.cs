@@ -1,11 +1,12 @@
 namespace Engine.Rendering.Batching;
 
 /// <summary>
-/// Remembers the triangles of each shape drawn in a frame, by its place in the frame's order, so that a shape drawn the same
-/// way again copies them instead of tracing its rings and corners anew. Most of a steady screen stands still, and a shape that
-/// moves costs a comparison only: its triangles are kept once it has been drawn the same way on two frames running.
+/// Remembers the triangles of each shape and picture drawn in a frame, by its place in the frame's order, so that one drawn the
+/// same way again copies them instead of tracing its rings and corners, or looking its picture up, anew. Most of a steady screen
+/// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
+/// two frames running.
 /// </summary>
-internal sealed class PaintCache(Mesh mesh)
+internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 {
     private readonly List<Entry> entries = [];
     private int next;
@@ -13,32 +14,47 @@ internal sealed class PaintCache(Mesh mesh)
     /// <summary>Starts the order of a frame over.</summary>
     public void BeginFrame() => next = 0;
 
-    /// <summary>The entry of the next shape, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
+    /// <summary>The entry of the next shape or picture, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
     public Entry Next(in PaintKey key, out bool replayed)
     {
         if (next == entries.Count)
         {
-            entries.Add(new Entry());
+            // In a good stock at once: a screen that shows a few more things than ever before does not allocate again soon.
+            for (var more = (entries.Count / 2) + 64; more > 0; more--)
+            {
+                entries.Add(new Entry());
+            }
         }
 
         var entry = entries[next++];
-        replayed = entry.Replay(key, mesh);
+        replayed = enabled && entry.Replay(key, mesh);
         return entry;
     }
 
-    /// <summary>What a shape's triangles depend on.</summary>
-    internal readonly record struct PaintKey(ShapeStyle Shape, Vector2 Size, Matrix3x2 Transform, float Alpha, bool Grayed, object? Atlas)
+    /// <summary>What the triangles of a shape or a picture depend on: the thing itself, its box, tint, transform and state, and the atlas.</summary>
+    internal readonly record struct PaintKey(object Subject, Vector4 Box, Color Tint, Matrix3x2 Transform, float Alpha, bool Grayed, object? Atlas)
     {
-        public bool Matches(in PaintKey other) => ReferenceEquals(Shape, other.Shape) && Size == other.Size && Transform == other.Transform
-            && Alpha == other.Alpha && Grayed == other.Grayed && ReferenceEquals(Atlas, other.Atlas);
+        public static PaintKey Of(ShapeStyle shape, Vector2 size, in Matrix3x2 transform, in DrawState state, object? atlas) =>
+            new(shape, new Vector4(size, 0, 0), default, transform, state.Alpha, state.Grayed, atlas);
+
+        public static PaintKey Of(Picture picture, Box area, Color tint, in Matrix3x2 transform, in DrawState state, object atlas) =>
+            new(picture, new Vector4(area.Position, area.Size.X, area.Size.Y), tint, transform, state.Alpha, state.Grayed, atlas);
+
+        public bool Matches(in PaintKey other) => ReferenceEquals(Subject, other.Subject) && Box == other.Box && Tint == other.Tint
+            && Transform == other.Transform && Alpha == other.Alpha && Grayed == other.Grayed && ReferenceEquals(Atlas, other.Atlas);
     }
 
     internal sealed class Entry
     {
+        // One stamp: a grid of 4 by 4 corners, 9 quads; a picture takes one quad.
+        private const int SpareVertices = 16;
+        private const int SpareIndices = 54;
+
         private PaintKey key;
         private bool isRecorded;
-        private Vertex[] vertices = [];
-        private int[] indices = [];
+        // Ready for the usual stamp or picture, so that a thing that comes to rest later, and is kept then, allocates nothing.
+        private Vertex[] vertices = new Vertex[SpareVertices];
+        private int[] indices = new int[SpareIndices];
         private int vertexCount;
         private int indexCount;
         private int firstVertex;
@@ -77,14 +93,15 @@ internal sealed class PaintCache(Mesh mesh)
             }
 
             (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
+            // Room to spare, as the things drawn at one place of the order change when something comes or goes before them.
             if (vertices.Length < vertexCount)
             {
-                vertices = new Vertex[vertexCount];
+                vertices = new Vertex[Math.Max(vertexCount, Math.Max(2 * vertices.Length, SpareVertices))];
             }
 
             if (indices.Length < indexCount)
             {
-                indices = new int[indexCount];
+                indices = new int[Math.Max(indexCount, Math.Max(2 * indices.Length, SpareIndices))];
             }
 
             source.Vertices.AsSpan(firstVertex, vertexCount).CopyTo(vertices);
