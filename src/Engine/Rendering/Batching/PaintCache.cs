@@ -52,6 +52,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 
         private PaintKey key;
         private bool isRecorded;
+
         // Ready for the usual stamp or picture, so that a thing that comes to rest later, and is kept then, allocates nothing.
         private Vertex[] vertices = new Vertex[SpareVertices];
         private int[] indices = new int[SpareIndices];
@@ -93,6 +94,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             }
 
             (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
+
             // Room to spare, as the things drawn at one place of the order change when something comes or goes before them.
             if (vertices.Length < vertexCount)
             {
