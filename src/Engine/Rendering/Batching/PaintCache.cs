@@ -4,15 +4,25 @@ namespace Engine.Rendering.Batching;
 /// Remembers the triangles of each shape and picture drawn in a frame, by its place in the frame's order, so that one drawn the
 /// same way again copies them instead of tracing its rings and corners, or looking its picture up, anew. Most of a steady screen
 /// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
-/// two frames running.
+/// two frames running. What a frame keeps goes into one store, and the last frame's store is reused for the next, so that
+/// things coming and going allocate nothing once the stores are as large as the busiest frame.
 /// </summary>
 internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 {
     private readonly List<Entry> entries = [];
+    private readonly Mesh mesh = mesh;
+    private Store kept = new();
+    private Store keeping = new();
+    private long frame;
     private int next;
 
-    /// <summary>Starts the order of a frame over.</summary>
-    public void BeginFrame() => next = 0;
+    /// <summary>Starts the order of a frame over; what the last frame kept is what this one can copy.</summary>
+    public void BeginFrame()
+    {
+        (kept, keeping, next) = (keeping, kept, 0);
+        keeping.Clear();
+        frame++;
+    }
 
     /// <summary>The entry of the next shape or picture, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
     public Entry Next(in PaintKey key, out bool replayed)
@@ -22,12 +32,12 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             // In a good stock at once: a screen that shows a few more things than ever before does not allocate again soon.
             for (var more = (entries.Count / 2) + 64; more > 0; more--)
             {
-                entries.Add(new Entry());
+                entries.Add(new Entry(this));
             }
         }
 
         var entry = entries[next++];
-        replayed = enabled && entry.Replay(key, mesh);
+        replayed = enabled && entry.Replay(key);
         return entry;
     }
 
@@ -44,41 +54,38 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             && Transform == other.Transform && Alpha == other.Alpha && Grayed == other.Grayed && ReferenceEquals(Atlas, other.Atlas);
     }
 
-    internal sealed class Entry
+    internal sealed class Entry(PaintCache cache)
     {
-        // One stamp: a grid of 4 by 4 corners, 9 quads; a picture takes one quad.
-        private const int SpareVertices = 16;
-        private const int SpareIndices = 54;
-
         private PaintKey key;
-        private bool isRecorded;
-
-        // Ready for the usual stamp or picture, so that a thing that comes to rest later, and is kept then, allocates nothing.
-        private Vertex[] vertices = new Vertex[SpareVertices];
-        private int[] indices = new int[SpareIndices];
-        private int vertexCount;
-        private int indexCount;
+        private long keptInFrame = -1;
         private int firstVertex;
         private int firstIndex;
+        private int vertexCount;
+        private int indexCount;
         private bool recording;
 
         /// <summary>Copies the kept triangles for a drawing like the last; otherwise takes the new drawing as the one to compare with.</summary>
-        public bool Replay(in PaintKey drawing, Mesh target)
+        public bool Replay(in PaintKey drawing)
         {
             recording = false;
             if (!key.Matches(drawing))
             {
-                (key, isRecorded) = (drawing, false);
+                (key, keptInFrame) = (drawing, -1);
                 return false;
             }
 
-            if (isRecorded)
+            var mesh = cache.mesh;
+            if (keptInFrame == cache.frame - 1)
             {
-                target.Append(vertices.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+                var vertices = cache.kept.Vertices(firstVertex, vertexCount);
+                var indices = cache.kept.Indices(firstIndex, indexCount);
+                mesh.Append(vertices, indices);
+                (firstVertex, firstIndex) = cache.keeping.Add(vertices, indices, 0);
+                keptInFrame = cache.frame;
                 return true;
             }
 
-            (recording, firstVertex, firstIndex) = (true, target.VertexCount, target.IndexCount);
+            (recording, firstVertex, firstIndex) = (true, mesh.VertexCount, mesh.IndexCount);
             return false;
         }
 
@@ -94,25 +101,49 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             }
 
             (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
+            (firstVertex, firstIndex) = cache.keeping.Add(
+                source.Vertices.AsSpan(firstVertex, vertexCount), source.Indices.AsSpan(firstIndex, indexCount), firstVertex);
+            keptInFrame = cache.frame;
+        }
+    }
 
-            // Room to spare, as the things drawn at one place of the order change when something comes or goes before them.
-            if (vertices.Length < vertexCount)
+    /// <summary>The triangles one frame keeps, one after another, their indices counted from each thing's own first vertex.</summary>
+    private sealed class Store
+    {
+        private Vertex[] vertices = new Vertex[4096];
+        private int[] indices = new int[8192];
+        private int vertexCount;
+        private int indexCount;
+
+        public void Clear() => (vertexCount, indexCount) = (0, 0);
+
+        public ReadOnlySpan<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
+
+        public ReadOnlySpan<int> Indices(int first, int count) => indices.AsSpan(first, count);
+
+        /// <summary>Adds triangles whose indices are shifted down by <paramref name="shift"/>; where they start.</summary>
+        public (int FirstVertex, int FirstIndex) Add(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> moreIndices, int shift)
+        {
+            while (vertexCount + more.Length > vertices.Length)
             {
-                vertices = new Vertex[Math.Max(vertexCount, Math.Max(2 * vertices.Length, SpareVertices))];
+                Array.Resize(ref vertices, vertices.Length * 2);
             }
 
-            if (indices.Length < indexCount)
+            while (indexCount + moreIndices.Length > indices.Length)
             {
-                indices = new int[Math.Max(indexCount, Math.Max(2 * indices.Length, SpareIndices))];
+                Array.Resize(ref indices, indices.Length * 2);
             }
 
-            source.Vertices.AsSpan(firstVertex, vertexCount).CopyTo(vertices);
-            for (var i = 0; i < indexCount; i++)
+            var at = (vertexCount, indexCount);
+            more.CopyTo(vertices.AsSpan(vertexCount));
+            var into = indices.AsSpan(indexCount, moreIndices.Length);
+            for (var i = 0; i < into.Length; i++)
             {
-                indices[i] = source.Indices[firstIndex + i] - firstVertex;
+                into[i] = moreIndices[i] - shift;
             }
 
-            isRecorded = true;
+            (vertexCount, indexCount) = (vertexCount + more.Length, indexCount + moreIndices.Length);
+            return at;
         }
     }
 }
