@@ -110,8 +110,9 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     /// <summary>The triangles one frame keeps, one after another, their indices counted from each thing's own first vertex.</summary>
     private sealed class Store
     {
-        private Vertex[] vertices = new Vertex[4096];
-        private int[] indices = new int[8192];
+        // As large as a busy window over the farm keeps, so that opening one does not grow it in the middle of play.
+        private Vertex[] vertices = new Vertex[16384];
+        private int[] indices = new int[32768];
         private int vertexCount;
         private int indexCount;
 
