@@ -17,6 +17,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     private MouseInput? mouse;
     private string? pendingShot;
     private bool escapeDown;
+    private System.Diagnostics.Stopwatch? overSince;
 
     private FarmWindow(Session session)
     {
@@ -94,11 +95,29 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         session.FrameDrawn(new FrameCosts(renderer.DeviceTime, renderer.UploadedBytes));
         Save(pendingShot);
         pendingShot = null;
-        if (session.IsOver)
+        if (session.IsOver && IsDrawnOrOutOfPatience())
         {
             Save(session.Options.Screenshot);
             Exit();
         }
+    }
+
+    // The last screenshot waits, with the game stopped, for the pictures and characters still on their way.
+    private bool IsDrawnOrOutOfPatience()
+    {
+        if (session.Options.Screenshot is null || !renderer.IsPending)
+        {
+            return true;
+        }
+
+        overSince ??= System.Diagnostics.Stopwatch.StartNew();
+        if (overSince.Elapsed < Engine.Rendering.DrawingProgress.Patience)
+        {
+            return false;
+        }
+
+        Log.Warning($"The screenshot is taken with pictures still being prepared after {Engine.Rendering.DrawingProgress.Patience.TotalSeconds:0} s");
+        return true;
     }
 
     protected override void EndDraw()

@@ -41,6 +41,9 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     /// <summary>How much of the last frame was spent inside the graphics driver.</summary>
     public TimeSpan DeviceTime { get; private set; }
 
+    /// <summary>Something the last frame drew is still being prepared or uploaded.</summary>
+    public bool IsPending => renderer.IsPending;
+
     /// <summary>How many bytes of texture the last frame uploaded.</summary>
     public long UploadedBytes { get; private set; }
 
@@ -79,10 +82,10 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         renderer.End();
     }
 
-    public void Upload(int x, int y, int width, int height, byte[] pixels)
+    public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
     {
-        UploadedBytes += pixels.Length;
-        atlas.SetData(0, new Rectangle(x, y, width, height), pixels, 0, pixels.Length);
+        UploadedBytes += pixels.Count;
+        atlas.SetData(0, new Rectangle(x, y, width, height), pixels.Array, pixels.Offset, pixels.Count);
     }
 
     public void Draw(Mesh mesh, Box scissor, bool textured)

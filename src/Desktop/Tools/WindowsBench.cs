@@ -43,6 +43,7 @@ internal static class WindowsBench
             window.Open();
             var opening = new FrameMeter(OpeningFrames);
             var waited = Stopwatch.StartNew();
+            var (frames, allDrawn) = (0, 0);
             while (!opening.IsFull)
             {
                 if (!window.IsOpen() && waited.Elapsed > Patience)
@@ -51,6 +52,8 @@ internal static class WindowsBench
                 }
 
                 yield return opening;
+                frames++;
+                allDrawn = Engine.Rendering.DrawingProgress.IsPending ? frames + 1 : allDrawn;
             }
 
             if (!window.IsOpen())
@@ -59,7 +62,7 @@ internal static class WindowsBench
                 continue;
             }
 
-            openings.Add(opening.ReportSpikes(window.Name));
+            openings.Add($"{opening.ReportSpikes(window.Name)}; all its pictures drawn by frame {allDrawn}");
             long allocatedBefore = settled.AllocatedBytes;
             for (int i = 0; i < SettledFrames; i++)
             {

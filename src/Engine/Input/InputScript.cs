@@ -72,6 +72,22 @@ public sealed class InputScript
         }
     }
 
+    // Pictures and characters arrive a few frames after they are first drawn; a screenshot shows them once they have.
+    private static IEnumerable<bool> UntilDrawn()
+    {
+        var since = Stopwatch.StartNew();
+        while (Rendering.DrawingProgress.IsPending)
+        {
+            if (since.Elapsed > Rendering.DrawingProgress.Patience)
+            {
+                Log.Warning($"The screenshot is taken with pictures still being prepared after {Rendering.DrawingProgress.Patience.TotalSeconds:0} s");
+                yield break;
+            }
+
+            yield return true;
+        }
+    }
+
     private static IEnumerable<bool> Tap(Vector2 point)
     {
         InputQueue.Press(point);
@@ -217,7 +233,7 @@ public sealed class InputScript
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
             ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
-            ("shot", _) => Do(() => ShotRequested?.Invoke(rest)).Concat(Frames(1)),
+            ("shot", _) => UntilDrawn().Concat(Do(() => ShotRequested?.Invoke(rest))).Concat(Frames(1)),
             _ => null,
         };
     }

@@ -25,6 +25,7 @@ public sealed class PhysicsBody
         Owner = owner;
         body = world.Solver.CreateBody(PhysicsWorld.ToMetres(position), 0, ToSolver(kind));
         body.Tag = this;
+        body.IgnoreCCD = !world.Continuous;
         body.OnCollision += OnContactBegan;
     }
 

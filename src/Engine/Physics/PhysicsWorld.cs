@@ -24,11 +24,19 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly HashSet<(int, int)> ignoredLayers = [];
 
-    /// <summary>Makes a world whose gravity pulls downwards at <paramref name="gravity"/> design units a second squared.</summary>
-    public PhysicsWorld(float gravity = StandardGravity)
+    /// <summary>
+    /// Makes a world whose gravity pulls downwards at <paramref name="gravity"/> design units a second squared. Without
+    /// <paramref name="continuous"/> collision, a body that moves further in one step than its own size may pass through a thin one;
+    /// in return a step allocates nothing, where the solver's continuous pass builds new proxies for every contact at every step.
+    /// </summary>
+    public PhysicsWorld(float gravity = StandardGravity, bool continuous = true)
     {
         world = new World(new AVector2(0, gravity / UnitsPerMetre));
+        Continuous = continuous;
     }
+
+    /// <summary>Whether fast bodies are kept from passing through others between steps.</summary>
+    public bool Continuous { get; }
 
     /// <summary>The bodies in the world.</summary>
     public int BodyCount => world.BodyList.Count;

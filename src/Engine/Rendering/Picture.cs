@@ -2,7 +2,7 @@ using StbImageSharp;
 
 namespace Engine.Rendering;
 
-/// <summary>A PNG or JPEG picture. Its pixels are decoded only when something draws it.</summary>
+/// <summary>A PNG or JPEG picture. Its pixels are decoded off the main thread, when it is first asked for or drawn.</summary>
 public sealed class Picture
 {
     /// <summary>The longest side accepted, which bounds what a downloaded file can make us allocate.</summary>
@@ -12,7 +12,13 @@ public sealed class Picture
 
     private readonly Func<byte[]> decode;
 
-    static Picture() => RunScope.OnReset(Art.Clear);
+    static Picture() => RunScope.OnReset(() =>
+    {
+        lock (Art)
+        {
+            Art.Clear();
+        }
+    });
 
     private Picture(string name, int width, int height, Func<byte[]> decode)
     {
@@ -34,17 +40,39 @@ public sealed class Picture
     /// <summary>Width and height in pixels.</summary>
     public Vector2 Size => new(Width, Height);
 
-    /// <summary>The picture <c>assets/art/NAME.png</c>; null, with one error logged, when it cannot be read.</summary>
+    /// <summary>
+    /// The picture <c>assets/art/NAME.png</c>; null, with one error logged, when it cannot be read. Whoever asks for a picture
+    /// will soon draw it, so its decoding begins at once, off the main thread. Loading workers may ask too.
+    /// </summary>
     public static Picture? FromArt(string name)
     {
-        if (!Art.TryGetValue(name, out var picture))
+        lock (Art)
         {
-            var path = Path.Combine(Paths.Assets, "art", Path.GetFileName(name) + ".png");
-            Art[name] = picture = File.Exists(path) ? FromBytes(name, File.ReadAllBytes(path)) : null;
-            if (picture is null)
+            if (Art.TryGetValue(name, out var known))
             {
-                Log.Error($"The picture '{name}' is missing or unreadable: {path}");
+                return known;
             }
+        }
+
+        var path = Path.Combine(Paths.Assets, "art", Path.GetFileName(name) + ".png");
+        var picture = File.Exists(path) ? FromBytes(name, File.ReadAllBytes(path)) : null;
+        lock (Art)
+        {
+            if (Art.TryGetValue(name, out var known))
+            {
+                return known;
+            }
+
+            Art[name] = picture;
+        }
+
+        if (picture is null)
+        {
+            Log.Error($"The picture '{name}' is missing or unreadable: {path}");
+        }
+        else
+        {
+            Batching.PixelWorker.DecodeAhead(picture);
         }
 
         return picture;
@@ -58,6 +86,9 @@ public sealed class Picture
             ? new Picture(name, info.Width, info.Height, () => ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data)
             : null;
     }
+
+    /// <summary>A picture whose pixels, straight RGBA, come from a function when they are first needed.</summary>
+    internal static Picture FromPixels(string name, int width, int height, Func<byte[]> decode) => new(name, width, height, decode);
 
     /// <summary>The pixels as straight RGBA, row by row; transparent when the file turns out to be damaged.</summary>
     public byte[] Decode()

@@ -45,6 +45,17 @@ public sealed class VLConfig : IVLConfig
     /// <summary>A key's value as text (a number or object as its JSON); null when there is no such value.</summary>
     public string? GetText(string key) => ConfigJObject?[key]?.ToString();
 
+    /// <summary>
+    /// The whole number a value is, or <paramref name="fromText"/> of its text. Per-second checks read switches this way: a number
+    /// is taken as it stands, without making its text anew at every read.
+    /// </summary>
+    public int? GetInt(string key, Func<string?, int?> fromText) => ConfigJObject?[key] switch
+    {
+        null => null,
+        JsonValue value when value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out int number) => number,
+        var other => fromText(other.ToString()),
+    };
+
     /// <summary>The rewarded placements under <paramref name="idname"/>, or the default list when that key is absent.</summary>
     public List<ConfigAdBean>? getRewardVedioIdList(string? idname = null)
     {

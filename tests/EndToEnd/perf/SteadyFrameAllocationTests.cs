@@ -56,6 +56,6 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
 }
 internal sealed class NoDevice : Engine.Rendering.Batching.IGraphicsBackend
 {
-    public void Upload(int x, int y, int width, int height, byte[] pixels) { }
+    public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) { }
     public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured) { }
 }

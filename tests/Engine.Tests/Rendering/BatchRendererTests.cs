@@ -40,6 +40,18 @@ public sealed class BatchRendererTests : ToolkitTest
     }
 
     [Fact]
+    public void ARoundedShapeIsTracedUntilItsCornersArriveAndLooksTheSame()
+    {
+        Show("""{ "name": "A", "size": 200, "children": [{ "fill": "#fff", "radius": 30, "size": [120, 90] }, { "shape": "ellipse", "fill": "#fff", "size": 60, "at": [130, 0] }] }""");
+
+        float first = InkOfOneFrame();
+        DrawFrame();
+
+        Assert.True(first > 0);
+        Assert.Equal(device.Ink, first, first * 0.01f);
+    }
+
+    [Fact]
     public void GrayingDrainsShapesTextAndPictures()
     {
         Show("""{ "name": "A", "children": [{ "fill": "#f00" }, { "text": "[color=#0f0]田" }, { "art": "crop_corn" }] }""").Grayed = true;
@@ -82,18 +94,20 @@ public sealed class BatchRendererTests : ToolkitTest
     public void AFullAtlasStartsOverAndTextAlreadyOnScreenComesBack()
     {
         Show("""{ "name": "A", "size": 400, "children": [{ "text": "田" }, { "name": "hog", "text": "", "fontSize": 250, "autoSize": "none" }] }""");
+        DrawFrame();
+        float before = InkOfOneFrame();
         int character = 0x4E00;
-        while (device.Restarts < 2)
+        while (device.Restarts < 3)
         {
             Find("hog").Text = $"{(char)character++}";
             DrawFrame();
         }
 
         Find("hog").Visible = false;
-        int uploads = device.Uploads;
         DrawFrame();
 
-        Assert.Equal(uploads + 1, device.Uploads);
+        // The same ink: the character is back, and not drawn from the place it had before the atlas started over.
+        Assert.Equal(before, InkOfOneFrame(), before * 0.001f);
     }
 
     [Fact]
@@ -117,11 +131,23 @@ public sealed class BatchRendererTests : ToolkitTest
         Assert.Empty(Errors);
     }
 
-    private void DrawFrame()
+    private float InkOfOneFrame()
     {
+        device.Ink = 0;
         renderer.Begin(new Letterbox(Stage.Size, Stage.Size));
         Stage.Draw(renderer);
         renderer.End();
+        return device.Ink;
+    }
+
+    // Characters and pictures arrive from the worker a few frames after they are first drawn; these tests look at what settles.
+    private void DrawFrame()
+    {
+        for (int frame = 0; frame == 0 || (renderer.IsPending && frame < 5000); frame++)
+        {
+            PixelWorker.WaitUntilIdle(TimeSpan.FromSeconds(10));
+            InkOfOneFrame();
+        }
     }
 
     private sealed class InkMeter : IGraphicsBackend
@@ -130,7 +156,8 @@ public sealed class BatchRendererTests : ToolkitTest
 
         private readonly byte[,] alpha = new byte[(int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y];
 
-        public float Ink { get; private set; }
+        // Of the last frame drawn.
+        public float Ink { get; set; }
 
         public bool SawColor { get; private set; }
 
@@ -138,12 +165,12 @@ public sealed class BatchRendererTests : ToolkitTest
 
         public int Restarts { get; private set; }
 
-        public void Upload(int x, int y, int width, int height, byte[] pixels)
+        public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
         {
-            Assert.True(x + width <= BatchRenderer.AtlasSize.X && y + height <= BatchRenderer.AtlasSize.Y && pixels.Length == width * height * 4);
+            Assert.True(x + width <= BatchRenderer.AtlasSize.X && y + height <= BatchRenderer.AtlasSize.Y && pixels.Count == width * height * 4);
             Uploads++;
             Restarts += (x, y) == (0, 0) ? 1 : 0;
-            for (int i = 0; i < pixels.Length; i += 4)
+            for (int i = 0; i < pixels.Count; i += 4)
             {
                 SawColor |= pixels[i] != pixels[i + 1];
                 alpha[x + (i / 4 % width), y + (i / 4 / width)] = pixels[i + 3];

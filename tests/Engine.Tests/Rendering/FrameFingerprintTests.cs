@@ -31,7 +31,7 @@ public sealed class FrameFingerprintTests : ToolkitTest
           { "shape": "line", "points": [20, 680, 300, 650, 600, 690], "rim": [14, "#333"] } ] }
         """;
 
-    // Small rounded shapes are stamped from the atlas, large ones traced, pictures looked up: all are kept from frame to frame.
+    // Small rounded shapes are stamped from the atlas and large ones traced, both kept from frame to frame; a picture sits among them.
     private const string Panels = """
         { "name": "A", "size": 700, "children": [
           { "name": "card", "size": [160, 60], "fill": ["#fff", "#ddd"], "radius": 12, "rim": [3, "#a52"], "shadow": [4, "#0006", 2] },
@@ -80,6 +80,14 @@ public sealed class FrameFingerprintTests : ToolkitTest
         {
             for (int i = 0; i < count; i++)
             {
+                // Corners and pictures come from the worker some frames after they are asked for: both wait for theirs.
+                for (int frame = 0; frame == 0 || ((plain.IsPending || renderer.IsPending) && frame < 5000); frame++)
+                {
+                    PixelWorker.WaitUntilIdle(TimeSpan.FromSeconds(10));
+                    DrawFrame(plain, plainDevice);
+                    DrawFrame(renderer, device);
+                }
+
                 Assert.Equal(DrawFrame(plain, plainDevice), DrawFrame(renderer, device));
             }
         }
@@ -126,7 +134,7 @@ public sealed class FrameFingerprintTests : ToolkitTest
 
         public int Restarts { get; private set; }
 
-        public void Upload(int x, int y, int width, int height, byte[] pixels) => Restarts += (x, y) == (0, 0) ? 1 : 0;
+        public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) => Restarts += (x, y) == (0, 0) ? 1 : 0;
 
         public void Draw(Mesh mesh, Box scissor, bool textured)
         {

@@ -1,30 +1,51 @@
 namespace Engine.Rendering.Batching;
 
 /// <summary>
-/// The one texture. It holds characters, corners and pictures at about the size they appear on screen, put there on first use.
+/// The one texture. It holds characters, corners and pictures at about the size they appear on screen.
+/// They are prepared by <see cref="PixelWorker"/> the first time they are asked for, and uploaded at the start of a later
+/// frame, a limited amount each frame; until then whoever asked draws a size it already has, another way, or nothing.
+/// Uploading only before anything is drawn matters too: a driver may have to finish the frame's drawing so far before it
+/// can change a texture that drawing uses.
 /// When it is full it starts over, and whatever is still on screen comes back by itself.
 /// </summary>
 internal sealed class Atlas
 {
+    /// <summary>
+    /// Bytes uploaded at the start of a frame, at most. On a software rasteriser a quarter of a megabyte copies in well under
+    /// a millisecond, and a window's pictures, two or three megabytes, still arrive within the fifth of a second it takes to open.
+    /// </summary>
+    public const int UploadBudget = 256 * 1024;
+
     private const int ShelfStep = 8;
     private const int WhiteSide = 4;
     private const int MaxPictureSide = 1024;
 
+    // A picture that held still this long at a size well below the one it has is reduced once more to look sharp.
+    private const int FramesToShrink = 30;
+
     private readonly IGraphicsBackend backend;
     private readonly Action beforeReset;
-    private readonly Dictionary<(int CodePoint, bool Bold, float Size, float Outline), AtlasRegion> glyphs = [];
-    private readonly Dictionary<(Picture Picture, int Side, bool Gray), AtlasRegion> pictures = [];
+    private readonly Dictionary<GlyphKey, AtlasRegion> glyphs = [];
+    private readonly HashSet<GlyphKey> glyphsAsked = [];
+    private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = [];
     private readonly Dictionary<CornerStamp, Box> corners = [];
-    private readonly Dictionary<Picture, byte[]> decoded = [];
+    private readonly HashSet<CornerStamp> cornersAsked = [];
+    private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
     private readonly Dictionary<int, (int X, int Y)> shelves = [];
     private int shelvesEnd;
 
+    // Posted and not yet taken out of the inbox; and the one being uploaded a part at a time.
+    private int asked;
+    private (PreparedPixels Prepared, Box At, int Rows)? uploading;
+    private long frame;
+
     public Atlas(IGraphicsBackend backend, Action beforeReset)
     {
         this.backend = backend;
         this.beforeReset = beforeReset;
+        PixelWorker.Start();
         Reset();
     }
 
@@ -34,59 +55,200 @@ internal sealed class Atlas
     /// <summary>Changes whenever regions handed out earlier stop being valid.</summary>
     public object Generation { get; private set; } = new();
 
-    public AtlasRegion GetGlyph(int codePoint, bool bold, float size, float outline)
+    /// <summary>Counts the characters that have arrived, so that a text waiting for some knows when to look again.</summary>
+    public int GlyphArrivals { get; private set; }
+
+    /// <summary>Something asked for is still being prepared or uploaded.</summary>
+    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty;
+
+    /// <summary>Bytes uploaded since the frame began.</summary>
+    public long UploadedThisFrame { get; private set; }
+
+    /// <summary>Starts a frame by uploading what the worker has prepared, as much as the budget allows.</summary>
+    public void BeginFrame()
     {
-        // Half pixels: finer sizes look no different, and would only fill the atlas.
-        var key = (codePoint, bold, Size: MathF.Round(size * 2) / 2, Outline: MathF.Round(outline * 4) / 4);
-        if (!glyphs.TryGetValue(key, out var region))
+        frame++;
+        UploadedThisFrame = 0;
+        while (UploadedThisFrame < UploadBudget)
         {
-            var glyph = FontFace.Of(bold).Rasterize(codePoint, key.Size, margin: (int)MathF.Ceiling(key.Outline) + 1);
-            if (glyph.Width > 0)
+            if (uploading is not { } current)
             {
-                var coverage = key.Outline > 0 ? PixelFilters.Dilate(glyph.Coverage, glyph.Width, key.Outline) : glyph.Coverage;
-                region = new AtlasRegion(Store(glyph.Width, glyph.Height, PixelFilters.ToWhite(coverage)), new Vector2(glyph.Left, glyph.Top));
+                if (!inbox.Results.TryDequeue(out var prepared))
+                {
+                    break;
+                }
+
+                if (prepared.Job.Epoch != inbox.Epoch)
+                {
+                    continue;
+                }
+
+                asked--;
+                if (prepared.Width == 0)
+                {
+                    Arrived(prepared, default);
+                    continue;
+                }
+
+                // Placing it may start the atlas over; the pixels are still good, and go into the new one.
+                current = (prepared, Place(prepared.Width, prepared.Height), 0);
             }
 
-            glyphs[key] = region;
-        }
+            // What does not fit into this frame's budget goes in bands of rows, the rest in the frames after.
+            var (width, height, left) = (current.Prepared.Width, current.Prepared.Height, UploadBudget - UploadedThisFrame);
+            var rows = (int)Math.Clamp(left / (width * 4L), 1, height - current.Rows);
+            if (rows * width * 4L > left && UploadedThisFrame > 0)
+            {
+                uploading = current;
+                break;
+            }
 
-        return region;
+            var (x, y) = ((int)current.At.Position.X, (int)current.At.Position.Y + current.Rows);
+            backend.Upload(x, y, width, rows, new ArraySegment<byte>(current.Prepared.Pixels, current.Rows * width * 4, rows * width * 4));
+            UploadedThisFrame += rows * width * 4L;
+            current.Rows += rows;
+            uploading = current.Rows < height ? current : null;
+            if (uploading is null)
+            {
+                Arrived(current.Prepared, current.At);
+            }
+        }
     }
 
-    public Box GetCorner(CornerStamp stamp)
+    /// <summary>A character in the atlas; false, and its preparing begun, when it is not there yet.</summary>
+    public bool TryGetGlyph(int codePoint, bool bold, float size, float outline, out AtlasRegion region)
     {
-        if (!corners.TryGetValue(stamp, out var pixels))
+        // Half pixels: finer sizes look no different, and would only fill the atlas.
+        var key = new GlyphKey(codePoint, bold, MathF.Round(size * 2) / 2, MathF.Round(outline * 4) / 4);
+        if (glyphs.TryGetValue(key, out region))
         {
-            var bitmap = stamp.Rasterize();
-            corners[stamp] = pixels = Store(bitmap.Width, bitmap.Height, PixelFilters.ToWhite(bitmap.Coverage));
+            return true;
         }
 
-        return pixels;
+        if (glyphsAsked.Add(key))
+        {
+            Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, key));
+        }
+
+        return false;
     }
 
-    /// <summary>The picture reduced to no less than the given length of its longer side, inside a clear border of one pixel.</summary>
-    public Box GetPicture(Picture picture, float onScreen, bool gray)
+    /// <summary>A corner in the atlas; false, and its preparing begun, when it is not there yet.</summary>
+    public bool TryGetCorner(CornerStamp stamp, out Box pixels)
     {
-        var full = Math.Max(picture.Width, picture.Height);
-        var side = (float)Math.Min(full, MaxPictureSide);
+        if (corners.TryGetValue(stamp, out pixels))
+        {
+            return true;
+        }
+
+        if (cornersAsked.Add(stamp))
+        {
+            Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, default, stamp));
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The picture, inside a clear border of one pixel, at a size that suits its size on screen; false when the atlas holds
+    /// no size of it yet. <paramref name="atRest"/> is its size on screen with no scale of its own or of its parents, which is
+    /// what it will most likely settle at after an animation of its scale.
+    /// </summary>
+    public bool TryGetPicture(Picture picture, float onScreen, float atRest, bool gray, out Box pixels)
+    {
+        var side = SideFor(picture, onScreen);
+        if (!pictures.TryGetValue((picture, gray), out var sizes))
+        {
+            pictures[(picture, gray)] = sizes = new PictureSizes();
+        }
+
+        sizes.Watch(side, frame);
+        if (sizes.Failed)
+        {
+            pixels = default;
+            return false;
+        }
+
+        var best = sizes.Best(side);
+        if ((best.Side < side || best.Side > 2 * side) && sizes.Asked == 0)
+        {
+            // While its scale animates, one size that it is likely to settle at, rather than one at every step.
+            var wanted = best.Side > side ? (sizes.SteadyFrames >= FramesToShrink ? side : 0)
+                : sizes.IsAnimating ? Math.Max(side, SideFor(picture, atRest)) : side;
+            if (wanted > 0 && !sizes.Has(wanted))
+            {
+                var full = Math.Max(picture.Width, picture.Height);
+                sizes.Asked = wanted;
+                Ask(new PixelJob(inbox, inbox.Epoch, picture, wanted, Math.Max(1, picture.Width * wanted / full), Math.Max(1, picture.Height * wanted / full), gray, default));
+            }
+        }
+
+        pixels = best.Pixels;
+        return best.Side > 0;
+    }
+
+    // The longer side, in steps of a half octave, no less than on screen.
+    private static int SideFor(Picture picture, float onScreen)
+    {
+        var side = (float)Math.Min(Math.Max(picture.Width, picture.Height), MaxPictureSide);
         while (side * MathF.Sqrt(0.5f) >= MathF.Max(onScreen, 4))
         {
             side *= MathF.Sqrt(0.5f);
         }
 
-        var key = (picture, Side: (int)(side + 0.5f), gray);
-        if (!pictures.TryGetValue(key, out var region))
+        return (int)(side + 0.5f);
+    }
+
+    private void Ask(PixelJob job)
+    {
+        asked++;
+        PixelWorker.Post(job);
+    }
+
+    private void Arrived(PreparedPixels prepared, Box at)
+    {
+        var job = prepared.Job;
+        if (job.Picture is { } picture)
         {
-            var (width, height) = (Math.Max(1, picture.Width * key.Side / full), Math.Max(1, picture.Height * key.Side / full));
-            var source = decoded.TryGetValue(picture, out var known) ? known : decoded[picture] = picture.Decode();
-            var reduced = PixelFilters.Reduce(source, picture.Width, picture.Height, width, height, gray);
-            pictures[key] = region = new AtlasRegion(Store(width + 2, height + 2, reduced));
+            if (!pictures.TryGetValue((picture, job.Gray), out var sizes))
+            {
+                pictures[(picture, job.Gray)] = sizes = new PictureSizes();
+            }
+
+            if (at.Size.X > 0)
+            {
+                sizes.Add(job.Side, at);
+            }
+            else
+            {
+                // Not asked for again: whatever failed would fail the same way.
+                sizes.Failed = true;
+            }
+
+            return;
         }
 
-        return region.Pixels;
+        if (job.Corner is { } corner)
+        {
+            corners[corner] = at;
+            cornersAsked.Remove(corner);
+            return;
+        }
+
+        glyphs[job.Glyph] = new AtlasRegion(at, prepared.Offset);
+        glyphsAsked.Remove(job.Glyph);
+        GlyphArrivals++;
     }
 
     private Box Store(int width, int height, byte[] pixels)
+    {
+        var at = Place(width, height);
+        backend.Upload((int)at.Position.X, (int)at.Position.Y, width, height, pixels);
+        UploadedThisFrame += pixels.Length;
+        return at;
+    }
+
+    private Box Place(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (!shelves.TryGetValue(shelfHeight, out var at) || at.X + width > BatchRenderer.AtlasSize.X)
@@ -102,17 +264,20 @@ internal sealed class Atlas
         }
 
         shelves[shelfHeight] = (at.X + width, at.Y);
-        backend.Upload(at.X, at.Y, width, height, pixels);
         return new Box(at.X, at.Y, width, height);
     }
 
     private void Reset()
     {
         glyphs.Clear();
+        glyphsAsked.Clear();
         pictures.Clear();
         corners.Clear();
-        decoded.Clear();
+        cornersAsked.Clear();
         shelves.Clear();
+        inbox.StartOver();
+        PixelWorker.Forget();
+        (asked, uploading) = (0, null);
         (shelvesEnd, Generation) = (0, new object());
         Store(WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
     }

@@ -54,11 +54,19 @@ public sealed class BatchRenderer : IRenderer
     {
         (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
         outerClips.Clear();
+        atlas.BeginFrame();
         paints.BeginFrame();
     }
 
+    /// <summary>Something drawn in the last frame is still being prepared or uploaded, and was drawn at another size or not at all.</summary>
+    public bool IsPending => atlas.IsBusy;
+
     /// <summary>Ends the frame, drawing what is still waiting.</summary>
-    public void End() => Flush();
+    public void End()
+    {
+        Flush();
+        DrawingProgress.IsPending = atlas.IsBusy;
+    }
 
     /// <inheritdoc/>
     public void DrawShape(ShapeStyle shape, Vector2 size, in DrawState state)
@@ -75,13 +83,17 @@ public sealed class BatchRenderer : IRenderer
         {
             UseTexture();
             var stamp = paints.Next(PaintCache.PaintKey.Of(shape, size, transform, state, atlas.Generation), out var stampKept);
-            if (!stampKept)
+            if (stampKept)
             {
-                stamps.Paint(shape, size, state, transform, scale);
-                stamp.Keep(mesh, atlas.Generation);
+                return;
             }
 
-            return;
+            // Until its corners have arrived, the shape is traced, which looks the same; only a stamped one is kept as stamped.
+            if (stamps.TryPaint(shape, size, state, transform, scale))
+            {
+                stamp.Keep(mesh, atlas.Generation);
+                return;
+            }
         }
 
         if (isLarge && textured)
@@ -103,20 +115,16 @@ public sealed class BatchRenderer : IRenderer
     {
         if (IsInView(area, state, out var transform, out var scale))
         {
-            UseTexture();
-            var sprite = paints.Next(PaintCache.PaintKey.Of(picture, area, tint, transform, state, atlas.Generation), out var spriteKept);
-            if (spriteKept)
+            var side = MathF.Max(area.Size.X, area.Size.Y);
+            if (!atlas.TryGetPicture(picture, side * scale, side * ScaleOf(stageToWindow), state.Grayed, out var pixels))
             {
                 return;
             }
 
-            // Should this start the atlas over, the batch so far goes to the device first, and the sprite starts the next.
-            var pixels = atlas.GetPicture(picture, MathF.Max(area.Size.X, area.Size.Y) * scale, state.Grayed);
-
             // Half of the clear border is drawn too: it is what smooths the edges of a turned picture.
             var halfTexel = area.Size / (pixels.Size - new Vector2(2)) / 2;
+            UseTexture();
             mesh.AddSprite(new Box(area.Position - halfTexel, area.Size + (2 * halfTexel)), transform, pixels.Inflate(-0.5f), Vertex.Pack(Vertex.Premultiply(tint, state)));
-            sprite.Keep(mesh, atlas.Generation);
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Engine.Rendering.Batching;
 
 /// <summary>
-/// Remembers the triangles of each shape and picture drawn in a frame, by its place in the frame's order, so that one drawn the
-/// same way again copies them instead of tracing its rings and corners, or looking its picture up, anew. Most of a steady screen
+/// Remembers the triangles of each shape drawn in a frame, by its place in the frame's order, so that one drawn the same way
+/// again copies them instead of tracing its rings or stamping its corners anew. Pictures are looked up every frame, as the
+/// atlas follows the size each is shown at. Most of a steady screen
 /// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
 /// two frames running. What a frame keeps goes into one store, and the last frame's store is reused for the next, so that
 /// things coming and going allocate nothing once the stores are as large as the busiest frame.
@@ -24,7 +25,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         frame++;
     }
 
-    /// <summary>The entry of the next shape or picture, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
+    /// <summary>The entry of the next shape, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
     public Entry Next(in PaintKey key, out bool replayed)
     {
         if (next == entries.Count)
@@ -41,14 +42,11 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         return entry;
     }
 
-    /// <summary>What the triangles of a shape or a picture depend on: the thing itself, its box, tint, transform and state, and the atlas.</summary>
+    /// <summary>What the triangles of a shape depend on: the shape, its size, transform and state, and for a stamped one the atlas.</summary>
     internal readonly record struct PaintKey(object Subject, Vector4 Box, Color Tint, Matrix3x2 Transform, float Alpha, bool Grayed, object? Atlas)
     {
         public static PaintKey Of(ShapeStyle shape, Vector2 size, in Matrix3x2 transform, in DrawState state, object? atlas) =>
             new(shape, new Vector4(size, 0, 0), default, transform, state.Alpha, state.Grayed, atlas);
-
-        public static PaintKey Of(Picture picture, Box area, Color tint, in Matrix3x2 transform, in DrawState state, object atlas) =>
-            new(picture, new Vector4(area.Position, area.Size.X, area.Size.Y), tint, transform, state.Alpha, state.Grayed, atlas);
 
         public bool Matches(in PaintKey other) => ReferenceEquals(Subject, other.Subject) && Box == other.Box && Tint == other.Tint
             && Transform == other.Transform && Alpha == other.Alpha && Grayed == other.Grayed && ReferenceEquals(Atlas, other.Atlas);

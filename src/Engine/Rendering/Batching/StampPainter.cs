@@ -19,48 +19,69 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
             && (MathF.Max(corner.X, corner.Y) + shape.Rim.Width + shape.Shadow.Blur) * scale <= LargestCorner;
     }
 
-    public void Paint(ShapeStyle shape, Vector2 size, in DrawState state, in Matrix3x2 transform, float scale)
+    /// <summary>Paints the shape; false, with nothing painted, while a corner it needs is still being prepared.</summary>
+    public bool TryPaint(ShapeStyle shape, Vector2 size, in DrawState state, in Matrix3x2 transform, float scale)
     {
         // Texels per unit come in steps, so that zooming does not make a new stamp each frame.
         (toWindow, density) = (transform, MathF.Pow(2, MathF.Round(MathF.Log2(scale) * DensitiesPerOctave) / DensitiesPerOctave));
+        if (!Visit(shape, size, state, paint: false))
+        {
+            return false;
+        }
+
+        Visit(shape, size, state, paint: true);
+        return true;
+    }
+
+    // Without painting, asks for every corner the shape needs and tells whether all are there.
+    private bool Visit(ShapeStyle shape, Vector2 size, in DrawState state, bool paint)
+    {
+        var ready = true;
         if (shape.Shadow.IsVisible)
         {
-            Stamp(new Box(new Vector2(0, shape.Shadow.OffsetY), size), RadiusOf(shape, size), Vertex.Premultiply(shape.Shadow.Color, state), blur: shape.Shadow.Blur);
+            ready &= Stamp(paint, new Box(new Vector2(0, shape.Shadow.OffsetY), size), RadiusOf(shape, size), Vertex.Premultiply(shape.Shadow.Color, state), blur: shape.Shadow.Blur);
         }
 
         var edge = new Vector2(0, shape.Edge.IsVisible ? MathF.Min(shape.Edge.Width, size.Y / 2) : 0);
         var (body, radius) = (new Box(Vector2.Zero, size - edge), RadiusOf(shape, size - edge));
         if (edge.Y > 0)
         {
-            Stamp(body with { Position = edge }, radius, Vertex.Premultiply(shape.Edge.Color, state));
+            ready &= Stamp(paint, body with { Position = edge }, radius, Vertex.Premultiply(shape.Edge.Color, state));
         }
 
         if (shape.IsFilled)
         {
             // The fill reaches a little way under the rim, so no seam shows between them.
             var inset = shape.Rim.IsVisible ? MathF.Max(shape.Rim.Width - (1 / density), shape.Rim.Width / 2) : 0;
-            Stamp(body.Inflate(-inset), radius - new Vector2(inset), Vertex.Premultiply(shape.Fill, state), Vertex.Premultiply(shape.FillBottom ?? shape.Fill, state));
+            ready &= Stamp(paint, body.Inflate(-inset), radius - new Vector2(inset), Vertex.Premultiply(shape.Fill, state), Vertex.Premultiply(shape.FillBottom ?? shape.Fill, state));
         }
 
         if (shape.Rim.IsVisible)
         {
-            Stamp(body, radius, Vertex.Premultiply(shape.Rim.Color, state), rim: shape.Rim.Width);
+            ready &= Stamp(paint, body, radius, Vertex.Premultiply(shape.Rim.Color, state), rim: shape.Rim.Width);
         }
+
+        return ready;
     }
 
     private static Vector2 RadiusOf(ShapeStyle shape, Vector2 size) =>
         shape.Kind == ShapeKind.Ellipse ? size / 2 : new Vector2(MathF.Min(shape.Radii.X, MathF.Min(size.X, size.Y) / 2));
 
-    private void Stamp(Box box, Vector2 radius, Vector4 top, Vector4? bottom = null, float rim = 0, float blur = 0)
+    private bool Stamp(bool paint, Box box, Vector2 radius, Vector4 top, Vector4? bottom = null, float rim = 0, float blur = 0)
     {
         if (box.Size.X <= 0 || box.Size.Y <= 0)
         {
-            return;
+            return true;
         }
 
         var stamp = new CornerStamp(
             Vector2.Max(Vector2.Truncate(radius * density * 2) / 2, new Vector2(0.5f)), MathF.Ceiling(rim * density * 4) / 4, MathF.Ceiling(blur * density));
-        var origin = atlas.GetCorner(stamp).Position;
+        if (!atlas.TryGetCorner(stamp, out var pixels) || !paint)
+        {
+            return pixels.Size.X > 0;
+        }
+
+        var origin = pixels.Position;
         var (margin, corner) = (new Vector2((stamp.Margin - 0.5f) / density), Vector2.Min(stamp.Reach / density, box.Size / 2));
         var outerUv = (origin + new Vector2(0.5f)) / BatchRenderer.AtlasSize;
         var innerUv = (origin + new Vector2(stamp.Margin) + (corner * density)) / BatchRenderer.AtlasSize;
@@ -83,5 +104,7 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
                 }
             }
         }
+
+        return true;
     }
 }

@@ -3,11 +3,11 @@ namespace Engine.Rendering.Batching;
 /// <summary>
 /// Turns text into quads. Text at rest is rasterised at its size on screen and set on whole pixels, which keeps it crisp;
 /// while its scale is changing, a nearby size is stretched instead, which keeps the motion smooth and the atlas small.
+/// Characters are rasterised off the main thread, and a text shows the ones that have arrived.
 /// </summary>
 internal sealed class TextPainter(Mesh mesh, Atlas atlas)
 {
     private const int DrawsToSettle = 2;
-    private const int MostLookUps = 6;
     private const float MostStretch = 1.2f;
     private const float MostSqueeze = 0.65f;
     private const float LargestGlyph = 256;
@@ -18,33 +18,35 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
     public void Paint(TextLayout text, in DrawState state, in Matrix3x2 transform, float scale)
     {
         ChooseRasterScale(text, scale);
-
-        // Filling the atlas half way through empties it, and the first half must then be looked up again.
-        for (var attempt = 0; attempt < MostLookUps && text.Run.Generation != atlas.Generation; attempt++)
+        var run = text.Run;
+        if (run.Generation is not null && run.Generation != atlas.Generation && !run.IsComplete && ++run.LostToResets >= 2)
         {
-            if (attempt >= 2)
-            {
-                // It overflows the atlas by itself: better blurred than rasterised anew in every frame.
-                text.Run.ScaleLimit = text.Run.RasterScale /= 2;
-            }
+            // It overflows the atlas by itself: better blurred than rasterised anew again and again.
+            run.ScaleLimit = run.RasterScale /= 2;
+            run.LostToResets = 0;
+        }
 
+        if (run.Generation != atlas.Generation || (!run.IsComplete && run.ArrivalsSeen != atlas.GlyphArrivals))
+        {
             LookUpGlyphs(text);
         }
 
+        // Until the characters at a new size have all arrived, the old ones are stretched; a new text shows what it has.
+        var (regions, rasterScale) = run.ShownGeneration == atlas.Generation ? (run.Shown, run.ShownScale) : (run.Regions, run.RasterScale);
         toWindow = transform;
-        snapped = text.Run.RasterScale == scale && transform.M12 == 0 && transform.M11 > 0 && MathF.Abs(transform.M11 - transform.M22) < 0.001f;
+        snapped = rasterScale == scale && transform.M12 == 0 && transform.M11 > 0 && MathF.Abs(transform.M11 - transform.M22) < 0.001f;
         var style = text.Style;
         if (style.Shadow.IsVisible)
         {
-            PaintGlyphs(text, outlines: style.Outline.IsVisible, style.Shadow.Color, style.Shadow.OffsetY, state);
+            PaintGlyphs(text, regions, rasterScale, outlines: style.Outline.IsVisible, style.Shadow.Color, style.Shadow.OffsetY, state);
         }
 
         if (style.Outline.IsVisible)
         {
-            PaintGlyphs(text, outlines: true, style.Outline.Color, 0, state);
+            PaintGlyphs(text, regions, rasterScale, outlines: true, style.Outline.Color, 0, state);
         }
 
-        PaintGlyphs(text, outlines: false, null, 0, state);
+        PaintGlyphs(text, regions, rasterScale, outlines: false, null, 0, state);
     }
 
     private static void ChooseRasterScale(TextLayout text, float scale)
@@ -65,28 +67,39 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
     private void LookUpGlyphs(TextLayout text)
     {
         var (run, outline) = (text.Run, text.Style.Outline);
-        run.Generation = atlas.Generation;
+        (run.Generation, run.ArrivalsSeen) = (atlas.Generation, atlas.GlyphArrivals);
         run.Regions.Clear();
+        var complete = true;
         foreach (var placed in text.Characters)
         {
             var (codePoint, size, _, bold, _) = placed.Character;
             size = MathF.Min(size * run.RasterScale, 4 * LargestGlyph);
-            run.Regions.Add(outline.IsVisible ? atlas.GetGlyph(codePoint, bold, size, outline.Width * run.RasterScale) : default);
-            run.Regions.Add(atlas.GetGlyph(codePoint, bold, size, 0));
+            var region = default(AtlasRegion);
+            complete &= !outline.IsVisible || atlas.TryGetGlyph(codePoint, bold, size, outline.Width * run.RasterScale, out region);
+            run.Regions.Add(region);
+            complete &= atlas.TryGetGlyph(codePoint, bold, size, 0, out region);
+            run.Regions.Add(region);
+        }
+
+        run.IsComplete = complete;
+        if (complete)
+        {
+            run.Shown.Clear();
+            run.Shown.AddRange(run.Regions);
+            (run.ShownScale, run.ShownGeneration, run.LostToResets) = (run.RasterScale, run.Generation, 0);
         }
     }
 
-    private void PaintGlyphs(TextLayout text, bool outlines, Color? allIn, float drop, in DrawState state)
+    private void PaintGlyphs(TextLayout text, List<AtlasRegion> regions, float scale, bool outlines, Color? allIn, float drop, in DrawState state)
     {
         var characters = text.Characters;
-        var scale = text.Run.RasterScale;
         var placement = snapped
             ? Matrix3x2.CreateTranslation(Vector2.Round(toWindow.Translation))
             : Matrix3x2.CreateScale(1 / scale) * toWindow;
         for (var i = 0; i < characters.Length; i++)
         {
             ref readonly var placed = ref characters[i];
-            var region = text.Run.Regions[(2 * i) + (outlines ? 0 : 1)];
+            var region = regions[(2 * i) + (outlines ? 0 : 1)];
             var color = Vertex.Pack(Vertex.Premultiply(allIn ?? placed.Character.Color, state));
             var exactPen = (placed.Pen + new Vector2(0, drop)) * scale;
             var pen = Vector2.Round(exactPen);

@@ -28,6 +28,9 @@ internal sealed class FontFace
 
     public static FontFace Of(bool bold) => bold ? BoldFace.Value : RegularFace.Value;
 
+    /// <summary>A face of its own, for a thread that rasterises beside the main one: a face is not safe to share.</summary>
+    public static FontFace Open(bool bold) => new(bold ? "NotoSansSC-Bold.ttf" : "NotoSansSC-Regular.ttf");
+
     /// <summary>How far a character moves the pen at font size 1.</summary>
     public float Advance(int codePoint)
     {

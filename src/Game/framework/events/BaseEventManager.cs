@@ -3,6 +3,8 @@ namespace Game.Framework;
 /// <summary>The event bus module; it drains its queue once per frame.</summary>
 public abstract class BaseEventManager : IEventManager, IGameModule
 {
+    private const int PreloadedEvents = 32;
+
     private readonly HandlerTable<EventDelegate2> delegate2Dic = new(CallWithSender);
     private readonly HandlerTable<EventDelegate1> delegate1Dic = new(CallWithArgs);
     private readonly HandlerTable<EventDelegate> delegateDic = new(CallPlain);
@@ -83,6 +85,9 @@ public abstract class BaseEventManager : IEventManager, IGameModule
     {
         objectPoolManager = App.Module<IObjectPoolManager>();
         objectPoolManager?.CreateObjectPool<ObjectPool<EventData>, EventData>(null);
+
+        // Filled ahead, so that a frame with more events queued than any before does not make new ones then.
+        objectPoolManager?.GetPool<EventData>()?.Preload(PreloadedEvents);
     }
 
     public virtual void Update(float deltaTime)

@@ -140,7 +140,14 @@ public sealed class OmbrelMgr : Singleton<OmbrelMgr>
     {
         if (Modules.Data.GetObserverData<OmbrelHandBookReceiveData>(MessageType.GetHandBookData) is { } book)
         {
-            HandBookRedPoint = FirstRow(book.config, book.getRecord, (row, record) => record >= 0 && unLockNum >= row.farming);
+            // A loop, not a predicate over the count: this runs at every heartbeat.
+            int lit = 0;
+            for (int i = 0; i < RowCount(book.config, book.getRecord) && lit == 0; i++)
+            {
+                lit = book.getRecord[i] >= 0 && unLockNum >= book.config[i].farming ? 1 : 0;
+            }
+
+            HandBookRedPoint = lit;
         }
     }
 

@@ -55,7 +55,19 @@ public sealed class NPCBehavior
     public ThiefNpc? Thief { get; private set; }
 
     /// <summary>The envelopes being carried. Counted afresh, so one that is taken or walks off always frees its place.</summary>
-    public int RedCount => walkers.Count(walker => walker.haveRed);
+    public int RedCount
+    {
+        get
+        {
+            int carried = 0;
+            foreach (RedNpc walker in walkers)
+            {
+                carried += walker.haveRed ? 1 : 0;
+            }
+
+            return carried;
+        }
+    }
 
     /// <summary>Runs the countdowns, from where they stood.</summary>
     public void Show()
@@ -94,11 +106,29 @@ public sealed class NPCBehavior
     /// <summary>Has one of the walkers that are silent and carry nothing say a line.</summary>
     public void NPCTalk()
     {
-        List<RedNpc> silent = walkers.FindAll(walker => !walker.haveRed && !walker.IsTalking);
-        if (silent.Count > 0)
+        // Counted, then found again, so that no list of them is made for one line.
+        int silent = 0;
+        foreach (RedNpc walker in walkers)
         {
-            silent[Rand.Range(0, silent.Count)].Talk();
+            silent += IsSilent(walker) ? 1 : 0;
         }
+
+        if (silent == 0)
+        {
+            return;
+        }
+
+        int chosen = Rand.Range(0, silent);
+        foreach (RedNpc walker in walkers)
+        {
+            if (IsSilent(walker) && chosen-- == 0)
+            {
+                walker.Talk();
+                return;
+            }
+        }
+
+        static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
     }
 
     /// <summary>Draws what stands lower on the map in front.</summary>

@@ -72,6 +72,7 @@ public sealed partial class MainScene
 
     // Made once, as the tip comes back every few seconds.
     private Action? hideCashTip;
+    private int? cashTipMoney;
 
     private void UpdateCashTipInTop()
     {
@@ -87,7 +88,12 @@ public sealed partial class MainScene
     {
         if (Player.DrawMoney >= CashTipMinimum)
         {
-            view.mainCashComp.tipComp.t_tipDesc.Text = $"可提现[color=#fe4444]{AmountText.Yuan(Player.DrawMoney)}[/color]";
+            // The tip comes back every few seconds; its text is made again only when the amount has changed.
+            if (cashTipMoney != Player.DrawMoney)
+            {
+                cashTipMoney = Player.DrawMoney;
+                view.mainCashComp.tipComp.t_tipDesc.Text = $"可提现[color=#fe4444]{AmountText.Yuan(Player.DrawMoney)}[/color]";
+            }
             Switch(view.mainCashComp.cashTipState, true);
         }
     }

@@ -16,6 +16,7 @@ public sealed partial class WinTavern : BaseFGUIWindow
     private fui_winTavernContent view = null!;
     private fui_PotComp[] PotComps = [];
     private List<FoodConfig>? SortFoodConfigList;
+    private MenuInputs menuShownFor;
 
     public override string UIName => "winTavern";
 
@@ -90,11 +91,17 @@ public sealed partial class WinTavern : BaseFGUIWindow
         }
     }
 
+    // The clock's tick comes every second: the pots count down, but the menu is drawn again only when a reply it is made from
+    // has come since, as drawing it makes every row's texts anew.
     private void OnPotDataUpdate()
     {
-        if (Modules.Data.GetObserverData<TavernMainInfoReceiveData>(MessageType.TavernMainInfo) is { error: 0 } tavern)
+        if (Modules.Data.GetObserverData<TavernMainInfoReceiveData>(MessageType.TavernMainInfo) is { error: 0 })
         {
-            OnTavernMainInfoChange(tavern);
+            RefreshPot();
+            if (!MenuInputs.Now().SameAs(menuShownFor))
+            {
+                RefreshMenu();
+            }
         }
     }
 
@@ -143,6 +150,7 @@ public sealed partial class WinTavern : BaseFGUIWindow
 
     private void RefreshMenu()
     {
+        menuShownFor = MenuInputs.Now();
         Dictionary<int, FoodConfig> dishes = GameMgr.Instance.ServerConfig.FoodConfig;
         SortFoodConfigList ??= new List<FoodConfig>(dishes.Count);
         SortFoodConfigList.Clear();
@@ -153,5 +161,16 @@ public sealed partial class WinTavern : BaseFGUIWindow
         SortFoodConfigList.Sort((a, b) => GetConfigSortScore(a, needed).CompareTo(GetConfigSortScore(b, needed)));
         view.list.NumItems = SortFoodConfigList.Count;
         view.list.RefreshVirtualList();
+    }
+
+    /// <summary>What the menu is made from; each is replaced, never changed, when its reply comes.</summary>
+    private readonly record struct MenuInputs(object? Order, object? Unlocked, object? Depot, object? Dishes)
+    {
+        public static MenuInputs Now() => new(
+            OrderMediator.Instance.GetCurrentOrder(), Tavern.UnlockFoodData, DepotMediator.Instance.DepotItemDictionary, GameMgr.Instance.ServerConfig.FoodConfig);
+
+        public bool SameAs(MenuInputs other) =>
+            ReferenceEquals(Order, other.Order) && ReferenceEquals(Unlocked, other.Unlocked)
+            && ReferenceEquals(Depot, other.Depot) && ReferenceEquals(Dishes, other.Dishes);
     }
 }

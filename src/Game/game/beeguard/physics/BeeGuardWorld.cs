@@ -75,7 +75,8 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
 
     private static PhysicsWorld NewWorld()
     {
-        var world = new PhysicsWorld();
+        // Bees fly and dogs fall a few units a step, far less than any of them or the drawn line is thick.
+        var world = new PhysicsWorld(continuous: false);
         world.IgnoreCollision(BeeGuardDefine.BeeLayer, BeeGuardDefine.BeeLayer);
         return world;
     }

@@ -21,11 +21,25 @@ public abstract class PlotCheck(short state, EventDefine hint) : IWeakGuideCheck
     /// <inheritdoc/>
     public bool Check()
     {
-        bool needsCrop = state != FieldState.Empty;
         checkData = Modules.Data.GetObserverData<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { error: 0 } farm
-            ? Array.Find(farm.data, plot => plot.state == state && (plot.vegeId >= 0) == needsCrop)
+            ? FirstInState(farm.data)
             : null;
         return checkData is not null;
+    }
+
+    // A loop, as a predicate over the state would be made anew at every idle check.
+    private FarmFieldData? FirstInState(FarmFieldData[] plots)
+    {
+        bool needsCrop = state != FieldState.Empty;
+        foreach (FarmFieldData plot in plots)
+        {
+            if (plot.state == state && (plot.vegeId >= 0) == needsCrop)
+            {
+                return plot;
+            }
+        }
+
+        return null;
     }
 
     /// <inheritdoc/>

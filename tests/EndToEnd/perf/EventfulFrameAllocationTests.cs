@@ -1,0 +1,148 @@
+using Engine.UI;
+using Game.BeeGuard;
+using Game.Cash;
+using Game.UI;
+
+namespace EndToEnd;
+
+/// <summary>
+/// What happens now and then on the farm, in an open window or in the bee guard leaves nothing behind that allocates in the game's work of the
+/// frames that follow. A frame with a request under way is the network's, which allocates by nature, and is not counted; the
+/// drawing is done, but a picture's first appearance in the atlas is a first use, not a steady cost.
+/// </summary>
+public sealed class EventfulFrameAllocationTests : MainSceneTest
+{
+    // Those a player opens from the farm's buttons, each the way its button opens it.
+    private static readonly (string Name, Action Open, Action Close)[] Windows =
+    [
+        Window<WinOrder>(), Window<WinTavern>(), Window<WinDepot>(), Window<WinSetting>(),
+        Window<WinHandBook>(() => OmbrelMgr.Instance.OpenHandBookWindow()),
+        Window<WinFarmPrize>(() => OmbrelMgr.Instance.OpenFarmPrizeWindow()),
+        Window<WinFarmUpgrade>(() => OmbrelMgr.Instance.OpenFarmUpgradeWindow()),
+        Window<WinShareCashRank>(), Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
+        Window<WinGetCoin>(), Window<WinVegetable>(() => UI.Show<WinVegetable>(new WinVegetableContext { FarmId = 1 })),
+        Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(), Window<WinCashMain>(), Window<WinCashDrawRule>(),
+        Window<WinCashMainRecord>(() => UI.Show<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.MainCash })),
+        Window<WinGold>(() => GoldMediator.Instance.ClickOpenWinGold()),
+        Window<WinTask>(), Window<WinSignIn>(), Window<WinSignRule>(), Window<WinSpinTable>(), Window<WinSpinTableRule>(), Window<WinGiftBox>(),
+        Window<WinShareCash>(),
+    ];
+
+    private readonly Engine.Rendering.Batching.BatchRenderer renderer = new(new NoDevice());
+
+    private static HttpNetManager Net => App.Module<HttpNetManager>();
+
+    [Fact]
+    public void A_farm_frame_after_a_walker_arrived_and_a_heartbeat_was_answered_allocates_nothing()
+    {
+        EnterQuietFarm();
+        int beats = GameServer.CountReceived(MessageType.HeartBeat);
+        UI.GetUI<MainScene>()!.Characters.StartMoveNpc(1);
+        PlayUntil(() => GameServer.CountReceived(MessageType.HeartBeat) > beats, withinSeconds: 35);
+        Settle();
+        Frames(700);
+
+        // Long enough for the next heartbeat round, while the walker is still on his way.
+        Assert.Equal("", Allocating(Frames(1900)));
+        Assert.NotEmpty(UI.GetUI<MainScene>()!.Characters.Walkers);
+        Assert.True(GameServer.CountReceived(MessageType.HeartBeat) > beats + 1);
+    }
+
+    [Fact]
+    public void A_settled_frame_of_every_window_allocates_nothing()
+    {
+        // The red envelope and the thousand-yuan opening show themselves after a while online; the latter is had over with first.
+        EnterQuietFarm(options => options.SdkConfig["alipay_fornewuser_open"] = 0);
+        GameMgr.Instance.Data.DailyOnLineTime = ThousandYuanOpen.DELAY_ALIVE + 1;
+        PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 5);
+        UI.CloseAllByCondition(static shown => shown is not MainScene);
+        Frames(600);
+        var failures = new List<string>();
+        foreach ((string name, Action open, Action close) in Windows)
+        {
+            open();
+            Frames(600);
+            if (Allocating(Frames(120)) is { Length: > 0 } frames)
+            {
+                failures.Add($"{name} ({frames})");
+            }
+
+            close();
+            Frames(30);
+        }
+
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
+    {
+        EnterQuietFarm();
+        UI.Show<BeeGuardGameScene>();
+        PlayUntil(() => UI.GetUI<BeeGuardGameScene>()?.GameControl is { State: BeeGuardGameState.Start }, withinSeconds: 10);
+        BeeGuardGameControl game = UI.GetUI<BeeGuardGameScene>()!.GameControl;
+        var level = (UIComponent)UI.GetUI<BeeGuardGameScene>()!.Component<fui_BeeGuardGameScene>().gameContain.GetChild(BeeGuardLevelControl.LevelViewName)!;
+        var bees = new List<Bee>();
+        for (int i = 0; i < 30; i++)
+        {
+            var bee = new Bee();
+            bee.Init();
+            level.AddChild(bee.FuiComponent!);
+            bee.FuiComponent!.SetPosition(40 + (i % 10 * 64), 200 + (i / 10 * 90));
+            bee.PlaceBody();
+            bee.SetTargetDog(game.Dogs.DogList[i % game.Dogs.DogList.Count]);
+            bees.Add(bee);
+        }
+
+        void Fly(float deltaTime, float unscaled)
+        {
+            for (int i = 0; i < bees.Count; i++)
+            {
+                bees[i].Update(deltaTime);
+            }
+        }
+
+        // The solver's contact lists grow while the swarm first spreads out.
+        App.OnUpdate += Fly;
+        Frames(1500);
+        Assert.Equal("", Allocating(Frames(300)));
+        App.OnUpdate -= Fly;
+    }
+
+    private static (string, Action, Action) Window<T>(Action? open = null)
+        where T : class, IUIWindow, new() =>
+        (typeof(T).Name, open ?? (() => UI.Show<T>()), () => UI.Close<T>());
+
+    private static string Allocating(long[] perFrame) =>
+        string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes} B"));
+
+    /// <summary>The day's visitors have all been: each brings a character of its own on a day's first visit.</summary>
+    private void EnterQuietFarm(Action<HostOptions>? configure = null)
+    {
+        EnterFarm(player => Stock(player, 1, Corn, secondsAgo: 0), configure);
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        UI.GetUI<MainScene>()!.Characters.Close();
+        Settle();
+    }
+
+    /// <summary>Plays frames drawn through the batch renderer; the bytes of each one's play, or 0 for one with a request under way.</summary>
+    private long[] Frames(int count)
+    {
+        var view = new Engine.Rendering.Letterbox(Stage.Size, Stage.Size);
+        var perFrame = new long[count];
+        for (int i = 0; i < count; i++)
+        {
+            bool quiet = Net.PendingCount == 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Play(FrameLength);
+            long played = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Begin(view);
+            Stage.Draw(renderer);
+            renderer.End();
+            perFrame[i] = quiet && Net.PendingCount == 0 ? played - before : 0;
+        }
+
+        return perFrame;
+    }
+}
