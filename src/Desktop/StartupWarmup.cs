@@ -25,23 +25,7 @@ internal static class StartupWarmup
     ];
 
     /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>
-    public static void Begin(Task<LocalGameServer>? starting)
-    {
-        _ = Task.Run(() => Prepare(starting));
-        _ = Task.Run(PrepareHostRecords);
-    }
-
-    private static void PrepareHostRecords()
-    {
-        using (StartupTrace.Time("warm-up: the host's records"))
-        {
-            // Read on the main thread as the game meets its host, before the first request: the host's settings, its
-            // start-up record and the experiments' configuration.
-            _ = System.Text.Json.JsonSerializer.Deserialize<Engine.Host.HostSettings>(Json.Write(new Engine.Host.HostSettings()), Json.Options);
-            _ = Json.Read<Game.Bridge.VLGlobalData>(Json.Write(new Game.Bridge.VLGlobalData()));
-            _ = Json.Read<List<Game.Bridge.ABTestConfigBean>>(Json.Write(new List<Game.Bridge.ABTestConfigBean> { new() }));
-        }
-    }
+    public static void Begin(Task<LocalGameServer>? starting) => _ = Task.Run(() => Prepare(starting));
 
     private static void Prepare(Task<LocalGameServer>? starting)
     {
