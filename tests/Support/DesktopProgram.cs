@@ -24,6 +24,9 @@ public sealed class DesktopProgram : IDisposable
     public string ReadLog() => string.Concat(
         Directory.GetFiles(DataDir, "farm-*.log", SearchOption.AllDirectories).OrderBy(File.GetLastWriteTimeUtc).Select(File.ReadAllText));
 
+    /// <summary>How long a run may take before it is ended; a script's own timeout should fit inside it.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(4);
+
     /// <summary>Extra environment variables of the run.</summary>
     public Dictionary<string, string> Variables { get; } = [];
 
@@ -62,7 +65,7 @@ public sealed class DesktopProgram : IDisposable
         try
         {
             meanwhile(program);
-            program.WaitForExit(TimeSpan.FromMinutes(4));
+            program.WaitForExit(Patience);
         }
         finally
         {
