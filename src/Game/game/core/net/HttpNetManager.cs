@@ -73,14 +73,14 @@ public sealed class HttpNetManager : INetManager, IGameModule
     /// <inheritdoc/>
     public void SendObjectAsync<T>(string msgType, T msgData, Action<int>? callback, bool isEncrypt = true)
     {
-        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        if (Take(msgType, msgData) is not { } request)
         {
             callback?.Invoke(NetStatus.NotSent);
             return;
         }
 
         Start(
-            async log => (await PostAsync(msgType, url, readBody: false, log)).Status,
+            async log => Address(msgType, request, isEncrypt) is { } url ? (await PostAsync(msgType, url, readBody: false, log)).Status : NetStatus.NotSent,
             $"{msgType} Net Error Message : ",
             NetStatus.Failed,
             callback,
@@ -93,14 +93,13 @@ public sealed class HttpNetManager : INetManager, IGameModule
         where TReceiveData : BaseNetReceiveData, new()
     {
         var failure = new NetResult<TReceiveData>(null, NetStatus.Failed);
-        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        if (Take(msgType, msgData) is not { } request)
         {
             callback?.Invoke(failure);
             return;
         }
 
-        LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
-        Start(log => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log), $"{msgType} Net Error Message : ", failure, Deliver, msgType);
+        Start(log => ReceiveAsync<TReceiveData>(msgType, request, isEncrypt, log, failure), $"{msgType} Net Error Message : ", failure, Deliver, msgType);
 
         void Deliver(NetResult<TReceiveData> result)
         {
@@ -150,11 +149,26 @@ public sealed class HttpNetManager : INetManager, IGameModule
         return new ByteArrayContent(Encoding.UTF8.GetBytes(content)) { Headers = { ContentType = new MediaTypeHeaderValue(contentType) } };
     }
 
-    private string? BuildUrl(string msgType, object? record, bool isEncrypt)
+    // Only the record is written on the caller's thread, so that one which cannot be written fails inside the call; its
+    // scrambling, escaping and logging are the worker's.
+    private (byte[] Record, RequestQuery.Sender Sender)? Take(string msgType, object? record)
     {
         try
         {
-            return $"{HttpNetSetting.ServerUrl}{msgType}?{RequestQuery.Build(msgType, record, isEncrypt, Clock())}";
+            return (WireJson.Snapshot(record), RequestQuery.Sender.Current(Clock()));
+        }
+        catch (Exception failure)
+        {
+            LogUtil.LogError($"{msgType} Json Parse Error Message : {failure.Message}");
+            return null;
+        }
+    }
+
+    private static string? Address(string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt)
+    {
+        try
+        {
+            return $"{request.Sender.ServerUrl}{msgType}?{RequestQuery.Build(msgType, request.Record, isEncrypt, request.Sender)}";
         }
         catch (Exception failure)
         {
@@ -222,9 +236,17 @@ public sealed class HttpNetManager : INetManager, IGameModule
         return (status.ToInt(), body);
     }
 
-    private async Task<NetResult<TReply>> ReceiveAsync<TReply>(string msgType, string url, bool isEncrypt, ExchangeLog log)
+    private async Task<NetResult<TReply>> ReceiveAsync<TReply>(
+        string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt, ExchangeLog log, NetResult<TReply> notSent)
         where TReply : BaseNetReceiveData
     {
+        if (Address(msgType, request, isEncrypt) is not { } url)
+        {
+            return notSent;
+        }
+
+        // The log is safe on any thread; written now, the line keeps its place before the exchange's own.
+        LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
         var (status, body) = await PostAsync(msgType, url, readBody: true, log);
         if (status != NetStatus.Ok)
         {
