@@ -209,7 +209,7 @@ public sealed class LocalGameServer : IDisposable
             }
 
             string messageType = MessageTypeOf(request.Path);
-            return gateway.Handle(
+            return await gateway.HandleAsync(
                 await world, messageType, request.Query["openId"].ToString(), request.Query["parm"].ToString(), request.Query["loginSecret"].ToString());
         }
         catch (Exception problem)

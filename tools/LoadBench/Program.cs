@@ -55,16 +55,20 @@ foreach (int count in counts)
     });
 
     var loops = new Loops(players, warmUp, span);
+    var closedPauses = new Pauses();
     LoopResult closed = await loops.ClosedAsync();
+    closedPauses.Stop();
+    var pacedPauses = new Pauses();
     LoopResult paced = await loops.PacedAsync(rate);
-    rows.Add(Row(count, closed, paced));
+    pacedPauses.Stop();
+    rows.Add(Row(count, closed, paced) + $" | {closedPauses} / {pacedPauses}");
     Console.Error.WriteLine($"{count} players done");
 }
 
 string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
 Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
 Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
-Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures");
+Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections and their pauses: closed / paced");
 foreach (string row in rows)
 {
     Console.WriteLine(row);
@@ -82,6 +86,24 @@ static bool TryCounts(string list, out int[] counts)
 {
     counts = [.. list.Split(',').Select(text => int.TryParse(text, out int count) ? count : 0)];
     return counts.Length > 0 && counts.All(count => count > 0);
+}
+
+/// <summary>The collections of this process while a loop ran, and how long they paused it in all.</summary>
+internal sealed class Pauses
+{
+    private readonly int collections = GC.CollectionCount(0);
+    private readonly TimeSpan paused = GC.GetTotalPauseDuration();
+    private int counted;
+
+    public void Stop()
+    {
+        counted = GC.CollectionCount(0) - collections;
+        Total = GC.GetTotalPauseDuration() - paused;
+    }
+
+    public TimeSpan Total { get; private set; }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{counted} in {Total.TotalMilliseconds:F0} ms");
 }
 
 /// <summary>A database folder of its own for each run, removed afterwards.</summary>

@@ -20,7 +20,7 @@ internal static class WindowsBench
         Window<WinHandBook>(() => OmbrelMgr.Instance.OpenHandBookWindow()),
         Window<WinFarmPrize>(() => OmbrelMgr.Instance.OpenFarmPrizeWindow()),
         Window<WinFarmUpgrade>(() => OmbrelMgr.Instance.OpenFarmUpgradeWindow()),
-        Window<WinThousandYuanTask>(() => ThousandYuanMgr.Instance.OpenTaskMainWindow()),
+        Window<WinThousandYuanTask>(OpenThousandYuanTask),
         Window<WinShareCashRank>(), Window<WinMoreGame>(), Window<WinFarmBuild>(), Window<WinFarmAllSpeedUp>(), Window<WinPotAllSpeedUp>(),
         Window<WinGetCoin>(), Window<WinVegetable>(() => Modules.UI.Show<WinVegetable>(new WinVegetableContext { FarmId = 1 })),
         Window<WinOrderRule>(), Window<WinFarmPrizeRule>(), Window<WinFarmUpgradeRule>(),
@@ -87,6 +87,20 @@ internal static class WindowsBench
 
         report($"Windows' openings (first use, {OpeningFrames} frames each)");
         openings.ForEach(report);
+    }
+
+    // A new player has not opened the event yet, and the server shows no plan until they have: they choose first, in the
+    // opening window, and the choice sent to the server opens the task window when the server accepts it.
+    private static void OpenThousandYuanTask()
+    {
+        if (ThousandYuanMgr.Instance.OpenType == 0)
+        {
+            ThousandYuanMgr.Instance.SendOpenType(WinThousandYuanOpen.AcceptKind, null);
+        }
+        else
+        {
+            ThousandYuanMgr.Instance.OpenTaskMainWindow();
+        }
     }
 
     private static Entry Window<T>(Action? open = null)

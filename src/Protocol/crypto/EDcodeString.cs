@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
@@ -26,7 +27,7 @@ public static class EDcodeString
             return input;
         }
 
-        return LZString.Compress(ToKeyDigits(input, key));
+        return CompressKeyDigits(input, key);
     }
 
     /// <summary>Unscrambles a text; an empty text or key gives the text back.</summary>
@@ -62,21 +63,32 @@ public static class EDcodeString
         && CharUnicodeInfo.GetUnicodeCategory(text, index)
             is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 
-    private static string ToKeyDigits(string input, string key)
+    // The digits are four times the text, so they are written into a pooled buffer and compressed from there.
+    private static string CompressKeyDigits(string input, string key)
     {
-        var values = _splitWord(input);
-        var digits = new StringBuilder(values.Count * GroupLength);
-        for (var i = 1; i < values.Count; i++)
+        var values = ArrayPool<int>.Shared.Rent(input.Length);
+        var digits = ArrayPool<char>.Shared.Rent(input.Length * GroupLength);
+        try
         {
-            AppendGroup(digits, values[i], key);
-        }
+            var count = _splitWord(input, values);
+            var length = 0;
+            for (var i = 1; i < count; i++)
+            {
+                length = AppendGroup(digits, length, values[i], key);
+            }
 
-        // The first character travels last.
-        AppendGroup(digits, values[0], key);
-        return digits.ToString();
+            // The first character travels last.
+            length = AppendGroup(digits, length, values[0], key);
+            return LZString.Compress(digits.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(digits);
+            ArrayPool<int>.Shared.Return(values);
+        }
     }
 
-    private static void AppendGroup(StringBuilder digits, int value, string key)
+    private static int AppendGroup(char[] digits, int length, int value, string key)
     {
         if (value < 0)
         {
@@ -92,12 +104,16 @@ public static class EDcodeString
 
         if (group[0] == key[0] && group[1] == key[0] && char.IsAsciiLetterUpper(group[2]))
         {
-            digits.Append(char.ToLowerInvariant(group[2])).Append(group[3]);
+            digits[length++] = char.ToLowerInvariant(group[2]);
+            digits[length++] = group[3];
         }
         else
         {
-            digits.Append(group);
+            group.CopyTo(digits.AsSpan(length));
+            length += GroupLength;
         }
+
+        return length;
     }
 
     private static string FromKeyDigits(string digits, string key)
@@ -155,9 +171,9 @@ public static class EDcodeString
         }
     }
 
-    private static List<int> _splitWord(string input)
+    private static int _splitWord(string input, int[] values)
     {
-        var values = new List<int>(input.Length);
+        var count = 0;
         for (var start = 0; start < input.Length;)
         {
             var end = start;
@@ -167,11 +183,11 @@ public static class EDcodeString
             }
             while (end < input.Length && IsCombiningMark(input, end));
 
-            values.Add(stringToInt(input.AsSpan(start..end)));
+            values[count++] = stringToInt(input.AsSpan(start..end));
             start = end;
         }
 
-        return values;
+        return count;
     }
 
     private static int stringToInt(ReadOnlySpan<char> element) =>

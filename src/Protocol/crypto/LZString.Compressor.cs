@@ -1,24 +1,23 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Game.Bridge;
 
 public static partial class LZString
 {
-    private sealed class Compressor
+    private sealed class Compressor(int length) : IDisposable
     {
         private const int NoPhrase = 0;
 
         // A phrase is keyed by the code of the phrase it extends and the character added, so no strings are built.
-        private readonly Dictionary<long, int> codes = [];
+        private readonly PhraseTable codes = new(length);
         private readonly HashSet<int> unwrittenLiterals = [];
-        private readonly StringBuilder output = new();
+        private readonly StringBuilder output = new(Math.Max(16, length / 4));
         private CodeWidth width = new(bits: 2, codesLeft: 2);
         private int nextCode = FirstPhrase;
         private int pending;
         private int pendingBits;
 
-        public string Run(string text)
+        public string Run(ReadOnlySpan<char> text)
         {
             var phrase = NoPhrase;
             var firstCharacter = '\0';
@@ -34,7 +33,7 @@ public static partial class LZString
                 if (phrase != NoPhrase)
                 {
                     WritePhrase(phrase, firstCharacter);
-                    codes[Key(phrase, character)] = nextCode++;
+                    codes.Slot(Key(phrase, character)) = nextCode++;
                 }
 
                 phrase = single;
@@ -53,12 +52,14 @@ public static partial class LZString
             return output.ToString();
         }
 
+        public void Dispose() => codes.Dispose();
+
         private static long Key(int phrase, char character) => ((long)phrase << 16) | character;
 
         private int CodeOf(char character)
         {
-            ref var code = ref CollectionsMarshal.GetValueRefOrAddDefault(codes, Key(NoPhrase, character), out var known);
-            if (!known)
+            ref var code = ref codes.Slot(Key(NoPhrase, character));
+            if (code == 0)
             {
                 code = nextCode++;
                 unwrittenLiterals.Add(code);

@@ -12,7 +12,8 @@ public static partial class LZString
 
     private sealed class Decompressor(string input, int maxLength)
     {
-        private readonly List<Phrase> phrases = [];
+        // A code takes about one character of the input, so the input's length is a good first size.
+        private readonly List<Phrase> phrases = new(input.Length);
         private char[] output = new char[256];
         private int length;
         private int position;

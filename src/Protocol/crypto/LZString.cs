@@ -16,7 +16,14 @@ public static partial class LZString
     private const int FirstPhrase = 3;
 
     /// <summary>Compresses a text.</summary>
-    public static string Compress(string text) => new Compressor().Run(text);
+    public static string Compress(string text) => Compress(text.AsSpan());
+
+    /// <summary>Compresses a text held in a buffer.</summary>
+    public static string Compress(ReadOnlySpan<char> text)
+    {
+        using var compressor = new Compressor(text.Length);
+        return compressor.Run(text);
+    }
 
     /// <summary>Restores a compressed text.</summary>
     /// <exception cref="FormatException">The stream is cut short, damaged, or expands beyond <see cref="MaxTextLength"/>.</exception>

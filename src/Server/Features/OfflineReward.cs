@@ -8,11 +8,18 @@ internal static class OfflineReward
 {
     private const long MillisecondsPerMinute = 60_000;
 
+    // Kept to the second: every message would otherwise rewrite the player for a time away that pays by the minute.
+    private const long SeenResolution = 1_000;
+
     /// <summary>Notes that the player was seen playing; only the client's own messages count, and a clock set back counts nothing.</summary>
     public static T Seen<T>(Turn turn, T reply)
     {
         EventState events = turn.Player.Events;
-        events.LastSeen = Math.Max(events.LastSeen, turn.Now);
+        if (turn.Now - events.LastSeen >= SeenResolution)
+        {
+            events.LastSeen = turn.Now;
+        }
+
         return reply;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Game.Bridge;
 
@@ -20,23 +21,24 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     private const int MaxOpenIdLength = 128;
 
     private readonly SessionKeys keys = new();
-    private readonly ConcurrentDictionary<string, int> received = new();
+    // A box a type, so that counting takes no lock of the table.
+    private readonly ConcurrentDictionary<string, StrongBox<int>> received = new();
     private readonly WorkBudget budget = new(workBudget);
 
     public int RefuseLoginsWith { get; set; }
 
     public static string ErrorRecord(ErrorCode code) => $$"""{"error":{{(int)code}}}""";
 
-    public int CountReceived(string messageType) => received.GetValueOrDefault(messageType);
+    public int CountReceived(string messageType) => received.TryGetValue(messageType, out StrongBox<int>? count) ? Volatile.Read(ref count.Value) : 0;
 
     /// <summary>The bytes that the messages under way have reserved.</summary>
     public long WorkInFlight => budget.InFlight;
 
     /// <summary>Answers one request; <paramref name="parm"/> is its scrambled record, <paramref name="loginSecret"/> a login's secret.</summary>
-    public Answer Handle(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
+    public async Task<Answer> HandleAsync(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
     {
         bool isLogin = messageType is Login or MessageType.UserDebugLogin;
-        using WorkBudget.Reservation? room = budget.TryReserve(RequestBounds.For(messageType));
+        using WorkBudget.Reservation? room = await budget.ReserveAsync(RequestBounds.For(messageType)).ConfigureAwait(false);
         if (room is null)
         {
             return new Answer(HttpStatusCode.ServiceUnavailable, Refuse(messageType, ErrorCode.Busy));
@@ -44,14 +46,14 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            return isLogin ? LogIn(world, messageType, openId, loginSecret) : Serve(world, messageType, openId, parm);
+            return await (isLogin ? LogInAsync(world, messageType, openId, loginSecret) : ServeAsync(world, messageType, openId, parm)).ConfigureAwait(false);
         }
         finally
         {
             // Counted last, so that whoever sees the count also sees the message's effect.
             if (isLogin || MessageRoutes.Find(messageType) is not null)
             {
-                received.AddOrUpdate(messageType, 1, (_, count) => count + 1);
+                Interlocked.Increment(ref received.GetOrAdd(messageType, _ => new StrongBox<int>()).Value);
             }
         }
     }
@@ -85,7 +87,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return ErrorRecord(code);
     }
 
-    private Answer LogIn(GameWorld world, string messageType, string openId, string loginSecret)
+    private async Task<Answer> LogInAsync(GameWorld world, string messageType, string openId, string loginSecret)
     {
         var refusal = (ErrorCode)RefuseLoginsWith;
         if (openId.Length is 0 or > MaxOpenIdLength)
@@ -105,7 +107,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         UserLoginNetReceiveData reply;
         try
         {
-            reply = world.Play(openId, turn => Account.LogIn(turn, loginSecret));
+            reply = await world.PlayAsync(openId, turn => Account.LogIn(turn, loginSecret)).ConfigureAwait(false);
         }
         catch (RefusedException wrongSecret)
         {
@@ -116,7 +118,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return new Answer(HttpStatusCode.OK, WireJson.Write(reply));
     }
 
-    private Answer Serve(GameWorld world, string messageType, string openId, string parm)
+    private async Task<Answer> ServeAsync(GameWorld world, string messageType, string openId, string parm)
     {
         string? key = keys.Find(openId);
         JsonElement? request;
@@ -134,10 +136,11 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
             return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
         }
 
-        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(Dispatch(world, messageType, openId, request.Value), key));
+        string reply = await DispatchAsync(world, messageType, openId, request.Value).ConfigureAwait(false);
+        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(reply, key));
     }
 
-    private string Dispatch(GameWorld world, string messageType, string openId, JsonElement request)
+    private async Task<string> DispatchAsync(GameWorld world, string messageType, string openId, JsonElement request)
     {
         if (MessageRoutes.Find(messageType) is not { } handler)
         {
@@ -151,7 +154,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
 
         try
         {
-            BaseNetReceiveData reply = world.Play(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))));
+            BaseNetReceiveData reply = await world.PlayAsync(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request)))).ConfigureAwait(false);
             return WireJson.Write(reply);
         }
         catch (RefusedException refusal)

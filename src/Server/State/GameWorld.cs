@@ -7,6 +7,10 @@ namespace Server;
 internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOptions options) : IDisposable
 {
     private readonly PlayerLocks players = new();
+    private readonly PlayerCache cache = new(PlayerCache.DefaultCapacity);
+
+    // The player whose action runs in this flow, which may look at its own stored self without waiting for itself.
+    private readonly AsyncLocal<string?> acting = new();
     private readonly Random random = SerialRandom.Over(options.Random);
     private readonly ManualResetEventSlim drained = new();
 
@@ -18,17 +22,37 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
     public int PlayersBusy => players.Count;
 
     /// <summary>Loads or creates the player, runs the action and stores the result unless the action throws.</summary>
-    public T Play<T>(string openId, Func<Turn, T> action)
+    public T Play<T>(string openId, Func<Turn, T> action) => PlayAsync(openId, action).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Loads or creates the player, runs the action and stores the result unless the action throws; completes once the
+    /// result is committed. The player is held meanwhile, so the player's next action sees what this one stored.
+    /// </summary>
+    public async Task<T> PlayAsync<T>(string openId, Func<Turn, T> action)
     {
         Enter();
         try
         {
-            using PlayerLocks.Held player = players.Enter(openId);
-            StoredPlayer? stored = store.Load(openId);
-            var turn = new Turn(stored?.State ?? new PlayerState(), rules, options.Clock.GetLocalNow(), random);
-            Account.Prepare(turn, isNew: stored is null);
-            T result = action(turn);
-            store.Save(openId, turn.Player, stored?.Text, turn.Payouts);
+            using PlayerLocks.Turnstile player = await players.EnterAsync(openId).ConfigureAwait(false);
+            acting.Value = openId;
+            (PlayerState state, byte[]? text) = Load(openId);
+            var turn = new Turn(state, rules, options.Clock.GetLocalNow(), random);
+            T result;
+            byte[] stored;
+            try
+            {
+                Account.Prepare(turn, isNew: text is null);
+                result = action(turn);
+                stored = await store.SaveAsync(openId, turn.Player, text, turn.Payouts).ConfigureAwait(false);
+            }
+            catch
+            {
+                // The kept copy may hold half of what the action did.
+                cache.Forget(openId);
+                throw;
+            }
+
+            cache.Keep(openId, turn.Player, stored);
             return result;
         }
         finally
@@ -43,6 +67,11 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         Enter();
         try
         {
+            if (acting.Value == openId)
+            {
+                return store.Load(openId)?.State;
+            }
+
             using PlayerLocks.Held player = players.Enter(openId);
             return store.Load(openId)?.State;
         }
@@ -58,6 +87,11 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         Enter();
         try
         {
+            if (acting.Value == openId)
+            {
+                return store.Payouts(openId);
+            }
+
             using PlayerLocks.Held player = players.Enter(openId);
             return store.Payouts(openId);
         }
@@ -77,6 +111,24 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             drained.Dispose();
             store.Dispose();
         }
+    }
+
+    // The player as stored, or a new one; the kept copy when the database still holds the text it was kept with.
+    private (PlayerState State, byte[]? Text) Load(string openId)
+    {
+        using var text = new PooledBytes();
+        if (!store.LoadText(openId, text))
+        {
+            cache.Forget(openId);
+            return (new PlayerState(), null);
+        }
+
+        if (cache.Find(openId, text.Written) is { } kept)
+        {
+            return (kept.State, kept.Text);
+        }
+
+        return store.Parse(openId, text.Written.ToArray()) is { } parsed ? (parsed.State, parsed.Text) : (new PlayerState(), null);
     }
 
     private void Enter()

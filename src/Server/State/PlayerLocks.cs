@@ -21,28 +21,40 @@ internal sealed class PlayerLocks
         }
     }
 
-    /// <summary>Waits until the player is free and holds the player until the result is disposed, on the same thread.</summary>
+    /// <summary>Waits until the player is free and holds the player until the result is disposed, on any thread.</summary>
     public Held Enter(string openId)
     {
-        Entry entry;
+        Entry entry = Join(openId);
+        entry.Gate.Wait();
+        return new Held(this, openId, entry);
+    }
+
+    /// <summary>Waits, without taking a thread, until the player is free, and holds the player until the result is disposed.</summary>
+    public async ValueTask<Turnstile> EnterAsync(string openId)
+    {
+        Entry entry = Join(openId);
+        await entry.Gate.WaitAsync().ConfigureAwait(false);
+        return new Turnstile(this, openId, entry);
+    }
+
+    private Entry Join(string openId)
+    {
         lock (table)
         {
-            if (!entries.TryGetValue(openId, out entry!))
+            if (!entries.TryGetValue(openId, out Entry? entry))
             {
                 entry = new Entry();
                 entries.Add(openId, entry);
             }
 
             entry.Users++;
+            return entry;
         }
-
-        entry.Gate.Enter();
-        return new Held(this, openId, entry);
     }
 
     private void Exit(string openId, Entry entry)
     {
-        entry.Gate.Exit();
+        entry.Gate.Release();
         lock (table)
         {
             if (--entry.Users == 0)
@@ -52,8 +64,14 @@ internal sealed class PlayerLocks
         }
     }
 
-    /// <summary>A player held by one thread.</summary>
+    /// <summary>A player held by one thread that does not await.</summary>
     public readonly ref struct Held(PlayerLocks owner, string openId, Entry entry)
+    {
+        public void Dispose() => owner.Exit(openId, entry);
+    }
+
+    /// <summary>A player held across awaits, released on any thread.</summary>
+    public readonly struct Turnstile(PlayerLocks owner, string openId, Entry entry) : IDisposable
     {
         public void Dispose() => owner.Exit(openId, entry);
     }
@@ -61,7 +79,8 @@ internal sealed class PlayerLocks
     /// <summary>A player's lock and how many threads hold it or wait for it; counted under the table's lock.</summary>
     internal sealed class Entry
     {
-        public Lock Gate { get; } = new();
+        // Not tied to a thread, so a player may be held while its write is committed.
+        public SemaphoreSlim Gate { get; } = new(1, 1);
 
         public int Users { get; set; }
     }

@@ -17,16 +17,23 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
     /// <summary>The stored text of a player in UTF-8, or none.</summary>
     public byte[]? Select(string openId)
     {
+        using var text = new PooledBytes();
+        return Select(openId, text) ? text.Written.ToArray() : null;
+    }
+
+    /// <summary>Fills a buffer with the stored text of a player in UTF-8; false when there is no such player.</summary>
+    public bool Select(string openId, PooledBytes into)
+    {
         ObjectDisposedException.ThrowIf(disposed, this);
         room.Wait();
         Reader? reader = null;
         try
         {
             reader = idle.TryTake(out Reader? kept) ? kept : new Reader(path);
-            byte[]? text = reader.Select(openId);
+            bool found = reader.Select(openId, into);
             idle.Add(reader);
             reader = null;
-            return text;
+            return found;
         }
         finally
         {
@@ -78,11 +85,18 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
             }
         }
 
-        public byte[]? Select(string openId)
+        public bool Select(string openId, PooledBytes into)
         {
             id.Value = openId;
             using SqliteDataReader row = select.ExecuteReader(CommandBehavior.SingleRow);
-            return row.Read() ? row.GetFieldValue<byte[]>(0) : null;
+            if (!row.Read())
+            {
+                return false;
+            }
+
+            int length = checked((int)row.GetBytes(0, 0, null, 0, 0));
+            row.GetBytes(0, 0, into.Restart(length), 0, length);
+            return true;
         }
 
         public void Dispose()

@@ -10,7 +10,7 @@ internal sealed record StoredPlayer(PlayerState State, byte[] Text);
 /// <summary>
 /// The players in SQLite, one JSON document a row: a message reads and writes one whole player, so a single
 /// statement makes it atomic. Safe on any thread: reads go side by side over connections of their own, and writes go
-/// one at a time over the one writing connection, so no write ever finds the database busy with another of ours.
+/// in groups over the one writing connection, so no write ever finds the database busy with another of ours.
 /// </summary>
 internal sealed class PlayerStore : IDisposable
 {
@@ -33,7 +33,7 @@ internal sealed class PlayerStore : IDisposable
 
     private readonly Lock writing = new();
     private readonly SqliteConnection writer;
-    private readonly SqliteCommand upsert;
+    private readonly GroupWriter group;
     private readonly PlayerReaders readers;
 
     /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
@@ -53,27 +53,21 @@ internal sealed class PlayerStore : IDisposable
             writer = Open(path);
         }
 
-        upsert = writer.CreateCommand();
-        upsert.CommandText = """
-            INSERT INTO players (open_id, state) VALUES ($id, $state)
-            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
-            """;
-        upsert.Parameters.Add("$id", SqliteType.Text);
-        upsert.Parameters.Add("$state", SqliteType.Text);
-        upsert.Prepare();
+        group = new GroupWriter(writer, writing);
 
         // Each thread that reads at once needs a connection; more than the cores would only wait for each other.
         readers = new PlayerReaders(path, Math.Max(2, Environment.ProcessorCount));
     }
 
     /// <summary>A fresh copy of a player, or none. An unreadable row is moved to the table of damaged players.</summary>
-    public StoredPlayer? Load(string openId)
-    {
-        if (readers.Select(openId) is not { } text)
-        {
-            return null;
-        }
+    public StoredPlayer? Load(string openId) => readers.Select(openId) is { } text ? Parse(openId, text) : null;
 
+    /// <summary>The stored text of a player in UTF-8, or none.</summary>
+    public byte[]? LoadText(string openId) => readers.Select(openId);
+
+    /// <summary>A player read from its stored text, or none when the text is unreadable, which is then set aside.</summary>
+    public StoredPlayer? Parse(string openId, byte[] text)
+    {
         try
         {
             return new StoredPlayer(StateJson.Read<PlayerState>(text.AsSpan()) ?? throw new JsonException("The state is null."), text);
@@ -90,40 +84,39 @@ internal sealed class PlayerStore : IDisposable
     /// Stores a player with the payouts of the same message, in one transaction. Nothing is written when there is no
     /// payout and the player reads as <paramref name="storedText"/>, the text it was loaded from.
     /// </summary>
-    public void Save(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
+    public void Save(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null) =>
+        SaveAsync(openId, player, storedText, payouts).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Stores a player as <see cref="Save"/> does, together with the other players' writes waiting at that moment, and
+    /// completes with the text now stored once it is committed.
+    /// </summary>
+    public async Task<byte[]> SaveAsync(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
     {
         payouts ??= [];
-        byte[] text = StateJson.WriteUtf8(player);
-        if (payouts.Count == 0 && storedText is not null && text.AsSpan().SequenceEqual(storedText))
+        if (Changed(player, storedText, payouts.Count > 0) is not { } text)
         {
-            return;
+            return storedText!;
         }
 
         // Bound as a string, so that the column keeps holding text.
-        string stored = Encoding.UTF8.GetString(text);
-        lock (writing)
-        {
-            using SqliteTransaction? transaction = payouts.Count == 0 ? null : writer.BeginTransaction();
-            upsert.Transaction = transaction;
-            upsert.Parameters["$id"].Value = openId;
-            upsert.Parameters["$state"].Value = stored;
-            upsert.ExecuteNonQuery();
-            foreach (Payout payout in payouts)
-            {
-                using SqliteCommand insert = writer.CreateCommand();
-                insert.CommandText = "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)";
-                insert.Parameters.AddWithValue("$id", openId);
-                insert.Parameters.AddWithValue("$time", payout.Time);
-                insert.Parameters.AddWithValue("$source", payout.Source);
-                insert.Parameters.AddWithValue("$wallet", payout.Wallet);
-                insert.Parameters.AddWithValue("$fen", payout.Fen);
-                insert.ExecuteNonQuery();
-            }
-
-            transaction?.Commit();
-            upsert.Transaction = null;
-        }
+        await group.WriteAsync(openId, Encoding.UTF8.GetString(text), [.. payouts]).ConfigureAwait(false);
+        return text;
     }
+
+    /// <summary>Fills a buffer with a player's stored text in UTF-8; false when there is no such player.</summary>
+    public bool LoadText(string openId, PooledBytes into) => readers.Select(openId, into);
+
+    // The player's text when it must be written, or none when it reads as it was stored and nothing else is written.
+    private static byte[]? Changed(PlayerState player, byte[]? storedText, bool mustWrite)
+    {
+        using var text = new PooledBytes(storedText?.Length + 256 ?? 4096);
+        StateJson.WritePlayer(text, player);
+        return !mustWrite && storedText is not null && text.Written.SequenceEqual(storedText) ? null : text.Written.ToArray();
+    }
+
+    /// <summary>Keeps the writer from starting its next group until disposed, so that writes queue up behind it.</summary>
+    internal Lock.Scope HoldWrites() => writing.EnterScope();
 
     /// <summary>A player's payouts, oldest first.</summary>
     public List<Payout> Payouts(string openId)
@@ -148,9 +141,9 @@ internal sealed class PlayerStore : IDisposable
     public void Dispose()
     {
         readers.Dispose();
+        group.Dispose();
         lock (writing)
         {
-            upsert.Dispose();
             writer.Dispose();
         }
     }

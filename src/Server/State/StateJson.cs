@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Server;
 
@@ -13,6 +15,7 @@ internal static class StateJson
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StateJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
@@ -21,6 +24,13 @@ internal static class StateJson
 
     /// <summary>The text as UTF-8, as the database holds it, which spares a conversion each way.</summary>
     public static byte[] WriteUtf8(object? value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>Writes a player's text into a buffer, as <see cref="WriteUtf8"/> would give it.</summary>
+    public static void WritePlayer(IBufferWriter<byte> into, PlayerState player)
+    {
+        using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true });
+        JsonSerializer.Serialize(writer, player, Options);
+    }
 
     public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options);
 }

@@ -14,6 +14,7 @@ public sealed class BatchRenderer : IRenderer
     private readonly ShapePainter shapes;
     private readonly StampPainter stamps;
     private readonly TextPainter texts;
+    private readonly PaintCache paints;
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
     private readonly List<Mask> masks = [];
@@ -25,6 +26,12 @@ public sealed class BatchRenderer : IRenderer
 
     /// <summary>A renderer over a device.</summary>
     public BatchRenderer(IGraphicsBackend backend)
+        : this(backend, keepsPaint: true)
+    {
+    }
+
+    /// <summary>A renderer that, without <paramref name="keepsPaint"/>, paints everything anew in every frame: what the kept paint must equal.</summary>
+    internal BatchRenderer(IGraphicsBackend backend, bool keepsPaint)
     {
         this.backend = backend;
         atlas = new Atlas(backend, beforeReset: () =>
@@ -36,6 +43,7 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
+        paints = new PaintCache(mesh, keepsPaint);
     }
 
     /// <summary>The size in pixels of the texture the device must provide.</summary>
@@ -47,6 +55,7 @@ public sealed class BatchRenderer : IRenderer
         (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
         outerClips.Clear();
         atlas.BeginFrame();
+        paints.BeginFrame();
     }
 
     /// <summary>Something drawn in the last frame is still being prepared or uploaded, and was drawn at another size or not at all.</summary>
@@ -73,10 +82,16 @@ public sealed class BatchRenderer : IRenderer
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
+            var stamp = paints.Next(PaintCache.PaintKey.Of(shape, size, transform, state, atlas.Generation), out var stampKept);
+            if (stampKept)
+            {
+                return;
+            }
 
-            // Until its corners have arrived, the shape is traced, which looks the same.
+            // Until its corners have arrived, the shape is traced, which looks the same; only a stamped one is kept as stamped.
             if (stamps.TryPaint(shape, size, state, transform, scale))
             {
+                stamp.Keep(mesh, atlas.Generation);
                 return;
             }
         }
@@ -87,7 +102,12 @@ public sealed class BatchRenderer : IRenderer
         }
 
         hasLargeShape |= isLarge;
-        shapes.Paint(shape, size, state, transform, scale);
+        var traced = paints.Next(PaintCache.PaintKey.Of(shape, size, transform, state, null), out var tracedKept);
+        if (!tracedKept)
+        {
+            shapes.Paint(shape, size, state, transform, scale);
+            traced.Keep(mesh, atlas.Generation);
+        }
     }
 
     /// <inheritdoc/>

@@ -9,7 +9,18 @@ internal sealed class Mask
     // A triangle gains at most one corner from each of the four cuts.
     private const int MaxCorners = 8;
 
+    // A triangle whose corners all lie further than this share of a wedge side's normal outside it is left out of that wedge
+    // without cutting; a smaller one would let rounding in the cut put a sliver back.
+    private const float ClearlyOutside = 0.01f;
+
     private readonly List<Vector2> rim = [];
+    private readonly List<Wedge> wedges = [];
+
+    // Room for the pieces of one cut, kept so that the thousands of cuts of a frame need not clear fresh stack space each.
+    private readonly Vertex[] first = new Vertex[MaxCorners];
+    private readonly Vertex[] second = new Vertex[MaxCorners];
+    private readonly Vertex[] third = new Vertex[MaxCorners];
+    private readonly Vertex[] triangle = new Vertex[3];
     private Vector2 center;
     private bool inverted;
     private Box bounds;
@@ -36,7 +47,7 @@ internal sealed class Mask
     public void Cut(Mesh input)
     {
         Output.Clear();
-        Span<Vertex> triangle = stackalloc Vertex[3];
+        PrepareWedges();
         for (var i = 0; i < input.IndexCount; i += 3)
         {
             for (var corner = 0; corner < 3; corner++)
@@ -47,9 +58,12 @@ internal sealed class Mask
             var (a, b, c) = (triangle[0].Position, triangle[1].Position, triangle[2].Position);
             if (rim.Count > 1 && bounds.Overlaps(Box.Between(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))))
             {
-                for (var wedge = 1; wedge < rim.Count; wedge++)
+                foreach (var wedge in wedges)
                 {
-                    CutToWedge(triangle, rim[wedge - 1], rim[wedge]);
+                    if (!wedge.ClearlyMisses(a, b, c, center))
+                    {
+                        CutToWedge(triangle, rim[wedge.Index - 1], rim[wedge.Index]);
+                    }
                 }
             }
             else if (inverted)
@@ -83,13 +97,30 @@ internal sealed class Mask
 
     private static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
 
+    private void PrepareWedges()
+    {
+        wedges.Clear();
+        for (var i = 1; i < rim.Count; i++)
+        {
+            var (from, to) = (rim[i - 1], rim[i]);
+            var turn = Outline.Cross(from - center, to - center) < 0 ? -1 : 1;
+            var (start, end) = (Perpendicular(from - center) * turn, Perpendicular(to - center) * -turn);
+            wedges.Add(new Wedge(i, start, end, ClearlyOutside * start.Length(), ClearlyOutside * end.Length()));
+        }
+    }
+
     private void CutToWedge(ReadOnlySpan<Vertex> triangle, Vector2 from, Vector2 to)
     {
-        Span<Vertex> first = stackalloc Vertex[MaxCorners];
-        Span<Vertex> second = stackalloc Vertex[MaxCorners];
-        Span<Vertex> third = stackalloc Vertex[MaxCorners];
         var turn = Outline.Cross(from - center, to - center) < 0 ? -1 : 1;
-        var piece = Keep(Keep(triangle, center, Perpendicular(from - center) * turn, 0, first), center, Perpendicular(to - center) * -turn, 0, second);
+
+        // Most triangles lie beside most wedges, which the first side tells.
+        var beyondFirstSide = Keep(triangle, center, Perpendicular(from - center) * turn, 0, first);
+        if (beyondFirstSide.IsEmpty)
+        {
+            return;
+        }
+
+        var piece = Keep(beyondFirstSide, center, Perpendicular(to - center) * -turn, 0, second);
         if (piece.Length < 3)
         {
             return;
@@ -106,6 +137,14 @@ internal sealed class Mask
         }
 
         Emit(fringe);
+    }
+
+    /// <summary>The two sides of a wedge, as the normals its cut keeps the positive side of.</summary>
+    private readonly record struct Wedge(int Index, Vector2 Start, Vector2 End, float StartSlack, float EndSlack)
+    {
+        public bool ClearlyMisses(Vector2 a, Vector2 b, Vector2 c, Vector2 center) =>
+            (Vector2.Dot(a - center, Start) < -StartSlack && Vector2.Dot(b - center, Start) < -StartSlack && Vector2.Dot(c - center, Start) < -StartSlack)
+            || (Vector2.Dot(a - center, End) < -EndSlack && Vector2.Dot(b - center, End) < -EndSlack && Vector2.Dot(c - center, End) < -EndSlack);
     }
 
     private void Emit(ReadOnlySpan<Vertex> polygon)

@@ -64,6 +64,35 @@ public sealed class Mesh
         IndexCount += 3;
     }
 
+    /// <summary>Adds triangles kept from before, whose indices count from their own first vertex.</summary>
+    internal void Append(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> relativeIndices)
+    {
+        while (VertexCount + more.Length > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        while (IndexCount + relativeIndices.Length > indices.Length)
+        {
+            Array.Resize(ref indices, indices.Length * 2);
+        }
+
+        more.CopyTo(vertices.AsSpan(VertexCount));
+        var into = indices.AsSpan(IndexCount, relativeIndices.Length);
+        var (first, i) = (VertexCount, 0);
+        for (var shift = new Vector<int>(first); i + Vector<int>.Count <= into.Length; i += Vector<int>.Count)
+        {
+            (new Vector<int>(relativeIndices[i..]) + shift).CopyTo(into[i..]);
+        }
+
+        for (; i < into.Length; i++)
+        {
+            into[i] = relativeIndices[i] + first;
+        }
+
+        (VertexCount, IndexCount) = (VertexCount + more.Length, IndexCount + relativeIndices.Length);
+    }
+
     /// <summary>Two triangles over four corners given in order around the quad.</summary>
     internal void AddQuad(int a, int b, int c, int d)
     {

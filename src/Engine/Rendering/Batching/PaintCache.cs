@@ -1,0 +1,148 @@
+namespace Engine.Rendering.Batching;
+
+/// <summary>
+/// Remembers the triangles of each shape drawn in a frame, by its place in the frame's order, so that one drawn the same way
+/// again copies them instead of tracing its rings or stamping its corners anew. Pictures are looked up every frame, as the
+/// atlas follows the size each is shown at. Most of a steady screen
+/// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
+/// two frames running. What a frame keeps goes into one store, and the last frame's store is reused for the next, so that
+/// things coming and going allocate nothing once the stores are as large as the busiest frame.
+/// </summary>
+internal sealed class PaintCache(Mesh mesh, bool enabled = true)
+{
+    private readonly List<Entry> entries = [];
+    private readonly Mesh mesh = mesh;
+    private Store kept = new();
+    private Store keeping = new();
+    private long frame;
+    private int next;
+
+    /// <summary>Starts the order of a frame over; what the last frame kept is what this one can copy.</summary>
+    public void BeginFrame()
+    {
+        (kept, keeping, next) = (keeping, kept, 0);
+        keeping.Clear();
+        frame++;
+    }
+
+    /// <summary>The entry of the next shape, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
+    public Entry Next(in PaintKey key, out bool replayed)
+    {
+        if (next == entries.Count)
+        {
+            // In a good stock at once: a screen that shows a few more things than ever before does not allocate again soon.
+            for (var more = (entries.Count / 2) + 64; more > 0; more--)
+            {
+                entries.Add(new Entry(this));
+            }
+        }
+
+        var entry = entries[next++];
+        replayed = enabled && entry.Replay(key);
+        return entry;
+    }
+
+    /// <summary>What the triangles of a shape depend on: the shape, its size, transform and state, and for a stamped one the atlas.</summary>
+    internal readonly record struct PaintKey(object Subject, Vector4 Box, Color Tint, Matrix3x2 Transform, float Alpha, bool Grayed, object? Atlas)
+    {
+        public static PaintKey Of(ShapeStyle shape, Vector2 size, in Matrix3x2 transform, in DrawState state, object? atlas) =>
+            new(shape, new Vector4(size, 0, 0), default, transform, state.Alpha, state.Grayed, atlas);
+
+        public bool Matches(in PaintKey other) => ReferenceEquals(Subject, other.Subject) && Box == other.Box && Tint == other.Tint
+            && Transform == other.Transform && Alpha == other.Alpha && Grayed == other.Grayed && ReferenceEquals(Atlas, other.Atlas);
+    }
+
+    internal sealed class Entry(PaintCache cache)
+    {
+        private PaintKey key;
+        private long keptInFrame = -1;
+        private int firstVertex;
+        private int firstIndex;
+        private int vertexCount;
+        private int indexCount;
+        private bool recording;
+
+        /// <summary>Copies the kept triangles for a drawing like the last; otherwise takes the new drawing as the one to compare with.</summary>
+        public bool Replay(in PaintKey drawing)
+        {
+            recording = false;
+            if (!key.Matches(drawing))
+            {
+                (key, keptInFrame) = (drawing, -1);
+                return false;
+            }
+
+            var mesh = cache.mesh;
+            if (keptInFrame == cache.frame - 1)
+            {
+                var vertices = cache.kept.Vertices(firstVertex, vertexCount);
+                var indices = cache.kept.Indices(firstIndex, indexCount);
+                mesh.Append(vertices, indices);
+                (firstVertex, firstIndex) = cache.keeping.Add(vertices, indices, 0);
+                keptInFrame = cache.frame;
+                return true;
+            }
+
+            (recording, firstVertex, firstIndex) = (true, mesh.VertexCount, mesh.IndexCount);
+            return false;
+        }
+
+        /// <summary>
+        /// Keeps what was painted since <see cref="Replay"/>, if the drawing was the same as last frame's. A painting that the atlas
+        /// interrupted by starting over went on in a new batch, and is not kept.
+        /// </summary>
+        public void Keep(Mesh source, object atlasAfter)
+        {
+            if (!recording || (key.Atlas is not null && !ReferenceEquals(key.Atlas, atlasAfter)) || source.VertexCount < firstVertex || source.IndexCount < firstIndex)
+            {
+                return;
+            }
+
+            (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
+            (firstVertex, firstIndex) = cache.keeping.Add(
+                source.Vertices.AsSpan(firstVertex, vertexCount), source.Indices.AsSpan(firstIndex, indexCount), firstVertex);
+            keptInFrame = cache.frame;
+        }
+    }
+
+    /// <summary>The triangles one frame keeps, one after another, their indices counted from each thing's own first vertex.</summary>
+    private sealed class Store
+    {
+        // As large as a busy window over the farm keeps, so that opening one does not grow it in the middle of play.
+        private Vertex[] vertices = new Vertex[16384];
+        private int[] indices = new int[32768];
+        private int vertexCount;
+        private int indexCount;
+
+        public void Clear() => (vertexCount, indexCount) = (0, 0);
+
+        public ReadOnlySpan<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
+
+        public ReadOnlySpan<int> Indices(int first, int count) => indices.AsSpan(first, count);
+
+        /// <summary>Adds triangles whose indices are shifted down by <paramref name="shift"/>; where they start.</summary>
+        public (int FirstVertex, int FirstIndex) Add(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> moreIndices, int shift)
+        {
+            while (vertexCount + more.Length > vertices.Length)
+            {
+                Array.Resize(ref vertices, vertices.Length * 2);
+            }
+
+            while (indexCount + moreIndices.Length > indices.Length)
+            {
+                Array.Resize(ref indices, indices.Length * 2);
+            }
+
+            var at = (vertexCount, indexCount);
+            more.CopyTo(vertices.AsSpan(vertexCount));
+            var into = indices.AsSpan(indexCount, moreIndices.Length);
+            for (var i = 0; i < into.Length; i++)
+            {
+                into[i] = moreIndices[i] - shift;
+            }
+
+            (vertexCount, indexCount) = (vertexCount + more.Length, indexCount + moreIndices.Length);
+            return at;
+        }
+    }
+}

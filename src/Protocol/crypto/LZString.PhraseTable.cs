@@ -1,0 +1,61 @@
+using System.Buffers;
+
+namespace Game.Bridge;
+
+public static partial class LZString
+{
+    /// <summary>
+    /// The compressor's phrases: a code for each (phrase, character) key, in open addressing over pooled arrays, so
+    /// that a reply's compression allocates no table of its own. A text adds at most two keys a character.
+    /// </summary>
+    private sealed class PhraseTable : IDisposable
+    {
+        // Codes start above 0, so 0 marks a free slot.
+        private const int Free = 0;
+
+        private readonly long[] keys;
+        private readonly int[] codes;
+        private readonly int mask;
+
+        public PhraseTable(int length)
+        {
+            int slots = (int)Math.Min(1 << 30, Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)length * 4)));
+            keys = ArrayPool<long>.Shared.Rent(slots);
+            codes = ArrayPool<int>.Shared.Rent(slots);
+            Array.Clear(codes, 0, slots);
+            mask = slots - 1;
+        }
+
+        public bool TryGetValue(long key, out int code)
+        {
+            int slot = Find(key);
+            code = codes[slot];
+            return code != Free;
+        }
+
+        /// <summary>The slot of a key, which holds <see cref="Free"/> when the key is new; set it to add the key.</summary>
+        public ref int Slot(long key)
+        {
+            int slot = Find(key);
+            keys[slot] = key;
+            return ref codes[slot];
+        }
+
+        public void Dispose()
+        {
+            ArrayPool<long>.Shared.Return(keys);
+            ArrayPool<int>.Shared.Return(codes);
+        }
+
+        private int Find(long key)
+        {
+            int slot = (int)((ulong)(key * -7046029254386353131L) >> 34) & mask;
+            while (codes[slot] != Free && keys[slot] != key)
+            {
+                slot = (slot + 1) & mask;
+            }
+
+            return slot;
+        }
+    }
+}

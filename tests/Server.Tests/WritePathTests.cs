@@ -1,0 +1,83 @@
+namespace Server.Tests;
+
+/// <summary>How players' writes are grouped and how loaded players are kept, against the database underneath.</summary>
+public sealed class WritePathTests : IDisposable
+{
+    private static readonly GameRules Rules = new(Path.Combine(Paths.Assets, "server"));
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task AWriteThatFailsInAGroupUndoesOnlyItselfAndEachWaitsForItsCommit()
+    {
+        using var store = new PlayerStore(folder.Path);
+        Task<byte[]> first, broken, last;
+        using (store.HoldWrites())
+        {
+            // Other threads, which the held writer makes wait; the first of them waits at the lock to write them all.
+            first = Task.Run(() => store.SaveAsync("first", new PlayerState { Coins = 1 }, payouts: [new Payout(1, "farm", "cash", 5)]));
+
+            // Its first payout is written before the second breaks the ledger's rule.
+            broken = Task.Run(() => store.SaveAsync("broken", new PlayerState { Coins = 2 }, payouts: [new Payout(1, "farm", "cash", 5), new Payout(2, null!, "cash", 5)]));
+            last = Task.Run(() => store.SaveAsync("last", new PlayerState { Coins = 3 }));
+            Thread.Sleep(100);
+            Assert.False(first.IsCompleted || broken.IsCompleted || last.IsCompleted, "A write was answered before its commit.");
+        }
+
+        await Task.WhenAll(first, last);
+        await Assert.ThrowsAnyAsync<Exception>(() => broken);
+        Assert.Equal((1, 3), (store.Load("first")!.State.Coins, store.Load("last")!.State.Coins));
+        Assert.Single(store.Payouts("first"));
+        Assert.Null(store.Load("broken"));
+        Assert.Empty(store.Payouts("broken"));
+    }
+
+    [Fact]
+    public void AKeptPlayerGivesWayToWhatAnotherServerStored()
+    {
+        using GameWorld mine = Open();
+        using GameWorld other = Open();
+        mine.Play("one", turn => turn.Player.Coins = 100);
+        Assert.Equal(100, mine.Play("one", turn => turn.Player.Coins));
+
+        other.Play("one", turn => turn.Player.Coins += 5);
+        Assert.Equal(105, mine.Play("one", turn => turn.Player.Coins += 1) - 1);
+        Assert.Equal(106, other.Read("one")!.Coins);
+    }
+
+    [Fact]
+    public void AnActionThatFailsLeavesNothingInTheKeptPlayer()
+    {
+        using GameWorld world = Open();
+        world.Play("one", turn => turn.Player.Coins = 100);
+
+        Assert.Throws<RefusedException>(() => world.Play<int>("one", turn =>
+        {
+            turn.Player.Coins = 0;
+            throw new RefusedException(ErrorCode.NotEarned);
+        }));
+
+        Assert.Equal(100, world.Play("one", turn => turn.Player.Coins));
+    }
+
+    [Fact]
+    public void TheCacheStaysWithinItsBoundAndForgetsOnlyCopies()
+    {
+        var cache = new PlayerCache(capacity: 16);
+        byte[] text = "{}"u8.ToArray();
+        for (int i = 0; i < 100; i++)
+        {
+            cache.Keep($"player {i}", new PlayerState(), text);
+        }
+
+        Assert.InRange(cache.Count, 1, 16);
+        var kept = new PlayerState();
+        cache.Keep("player 99", kept, text);
+        Assert.Same(kept, cache.Find("player 99", text)?.State);
+        Assert.Null(cache.Find("player 99", "{ }"u8));
+    }
+
+    private GameWorld Open() => new(Rules, new PlayerStore(folder.Path), new ServerOptions { DataFolder = folder.Path });
+}
