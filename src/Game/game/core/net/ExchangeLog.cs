@@ -33,6 +33,9 @@ internal sealed partial class ExchangeLog
     /// <summary>Notes a failure; the parser's messages may quote the reply.</summary>
     public void Error(string text) => lines.Add((line => LogUtil.LogError(line), WithoutSecrets(text)));
 
+    /// <summary>Takes over the lines another exchange gathered, after these.</summary>
+    public void Append(ExchangeLog other) => lines.AddRange(other.lines);
+
     /// <summary>Writes the gathered lines.</summary>
     public void Flush() => lines.ForEach(entry => entry.Write(entry.Line));
 

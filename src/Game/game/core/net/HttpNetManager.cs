@@ -14,6 +14,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
     private readonly ConcurrentQueue<Action> callbackQueue = new();
     private readonly Game.UI.UnreachableServerNotice unreachable = new();
     private HttpTransport? transport;
+    private EarlyExchange? early;
 
     /// <inheritdoc/>
     public string Name => "HttpNetManager";
@@ -35,6 +36,9 @@ public sealed class HttpNetManager : INetManager, IGameModule
 
     /// <summary>How many replies have failed to arrive so far; the server may have acted on each of those requests.</summary>
     public int LostCount { get; private set; }
+
+    /// <summary>The exchange of the request sent ahead and not taken over yet, if any.</summary>
+    internal Task? ReplyAhead => early?.Reply;
 
     private HttpTransport Transport => transport ?? throw new InvalidOperationException("The client is not running.");
 
@@ -68,6 +72,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
         transport?.Dispose();
         transport = null;
         callbackQueue.Clear();
+        early = null;
     }
 
     /// <inheritdoc/>
@@ -99,7 +104,15 @@ public sealed class HttpNetManager : INetManager, IGameModule
             return;
         }
 
-        Start(log => ReceiveAsync<TReceiveData>(msgType, request, isEncrypt, log, failure), $"{msgType} Net Error Message : ", failure, Deliver, msgType);
+        EarlyExchange? sentAhead = TakeEarly(msgType, msgData);
+        Start(
+            log => sentAhead is null
+                ? ReceiveAsync(msgType, request, isEncrypt, log, failure)
+                : ReuseAsync(sentAhead, msgType, request, isEncrypt, log, failure),
+            $"{msgType} Net Error Message : ",
+            failure,
+            Deliver,
+            msgType);
 
         void Deliver(NetResult<TReceiveData> result)
         {
@@ -114,6 +127,24 @@ public sealed class HttpNetManager : INetManager, IGameModule
 
             callback?.Invoke(result);
         }
+    }
+
+    /// <summary>
+    /// Sends a request before the game asks for it, while the screen in between still loads. Its reply is kept, not
+    /// delivered: the next <see cref="SendObjectReceiveAsync"/> of the same type and the same record takes it over, or
+    /// sends its own once more when this one failed. Only one request is kept ahead at a time.
+    /// </summary>
+    public void SendAhead<T, TReceiveData>(string msgType, T msgData, Func<T, T, bool> sameRecord, bool isEncrypt = true)
+        where TReceiveData : BaseNetReceiveData
+    {
+        if (early is not null || Take(msgType, msgData) is not { } request)
+        {
+            return;
+        }
+
+        var log = new ExchangeLog();
+        Task<NetResult<TReceiveData>> reply = Task.Run(() => ReceiveAsync(msgType, request, isEncrypt, log, new NetResult<TReceiveData>(null, NetStatus.Failed)));
+        early = new EarlyExchange(msgType, msgData, other => other is T record && sameRecord(msgData!, record), reply, log);
     }
 
     /// <inheritdoc/>
@@ -225,6 +256,34 @@ public sealed class HttpNetManager : INetManager, IGameModule
         });
     }
 
+    private EarlyExchange? TakeEarly(string msgType, object? record)
+    {
+        EarlyExchange? taken = early is { } ahead && ahead.MsgType == msgType && ahead.Matches(record) ? ahead : null;
+        early = taken is null ? early : null;
+        return taken;
+    }
+
+    // A failed early exchange costs nothing but its time: the request then goes out as if it had never been sent ahead.
+    private async Task<NetResult<TReply>> ReuseAsync<TReply>(
+        EarlyExchange ahead, string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt, ExchangeLog log, NetResult<TReply> notSent)
+        where TReply : BaseNetReceiveData
+    {
+        try
+        {
+            if (await (Task<NetResult<TReply>>)ahead.Reply is { Status: NetStatus.Ok } reply)
+            {
+                log.Append(ahead.Log);
+                return reply;
+            }
+        }
+        catch (Exception)
+        {
+            // Tried again below, where a second failure is reported as the only one.
+        }
+
+        return await ReceiveAsync(msgType, request, isEncrypt, log, notSent);
+    }
+
     private async Task<(int Status, string Body)> PostAsync(string msgType, string url, bool readBody, ExchangeLog log)
     {
         var (status, body) = await Transport.SendAsync(HttpMethod.Post, url, null, readBody);
@@ -269,4 +328,6 @@ public sealed class HttpNetManager : INetManager, IGameModule
         var reply = WireJson.Read<TReply>(body);
         return new(reply, reply is null or { error: BaseNetReceiveData.NoDataError } ? NetStatus.NoData : NetStatus.Ok);
     }
+
+    private sealed record EarlyExchange(string MsgType, object? Record, Func<object?, bool> Matches, Task Reply, ExchangeLog Log);
 }

@@ -45,6 +45,7 @@ public sealed class LaunchProcess : ProcessBase
             GameMgr.Instance.PrivacyVerificationCompleted = true;
         }
 
+        LoginState.SendAhead();
         Modules.Events.Subscribe(EventDefine.WeiXinLoginCompleted, OnAndroidInitialized);
         Modules.Events.Dispatch(EventDefine.WeiXinLoginCompleted);
     }

@@ -25,22 +25,45 @@ public sealed class LoginState : BaseMainState
     /// <summary>Sends the login once. An accepted reply installs its key and the player's state before the callback runs.</summary>
     internal static void SendLogin(Action<NetResult<UserLoginNetReceiveData>> callback)
     {
+        // Built first, as it settles which message the login goes by.
+        RequestUserLoginData request = LoginRequest();
+        StartupTrace.Mark("login sent");
+        Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
+            MessageType.UserLogin, request, callback, isEncrypt: false);
+    }
+
+    /// <summary>
+    /// Sends the login as soon as the host has said who the player is, so that its round trip passes while the loading
+    /// scene loads; the login state takes the reply over, and nothing of it is applied before then.
+    /// </summary>
+    internal static void SendAhead()
+    {
+        if (Modules.Net is HttpNetManager net)
+        {
+            RequestUserLoginData request = LoginRequest();
+            StartupTrace.Mark("login sent ahead");
+            net.SendAhead<RequestUserLoginData, UserLoginNetReceiveData>(MessageType.UserLogin, request, SameLogin, isEncrypt: false);
+        }
+    }
+
+    private static RequestUserLoginData LoginRequest()
+    {
         if (VL.GlobalData is { debug: true })
         {
             MessageType.UserLogin = MessageType.UserDebugLogin;
         }
 
         // The reply brings the scrambling key, so this one request goes out plain.
-        var request = new RequestUserLoginData
+        return new RequestUserLoginData
         {
             vlDeviceId = HttpNetSetting.VlDeviceId,
             vlUserId = HttpNetSetting.VlUserId,
             loginSecret = HttpNetSetting.LoginSecret,
         };
-        StartupTrace.Mark("login sent");
-        Modules.Net.SendObjectReceiveAsync<RequestUserLoginData, UserLoginNetReceiveData>(
-            MessageType.UserLogin, request, callback, isEncrypt: false);
     }
+
+    private static bool SameLogin(RequestUserLoginData sent, RequestUserLoginData asked) =>
+        sent.vlDeviceId == asked.vlDeviceId && sent.vlUserId == asked.vlUserId && sent.loginSecret == asked.loginSecret;
 
     private static void LoginServer() => SendLogin(OnLoginCompleted);
 
