@@ -14,7 +14,13 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>Plays an animation from its start in place of what plays and is queued. An unknown name is logged and changes nothing.</summary>
     public void SetAnimation(string name, bool loop)
     {
-        if (NewEntry(name, loop) is { } entry)
+        if (Current is { } playing && data.FindAnimation(name) is { } animation)
+        {
+            // Switching between a character's animations happens all the time; the entry of what played serves again.
+            queue.Clear();
+            playing.Restart(animation, loop);
+        }
+        else if (NewEntry(name, loop) is { } entry)
         {
             queue.Clear();
             Current = entry;

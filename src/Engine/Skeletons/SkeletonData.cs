@@ -36,7 +36,19 @@ public sealed class SkeletonData
     public static SkeletonData Parse(string json, Func<string, string> readTemplate) => SkeletonReader.Read(json, readTemplate);
 
     /// <summary>The animation of that name, or null.</summary>
-    public SkeletonAnimation? FindAnimation(string name) => Animations.FirstOrDefault(animation => animation.Name == name);
+    public SkeletonAnimation? FindAnimation(string name)
+    {
+        // By index: animations are looked up at every change of what a character does.
+        for (int i = 0; i < Animations.Count; i++)
+        {
+            if (Animations[i].Name == name)
+            {
+                return Animations[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The skin of that name, or null.</summary>
     public Skin? FindSkin(string name) => Skins.FirstOrDefault(skin => skin.Name == name);

@@ -32,6 +32,13 @@ public static class WireJson
     /// <summary>Writes a record compactly, in a form that the cipher can always carry.</summary>
     public static string Write(object? record) => EscapeCombiningMarks(JsonSerializer.Serialize(record, Options));
 
+    /// <summary>The record's fields as UTF-8 JSON, taken at once so that the record may change after it was handed over.</summary>
+    /// <exception cref="ArgumentException">A field cannot be written (a number that is not finite).</exception>
+    public static byte[] Snapshot(object? record) => JsonSerializer.SerializeToUtf8Bytes(record, Options);
+
+    /// <summary>A new JSON object holding the fields of a <see cref="Snapshot"/>; empty for no record.</summary>
+    public static JsonObject ToObject(byte[] snapshot) => JsonNode.Parse(snapshot)?.AsObject() ?? [];
+
     /// <summary>A new JSON object holding the record's fields; empty for no record.</summary>
     public static JsonObject ToObject(object? record) => JsonSerializer.SerializeToNode(record, Options)?.AsObject() ?? [];
 

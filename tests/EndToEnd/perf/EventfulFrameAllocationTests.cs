@@ -49,6 +49,37 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
+    {
+        // The thousand-yuan opening shows itself after a while online, and plays its sounds for a while after; it is had over with first.
+        EnterQuietFarm(options => options.SdkConfig["alipay_fornewuser_open"] = 0);
+        GameMgr.Instance.Data.DailyOnLineTime = ThousandYuanOpen.DELAY_ALIVE + 1;
+        PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 5);
+        UI.CloseAllByCondition(static shown => shown is not MainScene);
+        Frames(900);
+        NPCBehavior characters = UI.GetUI<MainScene>()!.Characters;
+        int everybody = Modules.Config.GetConfigList<Npc>()!.Length;
+        for (int i = 0; i < everybody; i++)
+        {
+            characters.StartMoveNpc(1 + (i % 2));
+        }
+
+        var first = characters.Walkers.Select(walker => walker.Comp).ToHashSet();
+        PlayUntil(() => characters.Walkers.Count == 0, withinSeconds: 600);
+        Settle();
+        Frames(300);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        characters.StartMoveNpc(1);
+        long arrival = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        RedNpc again = Assert.Single(characters.Walkers);
+        Assert.Contains(again.Comp, first);
+        Assert.Equal((0L, ""), (arrival, Allocating(Frames(300))));
+        Assert.True(again.Moving);
+    }
+
+    [Fact]
     public void A_settled_frame_of_every_window_allocates_nothing()
     {
         // The red envelope and the thousand-yuan opening show themselves after a while online; the latter is had over with first.

@@ -35,10 +35,26 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
             return null;
         }
 
-        return LogIfMissing(bundle.LoadAsset<T>(AssetName(resPath)), MissingFromBundle(abName, resPath));
+        // The complaint is only written for a missing asset: sounds and pictures are loaded all the time.
+        T? asset = bundle.LoadAsset<T>(AssetName(resPath));
+        if (asset is null)
+        {
+            LogUtil.LogError(MissingFromBundle(abName, resPath));
+        }
+
+        return asset;
     }
 
-    public virtual T? Load<T>(string resPath) where T : class => LogIfMissing(Resources.Load<T>(resPath), MissingResource(resPath));
+    public virtual T? Load<T>(string resPath) where T : class
+    {
+        T? asset = Resources.Load<T>(resPath);
+        if (asset is null)
+        {
+            LogUtil.LogError(MissingResource(resPath));
+        }
+
+        return asset;
+    }
 
     public virtual AssetRequest<T> LoadAsync<T>(string abName, string resPath) where T : class
     {

@@ -9,6 +9,9 @@ public sealed class AudioManager : BaseAudioManager
 
     public override int Priority => 11;
 
+    // A clip once found is kept: looking it up in its bundle by name at every play costs more than the play.
+    private readonly Dictionary<string, AudioClip> clips = [];
+
     private static IAssetsManager Assets => App.Module<IAssetsManager>();
 
     private static IObjectPoolManager Pools => App.Module<IObjectPoolManager>();
@@ -23,6 +26,7 @@ public sealed class AudioManager : BaseAudioManager
     public override void Terminate()
     {
         base.Terminate();
+        clips.Clear();
         Pools.DestroyPool<AudioPlayer>();
     }
 
@@ -43,5 +47,19 @@ public sealed class AudioManager : BaseAudioManager
 
     protected override AudioMixer? GetAudioMixer() => Assets.Load<AudioMixer>("Audio/Mixer/AudioMixer");
 
-    protected override AudioClip? GetClip(string name) => Assets.Load<AudioClip>(AssetPath.AudioClipRelativePath, name);
+    protected override AudioClip? GetClip(string name)
+    {
+        if (clips.TryGetValue(name, out AudioClip? kept))
+        {
+            return kept;
+        }
+
+        AudioClip? clip = Assets.Load<AudioClip>(AssetPath.AudioClipRelativePath, name);
+        if (clip is not null)
+        {
+            clips[name] = clip;
+        }
+
+        return clip;
+    }
 }

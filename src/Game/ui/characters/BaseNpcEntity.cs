@@ -13,6 +13,8 @@ public abstract class BaseNpcEntity : IDisposable
     private int currentPoint = -1;
     private int? closeTalkTimeId;
     private Action? onMoveEnd;
+    private Action<float, float>? move;
+    private string keptBundle = "", keptSpine = "";
 
     /// <summary>Its view; null once disposed.</summary>
     public fui_NPCComp? Comp { get; private set; }
@@ -29,24 +31,45 @@ public abstract class BaseNpcEntity : IDisposable
     /// <summary>Units walked per second.</summary>
     public abstract float Speed { get; }
 
+    /// <summary>
+    /// Whether the character keeps its view and skeleton, off the map, when it walks off, so that its next walk as the same
+    /// character builds neither again.
+    /// </summary>
+    public bool KeepsView { get; init; }
+
+    /// <summary>The skeleton its kept view shows; empty when it keeps none.</summary>
+    public string KeptSpine => Comp is { IsDisposed: false } && Data is null ? keptSpine : "";
+
     /// <summary>The main screen's view.</summary>
     protected fui_MainScene? MainView { get; private set; }
 
     /// <summary>Puts the character on the first point of its walk, standing. <paramref name="onMoveEnd"/> runs after the last.</summary>
     public virtual void Initialize(fui_MainScene mainView, UIComponent viewParent, NpcDataInfo npcDataInfo, Action? onMoveEnd)
     {
-        Dispose();
+        bool reused = Comp is { IsDisposed: false } && spine is not null && Data is null
+            && (keptBundle, keptSpine) == (npcDataInfo.AbName, npcDataInfo.SpineName);
+        Release(keepView: reused);
         MainView = mainView;
         Data = npcDataInfo;
         this.onMoveEnd = onMoveEnd;
         currentPoint = npcDataInfo.Forward ? 0 : npcDataInfo.Router.Count - 1;
 
-        Comp = fui_NPCComp.CreateInstance()!;
-        viewParent.AddChild(Comp);
-        Comp.Position = npcDataInfo.Router[currentPoint];
-        Comp.OnClick.Set(OnClick);
-        spine = SpineUtil.CreateSpine(Comp.effect.effectContent, npcDataInfo.AbName, npcDataInfo.SpineName);
-        App.OnUpdate += OnMove;
+        if (!reused)
+        {
+            Comp = fui_NPCComp.CreateInstance()!;
+            Comp.OnClick.Set(OnClick);
+            spine = SpineUtil.CreateSpine(Comp.effect.effectContent, npcDataInfo.AbName, npcDataInfo.SpineName);
+            (keptBundle, keptSpine) = (npcDataInfo.AbName, npcDataInfo.SpineName);
+        }
+
+        viewParent.AddChild(Comp!);
+        Comp!.Position = npcDataInfo.Router[currentPoint];
+        if (move is null)
+        {
+            move = OnMove;
+            App.OnUpdate += move;
+        }
+
         OnInitialize();
     }
 
@@ -91,21 +114,7 @@ public abstract class BaseNpcEntity : IDisposable
     public string GetTalkMessage() => Data?.Config?.talk is { Length: > 0 } lines ? lines[Rand.Range(0, lines.Length)] ?? "" : "";
 
     /// <summary>Takes the character off the map and stops everything it started; safe to repeat.</summary>
-    public void Dispose()
-    {
-        App.OnUpdate -= OnMove;
-        timers.ForEach(TimeManager.Stop);
-        timers.Clear();
-        closeTalkTimeId = null;
-        spine?.Dispose();
-        spine = null;
-        Comp?.Dispose();
-        Comp = null;
-        Data = null;
-        Moving = false;
-        currentPoint = -1;
-        OnDispose();
-    }
+    public void Dispose() => Release(keepView: false);
 
     /// <summary>Has a timer stopped when the character is disposed.</summary>
     protected int Own(int timerId)
@@ -139,6 +148,11 @@ public abstract class BaseNpcEntity : IDisposable
 
     private void OnMove(float deltaTime, float unscaleDeltaTime)
     {
+        if (Data is null)
+        {
+            return;
+        }
+
         if (Comp is { } talking)
         {
             SpeechBubble.KeepOnScreen(talking);
@@ -173,13 +187,49 @@ public abstract class BaseNpcEntity : IDisposable
         }
     }
 
+    // A kept view waits off the map with its skeleton, still listening for frames, as joining and leaving them allocates.
+    private void Release(bool keepView)
+    {
+        if (!keepView && move is not null)
+        {
+            App.OnUpdate -= move;
+            move = null;
+        }
+
+        foreach (int timer in timers)
+        {
+            TimeManager.Stop(timer);
+        }
+
+        timers.Clear();
+        closeTalkTimeId = null;
+        if (keepView && Comp is { } view && spine is not null)
+        {
+            view.RemoveFromParent();
+            view.talkState.SelectedIndex = 0;
+            view.haveRed.SelectedIndex = 0;
+        }
+        else
+        {
+            spine?.Dispose();
+            spine = null;
+            Comp?.Dispose();
+            Comp = null;
+        }
+
+        Data = null;
+        Moving = false;
+        currentPoint = -1;
+        OnDispose();
+    }
+
     private bool IsOnPath(NpcDataInfo data) => currentPoint >= 0 && currentPoint < data.Router.Count;
 
     private void MoveEnd()
     {
         StopMove();
         OnMoveEnd();
-        Dispose();
+        Release(keepView: KeepsView);
         onMoveEnd?.Invoke();
     }
 }

@@ -17,6 +17,10 @@ public sealed class NPCBehavior
     private readonly Npc[] rows;
     private readonly List<Npc> undrawnRows;
     private readonly List<RedNpc> walkers = [];
+    private readonly List<RedNpc> walkedOff = [];
+    private readonly Dictionary<RedNpc, Action> leaving = [];
+    // Every walk there can be, made once: a walker's arrival allocates nothing.
+    private readonly Dictionary<(Npc, Vector2[]), NpcDataInfo> walks = [];
     private int? timer;
     private int routeTimer1 = 10;
     private int routeTimer2 = 5;
@@ -44,6 +48,14 @@ public sealed class NPCBehavior
         SortByDepth(view.pngStone);
         SortByDepth(view.effect_tree);
         SortByDepth(view.ButtonBeeGuard);
+        foreach (Npc row in rows)
+        {
+            foreach (Vector2[] route in (Vector2[][])[route1, route2, route3, route4])
+            {
+                walks[(row, route)] = new NpcDataInfo(row, route, Forward: true, AssetBundleDefine.NPC, row.spine);
+            }
+        }
+
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
     }
@@ -95,9 +107,11 @@ public sealed class NPCBehavior
         }
 
         (Vector2[] first, Vector2[] second) = routeType == 1 ? (route1, route2) : (route3, route4);
-        var info = new NpcDataInfo(row, Rand.Value < 0.5f ? first : second, Forward: true, AssetBundleDefine.NPC, row.spine);
-        var walker = new RedNpc();
-        walker.Initialize(mainSceneView, view, info, () => walkers.Remove(walker));
+        Vector2[] route = Rand.Value < 0.5f ? first : second;
+        NpcDataInfo info = walks[(row, route)];
+
+        RedNpc walker = NextWalker(row.spine);
+        walker.Initialize(mainSceneView, view, info, leaving[walker]);
         walker.haveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
         walkers.Add(walker);
         walker.StartMove();
@@ -129,6 +143,41 @@ public sealed class NPCBehavior
         }
 
         static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
+    }
+
+    // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.
+    private RedNpc NextWalker(string spine)
+    {
+        int found = walkedOff.Count - 1;
+        for (int i = 0; i < walkedOff.Count; i++)
+        {
+            if (walkedOff[i].KeptSpine == spine)
+            {
+                found = i;
+                break;
+            }
+        }
+
+        if (found >= 0)
+        {
+            RedNpc again = walkedOff[found];
+            walkedOff.RemoveAt(found);
+            return again;
+        }
+
+        return NewWalker();
+    }
+
+    // Apart from the finding, as the capture of a lambda is made on entering the method that declares what it captures.
+    private RedNpc NewWalker()
+    {
+        var walker = new RedNpc { KeepsView = true };
+        leaving[walker] = () =>
+        {
+            walkers.Remove(walker);
+            walkedOff.Add(walker);
+        };
+        return walker;
     }
 
     /// <summary>Draws what stands lower on the map in front.</summary>

@@ -64,7 +64,10 @@ public class UISpineContainer : IDisposable
 
     /// <summary>Plays now, or, in place of the initialisation callback, when the skeleton has loaded.</summary>
     public UISpineContainer PlaySpineOnInitialized(string animationName, bool loop = false) =>
-        InitializeCompleted ? PlaySpine(animationName, loop) : OnInitializeCompleted(_ => PlaySpine(animationName, loop));
+        InitializeCompleted ? PlaySpine(animationName, loop) : PlayWhenLoaded(animationName, loop);
+
+    // Apart, so that the callback is only made when it is needed.
+    private UISpineContainer PlayWhenLoaded(string animationName, bool loop) => OnInitializeCompleted(_ => PlaySpine(animationName, loop));
 
     /// <summary>Queues an animation after the present one. The speed applies at once, to the whole skeleton.</summary>
     public UISpineContainer AddSpine(string animation, bool loop, float aniSpeed = 1)

@@ -78,14 +78,14 @@ public sealed class HttpNetManager : INetManager, IGameModule
     /// <inheritdoc/>
     public void SendObjectAsync<T>(string msgType, T msgData, Action<int>? callback, bool isEncrypt = true)
     {
-        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        if (Take(msgType, msgData) is not { } request)
         {
             callback?.Invoke(NetStatus.NotSent);
             return;
         }
 
         Start(
-            async log => (await PostAsync(msgType, url, readBody: false, log)).Status,
+            async log => Address(msgType, request, isEncrypt) is { } url ? (await PostAsync(msgType, url, readBody: false, log)).Status : NetStatus.NotSent,
             $"{msgType} Net Error Message : ",
             NetStatus.Failed,
             callback,
@@ -98,16 +98,17 @@ public sealed class HttpNetManager : INetManager, IGameModule
         where TReceiveData : BaseNetReceiveData, new()
     {
         var failure = new NetResult<TReceiveData>(null, NetStatus.Failed);
-        if (BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        if (Take(msgType, msgData) is not { } request)
         {
             callback?.Invoke(failure);
             return;
         }
 
-        LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
         EarlyExchange? sentAhead = TakeEarly(msgType, msgData);
         Start(
-            log => sentAhead is null ? ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log) : ReuseAsync<TReceiveData>(sentAhead, msgType, url, isEncrypt, log),
+            log => sentAhead is null
+                ? ReceiveAsync(msgType, request, isEncrypt, log, failure)
+                : ReuseAsync(sentAhead, msgType, request, isEncrypt, log, failure),
             $"{msgType} Net Error Message : ",
             failure,
             Deliver,
@@ -136,13 +137,13 @@ public sealed class HttpNetManager : INetManager, IGameModule
     public void SendAhead<T, TReceiveData>(string msgType, T msgData, Func<T, T, bool> sameRecord, bool isEncrypt = true)
         where TReceiveData : BaseNetReceiveData
     {
-        if (early is not null || BuildUrl(msgType, msgData, isEncrypt) is not { } url)
+        if (early is not null || Take(msgType, msgData) is not { } request)
         {
             return;
         }
 
         var log = new ExchangeLog();
-        Task<NetResult<TReceiveData>> reply = Task.Run(() => ReceiveAsync<TReceiveData>(msgType, url, isEncrypt, log));
+        Task<NetResult<TReceiveData>> reply = Task.Run(() => ReceiveAsync(msgType, request, isEncrypt, log, new NetResult<TReceiveData>(null, NetStatus.Failed)));
         early = new EarlyExchange(msgType, msgData, other => other is T record && sameRecord(msgData!, record), reply, log);
     }
 
@@ -179,11 +180,26 @@ public sealed class HttpNetManager : INetManager, IGameModule
         return new ByteArrayContent(Encoding.UTF8.GetBytes(content)) { Headers = { ContentType = new MediaTypeHeaderValue(contentType) } };
     }
 
-    private string? BuildUrl(string msgType, object? record, bool isEncrypt)
+    // Only the record is written on the caller's thread, so that one which cannot be written fails inside the call; its
+    // scrambling, escaping and logging are the worker's.
+    private (byte[] Record, RequestQuery.Sender Sender)? Take(string msgType, object? record)
     {
         try
         {
-            return $"{HttpNetSetting.ServerUrl}{msgType}?{RequestQuery.Build(msgType, record, isEncrypt, Clock())}";
+            return (WireJson.Snapshot(record), RequestQuery.Sender.Current(Clock()));
+        }
+        catch (Exception failure)
+        {
+            LogUtil.LogError($"{msgType} Json Parse Error Message : {failure.Message}");
+            return null;
+        }
+    }
+
+    private static string? Address(string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt)
+    {
+        try
+        {
+            return $"{request.Sender.ServerUrl}{msgType}?{RequestQuery.Build(msgType, request.Record, isEncrypt, request.Sender)}";
         }
         catch (Exception failure)
         {
@@ -248,7 +264,8 @@ public sealed class HttpNetManager : INetManager, IGameModule
     }
 
     // A failed early exchange costs nothing but its time: the request then goes out as if it had never been sent ahead.
-    private async Task<NetResult<TReply>> ReuseAsync<TReply>(EarlyExchange ahead, string msgType, string url, bool isEncrypt, ExchangeLog log)
+    private async Task<NetResult<TReply>> ReuseAsync<TReply>(
+        EarlyExchange ahead, string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt, ExchangeLog log, NetResult<TReply> notSent)
         where TReply : BaseNetReceiveData
     {
         try
@@ -264,7 +281,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
             // Tried again below, where a second failure is reported as the only one.
         }
 
-        return await ReceiveAsync<TReply>(msgType, url, isEncrypt, log);
+        return await ReceiveAsync(msgType, request, isEncrypt, log, notSent);
     }
 
     private async Task<(int Status, string Body)> PostAsync(string msgType, string url, bool readBody, ExchangeLog log)
@@ -278,9 +295,17 @@ public sealed class HttpNetManager : INetManager, IGameModule
         return (status.ToInt(), body);
     }
 
-    private async Task<NetResult<TReply>> ReceiveAsync<TReply>(string msgType, string url, bool isEncrypt, ExchangeLog log)
+    private async Task<NetResult<TReply>> ReceiveAsync<TReply>(
+        string msgType, (byte[] Record, RequestQuery.Sender Sender) request, bool isEncrypt, ExchangeLog log, NetResult<TReply> notSent)
         where TReply : BaseNetReceiveData
     {
+        if (Address(msgType, request, isEncrypt) is not { } url)
+        {
+            return notSent;
+        }
+
+        // The log is safe on any thread; written now, the line keeps its place before the exchange's own.
+        LogUtil.Log($"send->{msgType}, requestUrl->{ExchangeLog.Address(url)}");
         var (status, body) = await PostAsync(msgType, url, readBody: true, log);
         if (status != NetStatus.Ok)
         {

@@ -11,6 +11,11 @@ public static class TimeUtil
     private static readonly long EarliestMs = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
     private static readonly long LatestMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
+    // The "mm:ss" texts of the first hundred minutes, made as they are first asked for; they never change.
+    private static readonly string?[] ShortTexts = new string?[6000];
+
+    static TimeUtil() => RunScope.OnReset(() => Array.Clear(ShortTexts));
+
     /// <summary>The device clock in milliseconds since the Unix epoch, whatever the time zone.</summary>
     public static long DateNow() => Time.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -31,7 +36,15 @@ public static class TimeUtil
     public static string GetTimeMMSS(long ms)
     {
         long seconds = Math.Max(ms, 0) / 1000;
-        return $"{Padding(seconds / 60)}:{Padding(seconds % 60)}";
+        if (seconds >= ShortTexts.Length)
+        {
+            return MMSS(seconds);
+        }
+
+        // Countdowns show these every second, and each cooking or growing of the same thing runs through the same ones.
+        return ShortTexts[seconds] ??= MMSS(seconds);
+
+        static string MMSS(long seconds) => $"{Padding(seconds / 60)}:{Padding(seconds % 60)}";
     }
 
     /// <summary>A duration as "hh:mm:ss", rounded up to the second.</summary>

@@ -17,6 +17,8 @@ public sealed partial class TavernMediator : Singleton<TavernMediator>
         [1003] = "这个菜谱还未解锁",
     };
 
+    private readonly Dictionary<int, string> foodIcons = [];
+
     /// <summary>The pots, by ascending id.</summary>
     public PotSeverData[] potSeverData { get; private set; } = [];
 
@@ -113,7 +115,16 @@ public sealed partial class TavernMediator : Singleton<TavernMediator>
     public FoodConfig? GetFoodConfigById(int id) => GameMgr.Instance.ServerConfig.FoodConfig.GetValueOrDefault(id);
 
     /// <summary>The address of a dish's picture.</summary>
-    public string GetFoodIconUrl(int foodId) => $"ui://GameIcon/IconFood_{foodId}";
+    public string GetFoodIconUrl(int foodId)
+    {
+        // Kept, as the pots show theirs anew at every second of cooking.
+        if (!foodIcons.TryGetValue(foodId, out string? url))
+        {
+            foodIcons[foodId] = url = $"ui://GameIcon/IconFood_{foodId}";
+        }
+
+        return url;
+    }
 
     private void RefreshTavernAndDepot()
     {
