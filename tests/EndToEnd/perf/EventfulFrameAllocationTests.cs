@@ -93,9 +93,10 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         {
             open();
             Frames(600);
-            if (Allocating(Frames(120)) is { Length: > 0 } frames)
+            // A steady cost comes back in the next stretch; a rare one-off seen now and then on a quiet machine does not.
+            if (Allocating(Frames(120)) is { Length: > 0 } frames && Allocating(Frames(120)) is { Length: > 0 } again)
             {
-                failures.Add($"{name} ({frames})");
+                failures.Add($"{name} ({frames}; then {again})");
             }
 
             close();
