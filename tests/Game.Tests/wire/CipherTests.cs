@@ -108,6 +108,17 @@ public sealed class CipherTests : EngineTest
     }
 
     [Fact]
+    public void A_text_that_barely_compresses_comes_back_whole()
+    {
+        // Every pair of characters is new, so the compressor's phrase table must grow many times over.
+        var random = new Random(7);
+        var text = new string([.. Enumerable.Range(0, 50_000).Select(_ => (char)random.Next(0x4E00, 0x9FA5))]);
+
+        Assert.Equal(text, LZString.Decompress(LZString.Compress(text)));
+        Assert.Equal(text, EDcodeString.DecodeString(EDcodeString.EncodeString(text, Key), Key));
+    }
+
+    [Fact]
     public void A_small_stream_cannot_expand_without_bound()
     {
         var bomb = LZString.Compress(new string('a', LZString.MaxTextLength + 1));
