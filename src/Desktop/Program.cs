@@ -7,6 +7,7 @@ using Server;
 // Kept from the first line, and dropped once the command line turns out not to want it.
 StartupTrace.Start();
 StartupTrace.Mark("program entered");
+JitProfile.Start();
 // Listening costs start-up time of its own, so it is asked for apart.
 using JitWatch? jitWatch = args.Contains("--startup-trace") && Environment.GetEnvironmentVariable(JitWatch.Variable) == "1" ? new JitWatch() : null;
 
