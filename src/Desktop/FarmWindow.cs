@@ -20,9 +20,13 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     private bool escapeDown;
     private System.Diagnostics.Stopwatch? overSince;
 
-    private FarmWindow(Session session)
+    // The session's start and first frame, run on a worker while the window and its graphics device are made.
+    private Task? startedAhead;
+
+    private FarmWindow(Session session, Task? startedAhead)
     {
         this.session = session;
+        this.startedAhead = startedAhead;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = session.Options.WindowSize.Width,
@@ -44,9 +48,11 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     public static int Run(Session session)
     {
+        Task? ahead = null;
         try
         {
-            using var window = StartupTrace.Time("window made", () => new FarmWindow(session));
+            ahead = StartAhead(session);
+            using var window = StartupTrace.Time("window made", () => new FarmWindow(session, ahead));
             if (Sdl.WhyNotShown() is { } reason)
             {
                 Log.Error($"Cannot open a window: {reason}. Without a display, use --headless.");
@@ -61,6 +67,49 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
             Log.Error($"Cannot open a window ({failure.Message}). Without a display, use --headless.");
             return 1;
         }
+        finally
+        {
+            // A window that could not open leaves the session to end, and nothing of its start may still be running then.
+            ahead?.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        }
+    }
+
+    /// <summary>
+    /// The session's start and its first frame need no window: on a worker, they overlap the window's and the graphics
+    /// device's making, which is mostly the display's and the driver's own time. The first frame only updates, as MonoGame's
+    /// first does. Only where a display is to be had, so that a run that cannot open a window starts nothing.
+    /// </summary>
+    private static Task? StartAhead(Session session)
+    {
+        bool display = new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+        if (!display || session.Options.Gallery is not null)
+        {
+            return null;
+        }
+
+        // Before the worker starts, on the thread that MonoGame takes for its own, and before the first frame can play a sound.
+        OpenAudio();
+        return Task.Run(() =>
+        {
+            StartSession(session);
+            session.Frame();
+        });
+    }
+
+    private static void OpenAudio()
+    {
+        using (StartupTrace.Time("audio device opened"))
+        {
+            DeviceAudio.Install();
+        }
+    }
+
+    private static void StartSession(Session session)
+    {
+        using (StartupTrace.Time("session started"))
+        {
+            session.Start();
+        }
     }
 
     protected override void LoadContent()
@@ -74,14 +123,17 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         }
 
         mouse = new MouseInput(() => renderer.View);
-        using (StartupTrace.Time("audio device opened"))
+        if (startedAhead is null)
         {
-            DeviceAudio.Install();
+            OpenAudio();
+            StartSession(session);
+            return;
         }
 
-        using (StartupTrace.Time("session started"))
+        using (StartupTrace.Time("waited for the session's start"))
         {
-            session.Start();
+            // A failure of the start is thrown here, where it was thrown when the start came after the device.
+            startedAhead.GetAwaiter().GetResult();
         }
     }
 
@@ -96,7 +148,12 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         PollBackKey();
-        if (!session.IsOver)
+        if (startedAhead != null)
+        {
+            // This frame has run on the worker already.
+            startedAhead = null;
+        }
+        else if (!session.IsOver)
         {
             session.Frame();
         }
