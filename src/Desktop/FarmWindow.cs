@@ -1,4 +1,3 @@
-using Desktop.Audio;
 using Desktop.Graphics;
 using Desktop.Tools;
 using Engine.Diagnostics;
@@ -20,10 +19,10 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
     private bool escapeDown;
     private System.Diagnostics.Stopwatch? overSince;
 
-    // The session's start and first frame, run on a worker while the window and its graphics device are made.
-    private Task? startedAhead;
+    // The session's start and first frames, run on a worker while the window and its graphics device are made.
+    private SessionAhead? startedAhead;
 
-    private FarmWindow(Session session, Task? startedAhead)
+    private FarmWindow(Session session, SessionAhead? startedAhead)
     {
         this.session = session;
         this.startedAhead = startedAhead;
@@ -48,10 +47,10 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     public static int Run(Session session)
     {
-        Task? ahead = null;
+        SessionAhead? ahead = null;
         try
         {
-            ahead = StartAhead(session);
+            ahead = SessionAhead.TryStart(session);
             using var window = StartupTrace.Time("window made", () => new FarmWindow(session, ahead));
             if (Sdl.WhyNotShown() is { } reason)
             {
@@ -70,45 +69,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         finally
         {
             // A window that could not open leaves the session to end, and nothing of its start may still be running then.
-            ahead?.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        }
-    }
-
-    /// <summary>
-    /// The session's start and its first frame need no window: on a worker, they overlap the window's and the graphics
-    /// device's making, which is mostly the display's and the driver's own time. The first frame only updates, as MonoGame's
-    /// first does. Only where a display is to be had, so that a run that cannot open a window starts nothing.
-    /// </summary>
-    private static Task? StartAhead(Session session)
-    {
-        bool display = new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
-        if (!display || session.Options.Gallery is not null)
-        {
-            return null;
-        }
-
-        // Before the worker starts, on the thread that MonoGame takes for its own, and before the first frame can play a sound.
-        OpenAudio();
-        return Task.Run(() =>
-        {
-            StartSession(session);
-            session.Frame();
-        });
-    }
-
-    private static void OpenAudio()
-    {
-        using (StartupTrace.Time("audio device opened"))
-        {
-            DeviceAudio.Install();
-        }
-    }
-
-    private static void StartSession(Session session)
-    {
-        using (StartupTrace.Time("session started"))
-        {
-            session.Start();
+            ahead?.Finish();
         }
     }
 
@@ -125,16 +86,13 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         mouse = new MouseInput(() => renderer.View);
         if (startedAhead is null)
         {
-            OpenAudio();
-            StartSession(session);
+            SessionAhead.OpenAudio();
+            SessionAhead.StartSession(session);
             return;
         }
 
-        using (StartupTrace.Time("waited for the session's start"))
-        {
-            // A failure of the start is thrown here, where it was thrown when the start came after the device.
-            startedAhead.GetAwaiter().GetResult();
-        }
+        // A failure of the start is thrown here, where it was thrown when the start came after the device.
+        startedAhead.HandOver();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -150,7 +108,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         PollBackKey();
         if (startedAhead != null)
         {
-            // This frame has run on the worker already.
+            // MonoGame's first update draws nothing, and the frames run ahead stand for it.
             startedAhead = null;
         }
         else if (!session.IsOver)

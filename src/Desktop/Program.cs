@@ -8,6 +8,7 @@ using Server;
 StartupTrace.Start();
 StartupTrace.Mark("program entered");
 JitProfile.Start();
+StartupCollections.Hold();
 // Listening costs start-up time of its own, so it is asked for apart.
 using JitWatch? jitWatch = args.Contains("--startup-trace") && Environment.GetEnvironmentVariable(JitWatch.Variable) == "1" ? new JitWatch() : null;
 
@@ -26,6 +27,11 @@ if (!Options.TryParse(args, out Options options, out string? problem))
 }
 
 StartupTrace.Mark("command line read");
+if (!options.Headless && !options.Help)
+{
+    Desktop.Graphics.MonoGameWarmup.Begin();
+}
+
 if (!options.StartupTrace)
 {
     StartupTrace.Stop();

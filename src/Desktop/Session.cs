@@ -29,6 +29,7 @@ internal sealed class Session : IDisposable
     private readonly FrameClock clock = new(TimeProvider.System);
     private readonly PosixSignalRegistration[] signals;
     private readonly Task<LocalGameServer>? starting;
+    private readonly Task<HostOptions>? hostFiles;
     // A forwarder such as `dotnet run` passes on the signal that the process group already got, so the second of a pair is no haste.
     private static readonly TimeSpan Insistence = TimeSpan.FromSeconds(2);
 
@@ -51,6 +52,7 @@ internal sealed class Session : IDisposable
             : null;
         if (options.Gallery is null)
         {
+            hostFiles = HostWiring.ReadFiles(options);
             InitState.PrefetchPackages();
             StartupWarmup.Begin(starting);
         }
@@ -99,7 +101,7 @@ internal sealed class Session : IDisposable
         }
 
         string serverUrl = StartupTrace.Time("server's port known", () => ServerUrl);
-        host = HostWiring.Start(Options, serverUrl);
+        host = HostWiring.Start(Options, serverUrl, hostFiles);
         if (host != null)
         {
             host.ExitRequested += () => stopRequested = true;
@@ -135,6 +137,16 @@ internal sealed class Session : IDisposable
         {
             // Nothing is presented without a window.
             timeline?.Presented();
+            ReleaseCollector();
+        }
+    }
+
+    // Once the way to the farm screen is over and its first frame is out.
+    private void ReleaseCollector()
+    {
+        if (!IsStarting)
+        {
+            StartupCollections.Release();
         }
     }
 
@@ -143,6 +155,7 @@ internal sealed class Session : IDisposable
     {
         benchmark?.Presented(presenting);
         timeline?.Presented();
+        ReleaseCollector();
     }
 
     /// <summary>The window gained or lost the keyboard focus.</summary>
@@ -163,6 +176,8 @@ internal sealed class Session : IDisposable
             Log.Error($"The game could not be saved in {SaveUtil.CurrentSaveData.TrimEnd('/')}; the lines above say why.");
         }
 
+        // A run that ends before its start has used them: the files are read, and a new identity written, all the same.
+        hostFiles?.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
         if (starting is { IsCompletedSuccessfully: false })
         {
             starting.ContinueWith(_ => { }, TaskScheduler.Default).Wait();

@@ -114,7 +114,7 @@ internal sealed class StartupTimeline
         {
             lines.Add(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Farm screen after {At(last.Ended):0} ms; {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {mainThreadJit.TotalMilliseconds:0} ms of it on the main thread"));
+                $"Farm screen after {At(last.Ended):0} ms; {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {mainThreadJit.TotalMilliseconds:0} ms of it on the main thread; {GC.CollectionCount(0)} collections ({GC.CollectionCount(1)} of gen 1, {GC.CollectionCount(2)} of gen 2) stopped all threads for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
         }
     }
 

@@ -9,8 +9,17 @@ namespace Desktop;
 /// <summary>Puts a host behind the game's bridge.</summary>
 internal static class HostWiring
 {
+    /// <summary>
+    /// Reads the host's files, on a worker from the program's start: the first reads of JSON and the first random numbers
+    /// are slow, and the server's address is not needed for them. Null in editor mode, which has no host.
+    /// </summary>
+    public static Task<HostOptions>? ReadFiles(Options options) => options.Editor
+        ? null
+        : Task.Run(() => StartupTrace.Time("host's files read", () =>
+            new HostOptions(serverUrl: "") { Clipboard = options.Headless ? new MemoryClipboard() : SdlClipboard.Open() }));
+
     /// <summary>Installs the desktop host; in editor mode there is none, and the editor bridge answers instead.</summary>
-    public static DesktopHost? Start(Options options, string serverUrl)
+    public static DesktopHost? Start(Options options, string serverUrl, Task<HostOptions>? files)
     {
         if (options.SdkTests.Count > 0)
         {
@@ -27,7 +36,8 @@ internal static class HostWiring
             return null;
         }
 
-        var hostOptions = new HostOptions(serverUrl) { Clipboard = options.Headless ? new MemoryClipboard() : SdlClipboard.Open() };
+        HostOptions hostOptions = (files ?? ReadFiles(options)!).GetAwaiter().GetResult();
+        hostOptions.Record["gameserverurl"] = HostOptions.DataAddress(serverUrl);
         if (options.Debug)
         {
             hostOptions.Record["debug"] = true;

@@ -49,6 +49,26 @@ public class DesktopHostTests : BridgeTest
         Assert.Equal("{cut", File.ReadAllText(Assert.Single(Directory.GetFiles(HostFolder, "*.broken"))));
     }
 
+    [Theory]
+    [InlineData("""{"deviceid":"kept","USERID":"1000","secret":"s","other":[1]}""", true)]
+    [InlineData("""{"DeviceId":"first","DeviceId":"kept","UserId":"1000","Secret":"s"}""", true)]
+    [InlineData("""{"DeviceId":"kept","UserId":1000,"Secret":"s"}""", false)]
+    [InlineData("""["kept"]""", false)]
+    [InlineData("""{"DeviceId":null,"UserId":"1000","Secret":"s"}""", false)]
+    public void AStoredIdentityIsReadAsTheSerializerWouldAndWrittenInItsForm(string stored, bool kept)
+    {
+        string path = Path.Combine(HostFolder, "identity.json");
+        File.WriteAllText(path, stored);
+        Assert.Equal(kept, (string?)new HostOptions(Server).Record["deviceId"] == "kept");
+        Assert.Equal(!kept, Directory.GetFiles(HostFolder, "*.broken").Length == 1);
+
+        File.Delete(path);
+        JsonObject record = new HostOptions(Server).Record;
+        Assert.Equal(
+            $$"""{"DeviceId":"{{record["deviceId"]}}","UserId":"{{record["userId"]}}","Secret":"{{record["installSecret"]}}"}""",
+            File.ReadAllText(path));
+    }
+
     [Fact]
     public void AnInstallFromBeforeTheSecretKeepsItsIdsAndGainsASecretThatIsNeverLogged()
     {
