@@ -8,8 +8,8 @@ namespace Desktop;
 
 /// <summary>
 /// Compiles and loads, on a worker while the window opens, what the start-up's exchanges with the server run through:
-/// the wire form of every record and an HTTP exchange with the server. The game's own first requests then
-/// find it ready, and the main thread does not wait for it.
+/// the wire form of every record and an HTTP exchange with the server; and the font's faces, which the first text needs.
+/// The game's own first requests and drawing then find them ready, and the main thread does not wait for them.
 /// </summary>
 internal static class StartupWarmup
 {
@@ -25,7 +25,19 @@ internal static class StartupWarmup
     ];
 
     /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>
-    public static void Begin(Task<LocalGameServer>? starting) => _ = Task.Run(() => Prepare(starting));
+    public static void Begin(Task<LocalGameServer>? starting)
+    {
+        _ = Task.Run(() => Prepare(starting));
+
+        // Apart, as the loading screen's first drawing needs them soon after the window opens.
+        _ = Task.Run(() =>
+        {
+            using (StartupTrace.Time("warm-up: the font's faces"))
+            {
+                Engine.Rendering.TextLayout.PrepareFaces();
+            }
+        });
+    }
 
     private static void Prepare(Task<LocalGameServer>? starting)
     {

@@ -28,6 +28,13 @@ public sealed class TextLayout
     /// <summary>The style it was arranged with.</summary>
     public TextStyle Style { get; private set; } = TextStyle.Default;
 
+    /// <summary>Reads the font's faces now, on the calling thread, so that the first text arranged does not wait for them.</summary>
+    public static void PrepareFaces()
+    {
+        _ = FontFace.Of(bold: false);
+        _ = FontFace.Of(bold: true);
+    }
+
     /// <summary>The characters in reading order, at their final size.</summary>
     public ReadOnlySpan<PlacedCharacter> Characters => CollectionsMarshal.AsSpan(placed);
 
