@@ -50,6 +50,12 @@ internal static class StartupWarmup
             _ = Json.Read<GameLocalData>(Json.Write(new GameLocalData()));
         }
 
+        using (StartupTrace.Time("warm-up: the host's replies"))
+        {
+            // The host answers the game's first calls with its files, written out as they were read.
+            _ = Json.Write(new System.Text.Json.Nodes.JsonObject { ["key"] = "value", ["number"] = 1 });
+        }
+
         using (StartupTrace.Time("warm-up: the login's records"))
         {
             // By far the largest, and needed first.
@@ -65,6 +71,14 @@ internal static class StartupWarmup
         using (StartupTrace.Time("warm-up: the other start-up records"))
         {
             Array.ForEach(StartupRecords, record => WireJson.Prepare(record));
+        }
+
+        using (StartupTrace.Time("warm-up: the farm screen's forms"))
+        {
+            // The remote configuration the farm screen reads as it is built, and the local data saved as it starts.
+            _ = Json.Read<Game.Rewards.NewGameItemData[]>("[]");
+            _ = Json.Read<UMSDownloadData>("{}");
+            _ = Json.Write(new Dictionary<string, object?> { ["key"] = "value" });
         }
     }
 
