@@ -73,6 +73,25 @@ public abstract class BaseNpcEntity : IDisposable
         OnInitialize();
     }
 
+    /// <summary>
+    /// Builds the view and skeleton of a character that keeps its view, off the map, as if it had walked off as that
+    /// character: its first walk then builds nothing.
+    /// </summary>
+    public void Prepare(string bundle, string spineName)
+    {
+        if (!KeepsView || Comp is not null || Data is not null)
+        {
+            return;
+        }
+
+        Comp = fui_NPCComp.CreateInstance()!;
+        Comp.OnClick.Set(OnClick);
+        spine = SpineUtil.CreateSpine(Comp.effect.effectContent, bundle, spineName);
+        (keptBundle, keptSpine) = (bundle, spineName);
+        move = OnMove;
+        App.OnUpdate += move;
+    }
+
     /// <summary>Walks on.</summary>
     public virtual void StartMove()
     {

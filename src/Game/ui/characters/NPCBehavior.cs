@@ -11,17 +11,21 @@ public sealed class NPCBehavior
 
     private const float RedChance = 0.2f;
 
+    // More walkers than are ever out at once, so that the lists never grow on a walker's arrival.
+    private const int Capacity = 32;
+
     private readonly fui_NPCMoveContainer view;
     private readonly fui_MainScene mainSceneView;
     private readonly Vector2[] route1, route2, route3, route4, routeThief;
     private readonly Npc[] rows;
     private readonly List<Npc> undrawnRows;
-    private readonly List<RedNpc> walkers = [];
-    private readonly List<RedNpc> walkedOff = [];
+    private readonly List<RedNpc> walkers = new(Capacity);
+    private readonly List<RedNpc> walkedOff = new(Capacity);
     private readonly Dictionary<RedNpc, Action> leaving = [];
     // Every walk there can be, made once: a walker's arrival allocates nothing.
     private readonly Dictionary<(Npc, Vector2[]), NpcDataInfo> walks = [];
     private int? timer;
+    private int prepared;
     private int routeTimer1 = 10;
     private int routeTimer2 = 5;
     private int talkTimer = 20;
@@ -86,6 +90,11 @@ public sealed class NPCBehavior
     {
         Close();
         timer = TimeManager.Start(-1, 1f, UpdateSecond);
+        if (prepared < rows.Length)
+        {
+            // One a frame, well before the first walker sets out.
+            TimeManager.Start(rows.Length - prepared, 1, PrepareWalker);
+        }
     }
 
     /// <summary>Holds the countdowns; those already out keep walking.</summary>
@@ -143,6 +152,46 @@ public sealed class NPCBehavior
         }
 
         static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
+    }
+
+    // A walker for each character, built ahead, waits as one who walked off.
+    private void PrepareWalker()
+    {
+        if (prepared >= rows.Length)
+        {
+            return;
+        }
+
+        Npc row = rows[prepared++];
+        if (row.spine.Length == 0 || HasKeptWalker(row.spine))
+        {
+            return;
+        }
+
+        RedNpc walker = NewWalker();
+        walker.Prepare(AssetBundleDefine.NPC, row.spine);
+        walkedOff.Add(walker);
+    }
+
+    private bool HasKeptWalker(string spine)
+    {
+        foreach (RedNpc walker in walkedOff)
+        {
+            if (walker.KeptSpine == spine)
+            {
+                return true;
+            }
+        }
+
+        foreach (RedNpc walker in walkers)
+        {
+            if (walker.Data?.SpineName == spine)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.

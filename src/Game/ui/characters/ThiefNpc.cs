@@ -19,6 +19,9 @@ public sealed class ThiefNpc : BaseNpcEntity
     private readonly Dictionary<fui_flyRed, Tween> flights = [];
     private bool isFirstShowInView;
 
+    // Made once: a lambda over the view would be made on every check of the second timer.
+    private Action? flyThiefCoin, flyCoin;
+
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
     /// <inheritdoc/>
@@ -61,25 +64,33 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     private void CheckThiefFirstShowInView()
     {
-        if (isFirstShowInView || !InScene() || Comp is not { } thief || MainView is not { } screen)
+        if (isFirstShowInView || !InScene() || Comp is null || MainView is null)
         {
             return;
         }
 
-        if (thief.IsInView(screen))
+        if (Comp.IsInView(MainView))
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);
-            Own(TimeManager.Start(1f, () => FlyThiefCoin(thief, screen)));
+            Own(TimeManager.Start(1f, flyThiefCoin ??= FlyThiefCoin));
         }
     }
 
-    // Only a show: the server has already taken the coins.
-    private void FlyThiefCoin(fui_NPCComp thief, fui_MainScene screen)
+    // Only a show: the server has already taken the coins. The view stays while the timers run, as they end with it.
+    private void FlyThiefCoin()
     {
         for (int i = 0; i < CoinCount; i++)
         {
-            Own(TimeManager.Start(i * CoinInterval, () => FlyCoin(thief, screen)));
+            Own(TimeManager.Start(i * CoinInterval, flyCoin ??= FlyCoin));
+        }
+    }
+
+    private void FlyCoin()
+    {
+        if (Comp is { } thief && MainView is { } screen)
+        {
+            FlyCoin(thief, screen);
         }
     }
 
