@@ -8,7 +8,8 @@ public abstract class BaseNpcEntity : IDisposable
     private const float TalkSeconds = 3;
     private const float ReachedDistanceSquared = 0.05f;
 
-    private readonly List<int> timers = [];
+    // Room for the thief's coin shower, so that starting its timers never grows the list.
+    private readonly List<int> timers = new(32);
     private UISpineContainer? spine;
     private int currentPoint = -1;
     private int? closeTalkTimeId;
@@ -134,6 +135,9 @@ public abstract class BaseNpcEntity : IDisposable
 
     /// <summary>Takes the character off the map and stops everything it started; safe to repeat.</summary>
     public void Dispose() => Release(keepView: false);
+
+    /// <summary>Takes the character off the map and stops everything it started, keeping its view for its next walk if it keeps views.</summary>
+    public void Retire() => Release(keepView: KeepsView);
 
     /// <summary>Has a timer stopped when the character is disposed.</summary>
     protected int Own(int timerId)

@@ -24,6 +24,9 @@ public sealed class NPCBehavior
     private readonly Dictionary<RedNpc, Action> leaving = [];
     // Every walk there can be, made once: a walker's arrival allocates nothing.
     private readonly Dictionary<(Npc, Vector2[]), NpcDataInfo> walks = [];
+    private readonly Dictionary<(Npc, bool), NpcDataInfo> thiefWalks = [];
+    private ThiefNpc? keptThief;
+    private Action? onThiefWalkedOff;
     private int? timer;
     private int prepared;
     private int routeTimer1 = 10;
@@ -58,10 +61,16 @@ public sealed class NPCBehavior
             {
                 walks[(row, route)] = new NpcDataInfo(row, route, Forward: true, AssetBundleDefine.NPC, row.spine);
             }
+
+            foreach (bool forward in (bool[])[true, false])
+            {
+                thiefWalks[(row, forward)] = new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+            }
         }
 
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
+        ThiefNpc.PrepareShow();
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
@@ -160,6 +169,12 @@ public sealed class NPCBehavior
         if (prepared >= rows.Length)
         {
             return;
+        }
+
+        if (prepared == rows.Length - 1 && keptThief is null)
+        {
+            keptThief = new ThiefNpc { KeepsView = true };
+            keptThief.Prepare(AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
         Npc row = rows[prepared++];
@@ -296,9 +311,13 @@ public sealed class NPCBehavior
 
     private void SetThief()
     {
-        var info = new NpcDataInfo(GetRandomNpcConfig(), routeThief, Rand.Value < 0.5f, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
-        Thief = new ThiefNpc();
-        Thief.Initialize(mainSceneView, view, info, OnThiefWalkedOff);
+        Npc? row = GetRandomNpcConfig();
+        bool forward = Rand.Value < 0.5f;
+        NpcDataInfo info = row is not null && thiefWalks.TryGetValue((row, forward), out NpcDataInfo? known)
+            ? known
+            : new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+        Thief = keptThief ??= new ThiefNpc { KeepsView = true };
+        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff ??= OnThiefWalkedOff);
         Thief.StartMove();
     }
 
@@ -309,9 +328,10 @@ public sealed class NPCBehavior
         GameEventMediator.Instance.OnThiefLeftUnclicked();
     }
 
+    // He keeps his view off the map for the next time he comes.
     private void RemoveThief()
     {
-        Thief?.Dispose();
+        Thief?.Retire();
         Thief = null;
     }
 }

@@ -16,7 +16,12 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     private static readonly Stack<fui_flyRed> CoinPool = new();
 
-    private readonly Dictionary<fui_flyRed, Tween> flights = [];
+    // Reserves: the coins in flight at once, and their tweens, a move and a scale in a sequence each.
+    private const int CoinsInFlight = 3;
+    private const int CoinTweens = CoinsInFlight * 3;
+
+    private readonly Dictionary<fui_flyRed, Tween> flights = new(CoinsInFlight * 2);
+    private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
     private bool isFirstShowInView;
 
     // Made once: a lambda over the view would be made on every check of the second timer.
@@ -27,9 +32,23 @@ public sealed class ThiefNpc : BaseNpcEntity
     /// <inheritdoc/>
     public override float Speed => 50;
 
+    /// <summary>Loads his sounds and makes his coins ahead, as he may turn up on a settled farm.</summary>
+    public static void PrepareShow()
+    {
+        Modules.Audio.PreloadSound(AudioDefine.Smile);
+        Modules.Audio.PreloadSound(AudioDefine.FlyRed);
+        while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
+        {
+            CoinPool.Push(coin);
+        }
+
+        Tween.Reserve(CoinTweens);
+    }
+
     /// <inheritdoc/>
     protected override void OnInitialize()
     {
+        isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
         Own(TimeManager.Start(-1, 1f, CheckThiefFirstShowInView));
     }
@@ -56,9 +75,14 @@ public sealed class ThiefNpc : BaseNpcEntity
     /// <inheritdoc/>
     protected override void OnDispose()
     {
-        foreach (fui_flyRed coin in flights.Keys.ToArray())
+        // One at a time, as ending a flight changes the table; copying the keys would allocate.
+        while (flights.Count > 0)
         {
-            EndFlight(coin);
+            foreach (fui_flyRed coin in flights.Keys)
+            {
+                EndFlight(coin);
+                break;
+            }
         }
     }
 
@@ -106,8 +130,20 @@ public sealed class ThiefNpc : BaseNpcEntity
         flights[coin] = Tween.Sequence()
             .Insert(0, coin.TweenMove(thief.Position + (thief.Size / 2), CoinFlightSeconds))
             .Insert(0, coin.TweenScale(new Vector2(0.7f), CoinFlightSeconds))
-            .OnComplete(() => EndFlight(coin));
+            .OnComplete(Landing(coin));
         Modules.Audio.PlaySound(AudioDefine.FlyRed);
+    }
+
+    // Made once a coin, apart from the flight, as the capture of a lambda is made on entering the method that declares it.
+    private Action Landing(fui_flyRed coin)
+    {
+        if (!landings.TryGetValue(coin, out Action? land))
+        {
+            land = () => EndFlight(coin);
+            landings[coin] = land;
+        }
+
+        return land;
     }
 
     private void EndFlight(fui_flyRed coin)

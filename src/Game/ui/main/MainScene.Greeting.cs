@@ -100,6 +100,11 @@ public sealed partial class MainScene
             {
                 preparedIngots.Add(fui_flyGoldComp.CreateInstance()!);
             }
+
+            // Each ingot's flight is a sequence of four steps, and the count-up follows.
+            Tween.Reserve((IngotCount * 5) + 4);
+            Modules.Audio.PreloadSound(AudioDefine.GaiZhang);
+            Modules.Audio.PreloadSound(AudioDefine.money);
         }
     }
 
