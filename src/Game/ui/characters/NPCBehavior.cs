@@ -99,10 +99,10 @@ public sealed class NPCBehavior
     {
         Close();
         timer = TimeManager.Start(-1, 1f, UpdateSecond);
-        if (prepared < rows.Length)
+        if (prepared < PreparedWalkers)
         {
             // One a frame, well before the first walker sets out.
-            TimeManager.Start(rows.Length - prepared, 1, PrepareWalker);
+            TimeManager.Start(PreparedWalkers - prepared, 1, PrepareWalker);
         }
     }
 
@@ -163,57 +163,38 @@ public sealed class NPCBehavior
         static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
     }
 
-    // A walker for each character, built ahead, waits as one who walked off.
+    private int PreparedWalkers => rows.Length * 2;
+
+    // Two walkers for each character, built ahead, wait as ones who walked off: after the first round a character is drawn at
+    // random, and may be drawn again while he is still out.
     private void PrepareWalker()
     {
-        if (prepared >= rows.Length)
+        if (prepared >= PreparedWalkers)
         {
             return;
         }
 
-        if (prepared == rows.Length - 1 && keptThief is null)
+        if (prepared == PreparedWalkers - 1 && keptThief is null)
         {
             keptThief = new ThiefNpc { KeepsView = true };
             keptThief.Prepare(AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
-        Npc row = rows[prepared++];
-        if (row.spine.Length == 0 || HasKeptWalker(row.spine))
+        Npc row = rows[prepared++ % rows.Length];
+        if (row.spine.Length > 0)
         {
-            return;
+            RedNpc walker = NewWalker();
+            walker.Prepare(AssetBundleDefine.NPC, row.spine);
+            walkedOff.Add(walker);
         }
-
-        RedNpc walker = NewWalker();
-        walker.Prepare(AssetBundleDefine.NPC, row.spine);
-        walkedOff.Add(walker);
-    }
-
-    private bool HasKeptWalker(string spine)
-    {
-        foreach (RedNpc walker in walkedOff)
-        {
-            if (walker.KeptSpine == spine)
-            {
-                return true;
-            }
-        }
-
-        foreach (RedNpc walker in walkers)
-        {
-            if (walker.Data?.SpineName == spine)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.
     private RedNpc NextWalker(string spine)
     {
+        // The latest to walk off first, so that a character who has walked comes back as he was, before a spare built ahead.
         int found = walkedOff.Count - 1;
-        for (int i = 0; i < walkedOff.Count; i++)
+        for (int i = walkedOff.Count - 1; i >= 0; i--)
         {
             if (walkedOff[i].KeptSpine == spine)
             {

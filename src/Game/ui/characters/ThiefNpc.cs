@@ -16,8 +16,8 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     private static readonly Stack<fui_flyRed> CoinPool = new();
 
-    // Reserves: the coins in flight at once, and their tweens, a move and a scale in a sequence each.
-    private const int CoinsInFlight = 3;
+    // Reserves: more coins than are in flight at once, even on slow frames, and their tweens, a move and a scale in a sequence each.
+    private const int CoinsInFlight = 5;
     private const int CoinTweens = CoinsInFlight * 3;
 
     private readonly Dictionary<fui_flyRed, Tween> flights = new(CoinsInFlight * 2);
