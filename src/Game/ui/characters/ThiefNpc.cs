@@ -24,8 +24,8 @@ public sealed class ThiefNpc : BaseNpcEntity
     private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
     private bool isFirstShowInView;
 
-    // Made once: a lambda over the view would be made on every check of the second timer.
-    private Action? flyThiefCoin, flyCoin;
+    // Made once: a method group or a lambda over the view is a new delegate each time it is passed.
+    private Action? checkInView, walkOn, flyThiefCoin, flyCoin;
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
@@ -50,7 +50,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     {
         isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
-        Own(TimeManager.Start(-1, 1f, CheckThiefFirstShowInView));
+        Own(TimeManager.Start(-1, 1f, checkInView ??= CheckThiefFirstShowInView));
     }
 
     /// <inheritdoc/>
@@ -59,7 +59,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         if (Rand.Value < PauseChance)
         {
             StopMove();
-            Own(TimeManager.Start(PauseSeconds, StartMove));
+            Own(TimeManager.Start(PauseSeconds, walkOn ??= StartMove));
         }
     }
 
