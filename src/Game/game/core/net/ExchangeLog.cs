@@ -37,7 +37,16 @@ internal sealed partial class ExchangeLog
     public void Append(ExchangeLog other) => lines.AddRange(other.lines);
 
     /// <summary>Writes the gathered lines.</summary>
-    public void Flush() => lines.ForEach(entry => entry.Write(entry.Line));
+    public void Flush()
+    {
+        foreach ((Action<string> write, string line) in lines)
+        {
+            write(line);
+        }
+    }
+
+    /// <summary>Forgets the lines, so that the log can serve the next exchange.</summary>
+    public void Clear() => lines.Clear();
 
     private static string WithoutSecrets(string text) => KeyValue().Replace(LogMask.Fields(text), "$1\"\"");
 

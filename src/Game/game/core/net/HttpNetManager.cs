@@ -9,9 +9,12 @@ using Game.Bridge;
 namespace Game.Core;
 
 /// <summary>The game-server client. Transfers and parsing run on workers; their outcomes are delivered by <see cref="Update"/>.</summary>
-public sealed class HttpNetManager : INetManager, IGameModule
+public sealed partial class HttpNetManager : INetManager, IGameModule
 {
-    private readonly ConcurrentQueue<Action> callbackQueue = new();
+    // What a request without a record sends; never changed, so that one snapshot serves them all.
+    private static readonly byte[] NoRecord = WireJson.Snapshot(null);
+
+    private readonly ConcurrentQueue<ICompletion> callbackQueue = new();
     private readonly Game.UI.UnreachableServerNotice unreachable = new();
     private HttpTransport? transport;
     private EarlyExchange? early;
@@ -62,7 +65,10 @@ public sealed class HttpNetManager : INetManager, IGameModule
         while (transport is not null && callbackQueue.TryDequeue(out var completion))
         {
             PendingCount--;
-            completion();
+            string? traced = completion.Traced;
+            var probe = AllocationProbe.Begin();
+            completion.Complete();
+            AllocationProbe.End(probe, this, traced);
         }
     }
 
@@ -104,29 +110,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
             return;
         }
 
-        EarlyExchange? sentAhead = TakeEarly(msgType, msgData);
-        Start(
-            log => sentAhead is null
-                ? ReceiveAsync(msgType, request, isEncrypt, log, failure)
-                : ReuseAsync(sentAhead, msgType, request, isEncrypt, log, failure),
-            $"{msgType} Net Error Message : ",
-            failure,
-            Deliver,
-            msgType);
-
-        void Deliver(NetResult<TReceiveData> result)
-        {
-            if (result is { Status: NetStatus.Ok, Data: { } reply })
-            {
-                App.Module<IDataManager>()?.SetObserverData(msgType, reply);
-            }
-            else if (result.Status != NetStatus.NoData)
-            {
-                LostCount++;
-            }
-
-            callback?.Invoke(result);
-        }
+        ReceiveExchange<TReceiveData>.Rent().Start(this, msgType, request, isEncrypt, TakeEarly(msgType, msgData), callback);
     }
 
     /// <summary>
@@ -186,7 +170,7 @@ public sealed class HttpNetManager : INetManager, IGameModule
     {
         try
         {
-            return (WireJson.Snapshot(record), RequestQuery.Sender.Current(Clock()));
+            return (record is null ? NoRecord : WireJson.Snapshot(record), RequestQuery.Sender.Current(Clock()));
         }
         catch (Exception failure)
         {
@@ -209,52 +193,8 @@ public sealed class HttpNetManager : INetManager, IGameModule
     }
 
     // Whatever the exchange does, exactly one completion is queued for it.
-    private void Start<TResult>(Func<ExchangeLog, Task<TResult>> exchange, string failureText, TResult onFailure, Action<TResult>? deliver, string? traced = null)
-    {
-        PendingCount++;
-        long sent = traced != null && StartupTrace.IsRecording ? Stopwatch.GetTimestamp() : 0;
-        _ = Task.Run(async () =>
-        {
-            var log = new ExchangeLog();
-            var result = onFailure;
-            bool? reached = true;
-            try
-            {
-                result = await exchange(log);
-            }
-            catch (Exception failure)
-            {
-                log.Error(failureText + failure.Message);
-                reached = failure is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError } ? false : null;
-            }
-
-            if (sent != 0)
-            {
-                StartupTrace.Add("request " + traced + ": exchange", sent, Stopwatch.GetTimestamp());
-            }
-
-            callbackQueue.Enqueue(() =>
-            {
-                long handling = sent != 0 ? Stopwatch.GetTimestamp() : 0;
-                log.Flush();
-                if (reached == true)
-                {
-                    unreachable.Reached();
-                }
-                else if (reached == false && !string.IsNullOrEmpty(HttpNetSetting.SK))
-                {
-                    // Until the first login the loading page says it is retrying.
-                    unreachable.Unreachable();
-                }
-
-                deliver?.Invoke(result);
-                if (handling != 0)
-                {
-                    StartupTrace.Add("request " + traced + ": reply handled", handling, Stopwatch.GetTimestamp());
-                }
-            });
-        });
-    }
+    private void Start<TResult>(Func<ExchangeLog, Task<TResult>> exchange, string failureText, TResult onFailure, Action<TResult>? deliver, string? traced = null) =>
+        new DelegateExchange<TResult>(exchange, failureText, deliver).Start(this, onFailure, traced);
 
     private EarlyExchange? TakeEarly(string msgType, object? record)
     {
