@@ -49,6 +49,32 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void A_heartbeat_round_from_its_sending_to_its_reply_handled_allocates_nothing()
+    {
+        EnterQuietFarm();
+        Frames(600);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var rounds = new long[4];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            int beats = GameServer.CountReceived(MessageType.HeartBeat);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ServerHeartBeatMgr.Instance.SyncServerData();
+            while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                Play(FrameLength);
+                Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
+            }
+
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal((0, beats + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.HeartBeat)));
+        }
+
+        // The first round may still meet something for the first time.
+        Assert.Equal([0L, 0L, 0L], rounds[1..]);
+    }
+
+    [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
         // The thousand-yuan opening shows itself after a while online, and plays its sounds for a while after; it is had over with first.

@@ -34,12 +34,15 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             return;
         }
 
+        // The quotes are stripped by position, so that a long parameter is copied once.
         var name = str[..open];
-        var param = str[(open + 1)..close];
-        if (param is ['\'', .. var quoted, '\''])
+        var (start, end) = (open + 1, close);
+        if (end - start >= 2 && str[start] == '\'' && str[end - 1] == '\'')
         {
-            param = quoted;
+            (start, end) = (start + 1, end - 1);
         }
+
+        var param = str[start..end];
 
         LogUtil.Log("NativeListener::OnNativeListener->funcname: " + name + (isSecret ? "" : " param:" + LogMask.Fields(param)));
         triggerListener(name, param);
