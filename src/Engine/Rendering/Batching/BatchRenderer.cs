@@ -23,7 +23,9 @@ public sealed class BatchRenderer : IRenderer
     private readonly Stack<Box> outerClips = new();
     private readonly List<Mask> masks = [];
     private readonly List<Batch> batches = [];
+    private readonly List<CutMemo> cuts = [];
     private int batchCount;
+    private int cutCount;
     private int activeMasks;
     private Matrix3x2 stageToWindow;
     private Box clip;
@@ -58,7 +60,7 @@ public sealed class BatchRenderer : IRenderer
     /// <summary>Starts a frame.</summary>
     public void Begin(Letterbox view)
     {
-        (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
+        (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
         outerClips.Clear();
         atlas.BeginFrame();
         paints.BeginFrame();
@@ -232,10 +234,20 @@ public sealed class BatchRenderer : IRenderer
     private void Flush()
     {
         var batch = mesh;
-        for (var i = 0; i < activeMasks; i++)
+        if (activeMasks > 0)
         {
-            masks[i].Cut(batch);
-            batch = masks[i].Output;
+            if (cutCount == cuts.Count)
+            {
+                cuts.Add(new CutMemo());
+            }
+
+            var memo = cuts[cutCount++];
+            if (!memo.Matches(mesh, masks, activeMasks))
+            {
+                memo.Cut(mesh, masks, activeMasks);
+            }
+
+            batch = memo.Output;
         }
 
         if (batch.IndexCount > 0)
