@@ -106,7 +106,9 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        Engine.Diagnostics.AllocationProbe.Mark probe = Engine.Diagnostics.AllocationProbe.Begin();
         renderer.DrawStage();
+        Engine.Diagnostics.AllocationProbe.End(probe, "drawing the stage");
         session.FrameDrawn(new FrameCosts(renderer.DeviceTime, renderer.UploadedBytes));
         Save(pendingShot);
         pendingShot = null;

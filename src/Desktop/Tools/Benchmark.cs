@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace Desktop.Tools;
@@ -109,12 +110,33 @@ internal sealed class Benchmark
 
         spikes.Add(opening.ReportSpikes(scene));
         var meter = new FrameMeter(frames);
+        AllocationProbe.Take();
+        AllocationProbe.Arm(true);
         while (!meter.IsFull)
         {
             yield return meter;
         }
 
+        AllocationProbe.Arm(false);
         Report(meter.Report(scene));
+        ReportSources(meter.AllocatedBytes, Report);
+    }
+
+    /// <summary>With the allocation probe on, where the bytes of the frames just measured came from.</summary>
+    internal static void ReportSources(long allocated, Action<string> report, int most = 12)
+    {
+        if (!AllocationProbe.IsAvailable)
+        {
+            return;
+        }
+
+        long attributed = AllocationProbe.Attributed;
+        var sources = AllocationProbe.Take();
+        report($"    traced: {attributed} of {allocated} bytes; by source (inner steps count in their outer ones too):");
+        foreach (var (name, bytes, times, outermost) in sources.Take(most))
+        {
+            report($"      {bytes,8} B in {times,4} calls  {(outermost ? "" : "  ")}{name}");
+        }
     }
 
     /// <summary>When the program started: when scripts/play handed over to it, or else when the process began.</summary>

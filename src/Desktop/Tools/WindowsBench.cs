@@ -64,14 +64,18 @@ internal static class WindowsBench
 
             openings.Add($"{opening.ReportSpikes(window.Name)}; all its pictures drawn by frame {allDrawn}");
             long allocatedBefore = settled.AllocatedBytes;
+            Engine.Diagnostics.AllocationProbe.Take();
+            Engine.Diagnostics.AllocationProbe.Arm(true);
             for (int i = 0; i < SettledFrames; i++)
             {
                 yield return settled;
             }
 
+            Engine.Diagnostics.AllocationProbe.Arm(false);
             if (settled.AllocatedBytes > allocatedBefore)
             {
                 allocating.Add($"{window.Name} {(settled.AllocatedBytes - allocatedBefore) / (double)SettledFrames:0.#} B");
+                Benchmark.ReportSources(settled.AllocatedBytes - allocatedBefore, line => allocating.Add($"    {window.Name}{line}"), most: 6);
             }
 
             window.Close();
@@ -79,7 +83,8 @@ internal static class WindowsBench
         }
 
         report(settled.Report($"Windows, {Windows.Length - notOpened.Count} opened in turn ({SettledFrames} settled frames each)"));
-        report($"  allocating per frame: {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
+        report($"  allocating per frame: {(allocating.Count == 0 ? "none" : string.Join(", ", allocating.Where(line => !line.StartsWith(' '))))}");
+        allocating.Where(line => line.StartsWith(' ')).ToList().ForEach(report);
         if (notOpened.Count > 0)
         {
             report($"  did not open: {string.Join(", ", notOpened)}");

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine;
 
 /// <summary>The places in a frame where an engine service can run.</summary>
@@ -89,6 +91,7 @@ public static class EngineLoop
 
     internal static void Guard<T>(T target, Action<T> call)
     {
+        AllocationProbe.Mark probe = AllocationProbe.Begin();
         try
         {
             call(target);
@@ -97,6 +100,8 @@ public static class EngineLoop
         {
             Log.Exception(failure);
         }
+
+        AllocationProbe.End(probe, target);
     }
 
     private static void Run(FramePhase phase)

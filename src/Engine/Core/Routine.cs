@@ -40,6 +40,9 @@ public sealed class Routine : IWaitable
         calls.Push(steps);
     }
 
+    /// <summary>The iterator the routine is in now, which names it.</summary>
+    internal IEnumerator? Steps => calls.Count > 0 ? calls.Peek() : null;
+
     /// <summary>Whether the routine has ended, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 

@@ -26,7 +26,10 @@ internal static class RoutineScheduler
     {
         for (int i = 0; i < Running.Count; i++)
         {
+            Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
+            object? steps = probe.IsSet ? Running[i].Steps : null;
             Running[i].Resume();
+            Diagnostics.AllocationProbe.End(probe, steps);
         }
 
         Running.RemoveAll(static routine => routine.IsDone);

@@ -40,6 +40,7 @@ internal static class TweenRunner
                 continue;
             }
 
+            Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
             try
             {
                 state.Elapsed += Time.DeltaTime;
@@ -50,6 +51,8 @@ internal static class TweenRunner
                 state.Kill();
                 Log.Error($"A tween failed and was stopped: {exception}");
             }
+
+            Diagnostics.AllocationProbe.End(probe, state.Target ?? state, "tween");
         }
 
         Sweep();

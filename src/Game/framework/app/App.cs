@@ -76,7 +76,21 @@ public static class App
     {
         for (int i = 0; i < GameModules.Count; i++)
         {
+            AllocationProbe.Mark probe = AllocationProbe.Begin();
             GameModules[i].Update(deltaTime);
+            AllocationProbe.End(probe, GameModules[i]);
+        }
+
+        if (AllocationProbe.IsArmed && OnUpdate is { } listeners)
+        {
+            foreach (Delegate listener in AllocationProbe.Listeners(listeners))
+            {
+                AllocationProbe.Mark probe = AllocationProbe.Begin();
+                ((Action<float, float>)listener)(deltaTime, unscaleDeltaTime);
+                AllocationProbe.End(probe, listener);
+            }
+
+            return;
         }
 
         OnUpdate?.Invoke(deltaTime, unscaleDeltaTime);

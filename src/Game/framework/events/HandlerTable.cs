@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Game.Framework;
 
 /// <summary>The handlers of one shape, by key. Lists are replaced, not edited, so a running delivery keeps the one it began with.</summary>
@@ -31,7 +33,9 @@ internal sealed class HandlerTable<T>(Action<T, object?, object?> call)
     {
         foreach (T handler in Handlers(key))
         {
+            AllocationProbe.Mark probe = AllocationProbe.Begin();
             call(handler, sender, args);
+            AllocationProbe.End(probe, handler, "event");
         }
     }
 

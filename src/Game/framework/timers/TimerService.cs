@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Game.Framework;
 
 /// <summary>The lists and pools behind <see cref="TimeManager"/>; it joins the app's frame when it is created.</summary>
@@ -52,7 +54,9 @@ internal sealed class TimerService
             (TimerBase timer, IKindPool pool) = list[i];
             if (timer.IsValid)
             {
+                AllocationProbe.Mark probe = AllocationProbe.Begin();
                 timer.Update(timer.IsUnscale ? unscaledDeltaTime : deltaTime);
+                AllocationProbe.End(probe, timer.Command ?? (object)timer, "timer");
                 continue;
             }
 
