@@ -7,7 +7,7 @@ namespace Engine.Rendering.Batching;
 /// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
 /// two frames running. Kept triangles stay where they are in one store for as long as they are drawn; the room of those no
 /// longer drawn is taken back when the store fills, by moving the rest into a second store, so that things coming and going
-/// allocate nothing once the stores are twice as large as the busiest frame's.
+/// allocate nothing once the stores have a quarter more room than the busiest frame keeps.
 /// </summary>
 internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 {
@@ -110,7 +110,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             (firstVertex, firstIndex) = to.Add(from.Vertices(firstVertex, vertexCount), from.Indices(firstIndex, indexCount), 0);
     }
 
-    // When the store is full, what is still drawn moves into the spare one, leaving out the rest; twice as much room is made when that frees too little.
+    // When the store is full, what is still drawn moves into the spare one, leaving out the rest; more room is made when that frees too little.
     private void MakeRoom(int vertexCount, int indexCount)
     {
         if (store.HasRoom(vertexCount, indexCount))
@@ -129,7 +129,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 
         (store, spare) = (spare, store);
         spare.Clear();
-        if (store.IsOverHalfFull(vertexCount, indexCount))
+        if (store.IsCrowded(vertexCount, indexCount))
         {
             var (vertexRoom, indexRoom) = store.RoomForTwice(vertexCount, indexCount);
             store.Resize(vertexRoom, indexRoom);
@@ -140,15 +140,15 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     /// <summary>Kept triangles, one thing after another, their indices counted from each thing's own first vertex.</summary>
     internal sealed class Store
     {
-        // Twice as large as a busy window over the farm keeps, so that opening one does not grow it in the middle of play.
+        // Room for what a busy window over the farm keeps and a third more, so that opening one does not grow it in the middle of play.
         private Vertex[] vertices = new Vertex[32768];
         private int[] indices = new int[65536];
         private int vertexCount;
         private int indexCount;
 
-        /// <summary>Whether it would be more than half full with the given amount more.</summary>
-        public bool IsOverHalfFull(int moreVertices, int moreIndices) =>
-            2 * (vertexCount + moreVertices) > vertices.Length || 2 * (indexCount + moreIndices) > indices.Length;
+        /// <summary>Whether it would be more than three quarters full with the given amount more, which would soon have it moved again.</summary>
+        public bool IsCrowded(int moreVertices, int moreIndices) =>
+            4 * (vertexCount + moreVertices) > 3L * vertices.Length || 4 * (indexCount + moreIndices) > 3L * indices.Length;
 
         public void Clear() => (vertexCount, indexCount) = (0, 0);
 
