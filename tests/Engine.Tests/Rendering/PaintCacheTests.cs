@@ -12,7 +12,7 @@ public sealed class PaintCacheTests
     {
         var mesh = new Mesh();
         var cache = new PaintCache(mesh);
-        var subjects = Enumerable.Range(0, 4100).Select(_ => new object()).ToArray();
+        var subjects = Enumerable.Range(0, 10100).Select(_ => new object()).ToArray();
         var (replayed, painted, wrong) = (0, 0, 0);
         for (var frame = 0; frame < 700; frame++)
         {
@@ -20,7 +20,7 @@ public sealed class PaintCacheTests
             mesh.Clear();
 
             // Now and then more shapes, and for a while far more than the store's first room holds.
-            var shapes = 300 + (frame / 50 % 3 * 40) + (frame / 200 % 2 * 3700);
+            var shapes = 300 + (frame / 50 % 3 * 40) + (frame / 200 % 2 * 9700);
             for (var shape = 0; shape < shapes; shape++)
             {
                 var moving = shape % 7 == 0 || (frame / 100 % 2 == 0 && shape % 13 == 0);

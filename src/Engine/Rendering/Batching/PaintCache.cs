@@ -140,9 +140,9 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     /// <summary>Kept triangles, one thing after another, their indices counted from each thing's own first vertex.</summary>
     internal sealed class Store
     {
-        // Room for what a busy window over the farm keeps and a third more, so that opening one does not grow it in the middle of play.
-        private Vertex[] vertices = new Vertex[32768];
-        private int[] indices = new int[65536];
+        // Twice what a busy window over the farm keeps (up to some 30,000 corners), so that opening one does not grow it in the middle of play.
+        private Vertex[] vertices = new Vertex[65536];
+        private int[] indices = new int[131072];
         private int vertexCount;
         private int indexCount;
 
