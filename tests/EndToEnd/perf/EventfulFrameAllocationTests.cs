@@ -51,7 +51,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
-        // The thousand-yuan opening shows itself after a while online, and plays its sounds for a while after; it is had over with first.
+        // The thousand-yuan opening shows itself after a while online; it is had over with first.
         EnterQuietFarm(options => options.SdkConfig["alipay_fornewuser_open"] = 0);
         GameMgr.Instance.Data.DailyOnLineTime = ThousandYuanOpen.DELAY_ALIVE + 1;
         PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 5);
