@@ -2,6 +2,7 @@ using Engine.UI;
 using Game.BeeGuard;
 using Game.Cash;
 using Game.UI;
+using Server;
 
 namespace EndToEnd;
 
@@ -107,6 +108,36 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void A_window_counting_its_total_up_allocates_nothing_while_it_counts()
+    {
+        EnterQuietFarm(player => (player.OrderCash, player.Progress.PrizeMoney, player.Progress.UpgradeMoney, player.Progress.HandBookMoney) = (56789, 87, 4321, 250));
+        (string Name, Action Open, Action Close)[] counting =
+        [
+            Window<WinOrder>(), Window<WinFarmPrize>(() => OmbrelMgr.Instance.OpenFarmPrizeWindow()),
+            Window<WinFarmUpgrade>(() => OmbrelMgr.Instance.OpenFarmUpgradeWindow()), Window<WinHandBook>(() => OmbrelMgr.Instance.OpenHandBookWindow()),
+            Window<WinGold>(() => UI.Show<WinGold>(new ShowWinGoldData { isAni = true })),
+        ];
+        var failures = new List<string>();
+        foreach ((string name, Action open, Action close) in counting)
+        {
+            open();
+            Settle();
+
+            // Each begins its count within a second of its page arriving, and counts for a second.
+            Frames(60);
+            if (Allocating(Frames(60)) is { Length: > 0 } frames)
+            {
+                failures.Add($"{name} ({frames})");
+            }
+
+            close();
+            Frames(30);
+        }
+
+        Assert.Empty(failures);
+    }
+
+    [Fact]
     public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
     {
         EnterQuietFarm();
@@ -149,9 +180,15 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes} B"));
 
     /// <summary>The day's visitors have all been: each brings a character of its own on a day's first visit.</summary>
-    private void EnterQuietFarm(Action<HostOptions>? configure = null)
+    private void EnterQuietFarm(Action<HostOptions>? configure = null) => EnterQuietFarm(_ => { }, configure);
+
+    private void EnterQuietFarm(Action<PlayerState> arrange, Action<HostOptions>? configure = null)
     {
-        EnterFarm(player => Stock(player, 1, Corn, secondsAgo: 0), configure);
+        EnterFarm(player =>
+        {
+            Stock(player, 1, Corn, secondsAgo: 0);
+            arrange(player);
+        }, configure);
         GameLocalData today = GameMgr.Instance.Data;
         (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
         UI.GetUI<MainScene>()!.Characters.Close();
