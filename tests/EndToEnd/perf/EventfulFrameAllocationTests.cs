@@ -138,6 +138,33 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void The_gift_box_counting_down_to_its_next_video_allocates_nothing_as_it_ticks()
+    {
+        EnterQuietFarm();
+        GameMgr.Instance.Data.DailyVideoCount = 40;
+        Game.Rewards.GiftBoxMediator.Instance.lastVideoTime = GameMgr.NowTime;
+        UI.Show<WinGiftBox>();
+
+        // Its first ticks lay out digits the font has not measured yet at that size.
+        Frames(130);
+        UIObject countdown = UI.GetUI<WinGiftBox>()!.Component<fui_winCashGiftBox>().content.tfCountDown;
+
+        // The farm below has one-offs of its own now and then: only the frames in which the countdown ticks are counted.
+        var ticks = new List<(string Text, long Bytes)>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            string shown = countdown.Text;
+            long bytes = Frames(1)[0];
+            if (countdown.Text != shown)
+            {
+                ticks.Add((countdown.Text, bytes));
+            }
+        }
+
+        Assert.Equal([("11秒", 0L), ("10秒", 0L), ("9秒", 0L), ("8秒", 0L)], ticks);
+    }
+
+    [Fact]
     public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
     {
         EnterQuietFarm();
