@@ -17,7 +17,7 @@ public sealed class StoppingTests : IDisposable
     {
         string lockFile = Path.Combine(data.Path, "running.lock");
         string identity = Path.Combine(data.Path, "Host", "identity.json");
-        var start = new ProcessStartInfo("setsid", [Path.Combine(Repository.Root, "scripts", "play"), "--data-dir", data.Path, "--headless"])
+        var start = new ProcessStartInfo("setsid", [Path.Combine(Repository.Root, "scripts", "play"), "--data-dir", data.Path, "--headless", "--verbose"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -31,7 +31,13 @@ public sealed class StoppingTests : IDisposable
             Assert.True(SpinWait.SpinUntil(() => File.Exists(identity), TimeSpan.FromMinutes(3)), "The game did not start.");
             Process.Start("kill", [$"-{signal}", "--", $"-{play.Id}"])!.WaitForExit();
 
-            Assert.True(play.WaitForExit(TimeSpan.FromMinutes(1)), "The game did not stop.");
+            if (!play.WaitForExit(TimeSpan.FromMinutes(1)))
+            {
+                // What it last did tells where it hangs.
+                Process.Start("kill", ["-KILL", "--", $"-{play.Id}"])!.WaitForExit();
+                Assert.Fail($"The game did not stop:\n{await output}{await errors}");
+            }
+
             Assert.True(SpinWait.SpinUntil(() => !File.Exists(lockFile), TimeSpan.FromSeconds(20)), $"The lock was left behind:\n{await output}{await errors}");
             Assert.NotNull(Game.Framework.SaveUtil.Decode<Dictionary<string, object>>(File.ReadAllText(Path.Combine(data.Path, "Save", "LocalData", "GameData.bytes"))));
         }
