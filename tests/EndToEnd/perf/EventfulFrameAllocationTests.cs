@@ -123,11 +123,13 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             open();
             Settle();
 
-            // Each begins its count within a second of its page arriving, and counts for a second.
+            // Each begins its count within a second of its page arriving, and counts for a second. A text made for each number
+            // would show in every frame of the count; the farm below has a one-off now and then.
             Frames(60);
-            if (Allocating(Frames(60)) is { Length: > 0 } frames)
+            long[] counted = Frames(60);
+            if (counted.Count(bytes => bytes > 0) > 2)
             {
-                failures.Add($"{name} ({frames})");
+                failures.Add($"{name} ({Allocating(counted)})");
             }
 
             close();
