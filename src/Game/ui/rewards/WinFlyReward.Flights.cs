@@ -97,7 +97,7 @@ public sealed partial class WinFlyReward
                 CountUp(reward.AddCoin, reward.TargetCoin, ShowCoins, view.mainCoinComp.t0);
                 break;
             case RewardType.Gold:
-                CountUp(reward.AddGold, reward.TargetGold, ShowGold, pulse: null);
+                CountUp(reward.AddGold, reward.TargetGold, showCountedGold, pulse: null);
                 break;
             default:
                 OnKindFinished();

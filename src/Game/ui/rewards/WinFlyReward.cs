@@ -14,6 +14,8 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     private fui_flyRedCoin view = null!;
     private UIText? coveredOrderLabel;
     private ShowFlyRewardData? flying;
+    private CountUpTexts goldTexts = null!;
+    private Action<float> showCountedGold = null!;
 
     /// <summary>What flies; the value is the page of the icon's picture.</summary>
     public enum RewardType
@@ -32,6 +34,8 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     protected override void OnInitialize()
     {
         view = Component<fui_flyRedCoin>();
+        goldTexts = new CountUpTexts(static ingots => AmountText.Gold(ingots));
+        showCountedGold = ingots => view.btnGold.t_gold.Text = goldTexts.For((int)ingots);
         ShowMask = false;
 
         // On the container, because every close makes the component itself touchable again.
@@ -83,6 +87,12 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     private void Begin(ShowFlyRewardData reward)
     {
         flying = reward;
+        if (reward.AddGold > 0)
+        {
+            // Written while the icons fly, so that the count writes none.
+            goldTexts.Prepare((int)BalanceBefore(reward.AddGold, reward.TargetGold), (int)reward.TargetGold);
+        }
+
         RefreshUI(reward);
         CoverMainScreenCounters();
         StartFlights(reward);
@@ -129,8 +139,6 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     }
 
     private void ShowMoney(float fen) => view.mainCashComp.t_cash.Text = AmountText.Yuan(fen);
-
-    private void ShowGold(float ingots) => view.btnGold.t_gold.Text = AmountText.Gold(ingots);
 
     private void ShowCoins(float coins) => view.mainCoinComp.TextCoin.Text = AmountText.Coins(coins);
 
