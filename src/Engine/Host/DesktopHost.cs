@@ -37,8 +37,15 @@ public sealed partial class DesktopHost : IJavaClass
     /// <summary>Whether the game has announced that play has begun.</summary>
     public bool GameEntered { get; private set; }
 
-    /// <summary>The file analytics events are appended to.</summary>
-    public string AnalyticsPath => analytics.FilePath;
+    /// <summary>The file analytics events are appended to; once this is read, every event reported so far is in it.</summary>
+    public string AnalyticsPath
+    {
+        get
+        {
+            analytics.WaitForWrites();
+            return analytics.FilePath;
+        }
+    }
 
     /// <summary>Starts a host for this run; call it before the game launches.</summary>
     public static DesktopHost Install(HostOptions options)
