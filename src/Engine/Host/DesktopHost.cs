@@ -91,9 +91,15 @@ public sealed partial class DesktopHost : IJavaClass
 
     private void Tick()
     {
+        Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
         Screen.Advance(Time.UnscaledDeltaTime);
+        Diagnostics.AllocationProbe.End(probe, "host screen");
+        probe = Diagnostics.AllocationProbe.Begin();
         apps.Advance(Time.UnscaledDeltaTime);
+        Diagnostics.AllocationProbe.End(probe, "host apps");
+        probe = Diagnostics.AllocationProbe.Begin();
         outbox.Deliver();
+        Diagnostics.AllocationProbe.End(probe, "host outbox");
         if (exitPending)
         {
             exitPending = false;

@@ -255,7 +255,9 @@ public sealed class PhysicsBody
             return own.Tag is not PhysicsCollider || other.Tag is not PhysicsCollider;
         }
 
+        Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
         (mine.IsTrigger || theirs.IsTrigger ? TriggerBegan : CollisionBegan)?.Invoke(mine, theirs);
+        Diagnostics.AllocationProbe.End(probe, "contact handlers");
         return true;
     }
 }

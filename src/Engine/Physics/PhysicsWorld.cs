@@ -18,6 +18,9 @@ public sealed class PhysicsWorld
     // Long frames are cut into steps no longer than this, so a stall does not let bodies pass through walls.
     private const float MaxStep = 1 / 30f;
 
+    // Short enough to move nothing, long enough for the solver to build its islands.
+    private const float ReserveStep = 1e-4f;
+
     // The solver has 31 categories.
     private const int FilteredLayers = 31;
 
@@ -42,6 +45,28 @@ public sealed class PhysicsWorld
     public int BodyCount => world.BodyList.Count;
 
     internal World Solver => world;
+
+    /// <summary>
+    /// Has the solver make at least <paramref name="contacts"/> contact records, and room for as many in its steps, ahead: it
+    /// pools the records of contacts that end, but makes a new one whenever more bodies touch at once than ever before. A crowd
+    /// of small bodies that all overlap is stepped once and taken out again; call it before the world is peopled.
+    /// </summary>
+    public void ReserveContacts(int contacts)
+    {
+        int crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + (8f * contacts))) / 2);
+        var bodies = new Body[crowd];
+        for (int i = 0; i < crowd; i++)
+        {
+            bodies[i] = world.CreateBody(AVector2.Zero, 0, BodyType.Dynamic);
+            bodies[i].CreateCircle(0.01f, 1);
+        }
+
+        world.Step(ReserveStep);
+        foreach (Body body in bodies)
+        {
+            world.Remove(body);
+        }
+    }
 
     /// <summary>Makes a body whose origin is at <paramref name="position"/>.</summary>
     public PhysicsBody CreateBody(Vector2 position, PhysicsBodyKind kind, object? owner = null) => new(this, position, kind, owner);

@@ -3,6 +3,9 @@ namespace Engine.Tweening;
 /// <summary>Advances the running tweens once a frame, on scaled time, and recycles those that are over.</summary>
 internal static class TweenRunner
 {
+    // Enough for a sequence of a few steps.
+    private const int ReservedEntries = 4;
+
     // A slot is emptied, not removed, while callbacks may be running; Sweep closes the gaps.
     private static readonly List<TweenState?> Running = [];
     private static readonly Stack<TweenState> Pool = new();
@@ -16,6 +19,19 @@ internal static class TweenRunner
         state.Duration = Math.Max(duration, 0);
         Running.Add(state);
         return state;
+    }
+
+    /// <summary>Makes records ahead until <paramref name="count"/> wait unused, so that starting that many tweens allocates nothing.</summary>
+    public static void Reserve(int count)
+    {
+        while (Pool.Count < count)
+        {
+            var state = new TweenState();
+            state.Entries.Capacity = ReservedEntries;
+            Pool.Push(state);
+        }
+
+        Running.Capacity = Math.Max(Running.Capacity, Running.Count + count);
     }
 
     /// <summary>Stops driving a tween that a sequence has taken over.</summary>

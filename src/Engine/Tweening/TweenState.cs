@@ -99,7 +99,12 @@ internal sealed class TweenState
         if (finished && !IsOver)
         {
             IsOver = true;
-            Completed?.Invoke();
+            if (Completed is { } completed)
+            {
+                Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
+                completed();
+                Diagnostics.AllocationProbe.End(probe, completed, "completed");
+            }
         }
     }
 

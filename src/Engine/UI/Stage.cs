@@ -109,18 +109,26 @@ public static class Stage
     {
         for (var pending = Deferred.Count; pending > 0; pending--)
         {
+            Diagnostics.AllocationProbe.Mark probe = Diagnostics.AllocationProbe.Begin();
+            Action deferred = Deferred.Dequeue();
             try
             {
-                Deferred.Dequeue()();
+                deferred();
             }
             catch (Exception error)
             {
                 Log.Error($"Building a UI item failed: {error}");
             }
+
+            Diagnostics.AllocationProbe.End(probe, deferred, "deferred");
         }
 
         FrameNumber++;
+        Diagnostics.AllocationProbe.Mark transitions = Diagnostics.AllocationProbe.Begin();
         Transition.AdvanceAll(Time.DeltaTime);
+        Diagnostics.AllocationProbe.End(transitions, "transitions");
+        Diagnostics.AllocationProbe.Mark top = Diagnostics.AllocationProbe.Begin();
         Top.Update(Time.DeltaTime);
+        Diagnostics.AllocationProbe.End(top, "UI objects' updates");
     }
 }

@@ -80,6 +80,31 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void The_thief_coming_back_walks_in_the_view_he_left_in_and_allocates_nothing()
+    {
+        EnterQuietFarm();
+        NPCBehavior characters = UI.GetUI<MainScene>()!.Characters;
+        object comes = true, goes = false;
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes);
+        Frames(1);
+        fui_NPCComp? first = Assert.IsType<ThiefNpc>(characters.Thief).Comp;
+
+        // Long enough for his coin shower, once he is in view.
+        Frames(600);
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, goes);
+        Settle();
+        Frames(300);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes);
+        long arrival = GC.GetAllocatedBytesForCurrentThread() - before;
+        string frames = Allocating(Frames(600));
+
+        Assert.Same(first, characters.Thief?.Comp);
+        Assert.Equal((0L, ""), (arrival, frames));
+    }
+
+    [Fact]
     public void A_settled_frame_of_every_window_allocates_nothing()
     {
         // The red envelope and the thousand-yuan opening show themselves after a while online; the latter is had over with first.

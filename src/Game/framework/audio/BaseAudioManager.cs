@@ -78,6 +78,8 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
 
     public int PlaySound(string name) => Track(Play(GetClip(name), sound));
 
+    public void PreloadSound(string name) => GetClip(name);
+
     public int PlaySound(string name, Vector2 localPosition, float spatialBlend = 0, bool loop = false) =>
         Track(Play(GetClip(name), sound, localPosition, spatialBlend: spatialBlend, loop: loop));
 

@@ -26,6 +26,9 @@ public interface IAudioManager
     /// <summary>Plays a sound once.</summary>
     int PlaySound(string name);
 
+    /// <summary>Loads a sound ahead of its first play, so that the play loads nothing.</summary>
+    void PreloadSound(string name);
+
     /// <summary>Plays a sound at a position, once or until it is stopped.</summary>
     int PlaySound(string name, Vector2 localPosition, float spatialBlend = 0, bool loop = false);
 

@@ -8,7 +8,8 @@ public abstract class BaseNpcEntity : IDisposable
     private const float TalkSeconds = 3;
     private const float ReachedDistanceSquared = 0.05f;
 
-    private readonly List<int> timers = [];
+    // Room for the thief's coin shower, so that starting its timers never grows the list.
+    private readonly List<int> timers = new(32);
     private UISpineContainer? spine;
     private int currentPoint = -1;
     private int? closeTalkTimeId;
@@ -73,6 +74,25 @@ public abstract class BaseNpcEntity : IDisposable
         OnInitialize();
     }
 
+    /// <summary>
+    /// Builds the view and skeleton of a character that keeps its view, off the map, as if it had walked off as that
+    /// character: its first walk then builds nothing.
+    /// </summary>
+    public void Prepare(string bundle, string spineName)
+    {
+        if (!KeepsView || Comp is not null || Data is not null)
+        {
+            return;
+        }
+
+        Comp = fui_NPCComp.CreateInstance()!;
+        Comp.OnClick.Set(OnClick);
+        spine = SpineUtil.CreateSpine(Comp.effect.effectContent, bundle, spineName);
+        (keptBundle, keptSpine) = (bundle, spineName);
+        move = OnMove;
+        App.OnUpdate += move;
+    }
+
     /// <summary>Walks on.</summary>
     public virtual void StartMove()
     {
@@ -115,6 +135,9 @@ public abstract class BaseNpcEntity : IDisposable
 
     /// <summary>Takes the character off the map and stops everything it started; safe to repeat.</summary>
     public void Dispose() => Release(keepView: false);
+
+    /// <summary>Takes the character off the map and stops everything it started, keeping its view for its next walk if it keeps views.</summary>
+    public void Retire() => Release(keepView: KeepsView);
 
     /// <summary>Has a timer stopped when the character is disposed.</summary>
     protected int Own(int timerId)

@@ -11,17 +11,24 @@ public sealed class NPCBehavior
 
     private const float RedChance = 0.2f;
 
+    // More walkers than are ever out at once, so that the lists never grow on a walker's arrival.
+    private const int Capacity = 32;
+
     private readonly fui_NPCMoveContainer view;
     private readonly fui_MainScene mainSceneView;
     private readonly Vector2[] route1, route2, route3, route4, routeThief;
     private readonly Npc[] rows;
     private readonly List<Npc> undrawnRows;
-    private readonly List<RedNpc> walkers = [];
-    private readonly List<RedNpc> walkedOff = [];
+    private readonly List<RedNpc> walkers = new(Capacity);
+    private readonly List<RedNpc> walkedOff = new(Capacity);
     private readonly Dictionary<RedNpc, Action> leaving = [];
     // Every walk there can be, made once: a walker's arrival allocates nothing.
     private readonly Dictionary<(Npc, Vector2[]), NpcDataInfo> walks = [];
+    private readonly Dictionary<(Npc, bool), NpcDataInfo> thiefWalks = [];
+    private ThiefNpc? keptThief;
+    private Action? onThiefWalkedOff;
     private int? timer;
+    private int prepared;
     private int routeTimer1 = 10;
     private int routeTimer2 = 5;
     private int talkTimer = 20;
@@ -54,10 +61,16 @@ public sealed class NPCBehavior
             {
                 walks[(row, route)] = new NpcDataInfo(row, route, Forward: true, AssetBundleDefine.NPC, row.spine);
             }
+
+            foreach (bool forward in (bool[])[true, false])
+            {
+                thiefWalks[(row, forward)] = new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+            }
         }
 
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
+        ThiefNpc.PrepareShow();
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
@@ -86,6 +99,11 @@ public sealed class NPCBehavior
     {
         Close();
         timer = TimeManager.Start(-1, 1f, UpdateSecond);
+        if (prepared < PreparedWalkers)
+        {
+            // One a frame, well before the first walker sets out.
+            TimeManager.Start(PreparedWalkers - prepared, 1, PrepareWalker);
+        }
     }
 
     /// <summary>Holds the countdowns; those already out keep walking.</summary>
@@ -145,11 +163,38 @@ public sealed class NPCBehavior
         static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
     }
 
+    private int PreparedWalkers => rows.Length * 2;
+
+    // Two walkers for each character, built ahead, wait as ones who walked off: after the first round a character is drawn at
+    // random, and may be drawn again while he is still out.
+    private void PrepareWalker()
+    {
+        if (prepared >= PreparedWalkers)
+        {
+            return;
+        }
+
+        if (prepared == PreparedWalkers - 1 && keptThief is null)
+        {
+            keptThief = new ThiefNpc { KeepsView = true };
+            keptThief.Prepare(AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+        }
+
+        Npc row = rows[prepared++ % rows.Length];
+        if (row.spine.Length > 0)
+        {
+            RedNpc walker = NewWalker();
+            walker.Prepare(AssetBundleDefine.NPC, row.spine);
+            walkedOff.Add(walker);
+        }
+    }
+
     // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.
     private RedNpc NextWalker(string spine)
     {
+        // The latest to walk off first, so that a character who has walked comes back as he was, before a spare built ahead.
         int found = walkedOff.Count - 1;
-        for (int i = 0; i < walkedOff.Count; i++)
+        for (int i = walkedOff.Count - 1; i >= 0; i--)
         {
             if (walkedOff[i].KeptSpine == spine)
             {
@@ -247,9 +292,13 @@ public sealed class NPCBehavior
 
     private void SetThief()
     {
-        var info = new NpcDataInfo(GetRandomNpcConfig(), routeThief, Rand.Value < 0.5f, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
-        Thief = new ThiefNpc();
-        Thief.Initialize(mainSceneView, view, info, OnThiefWalkedOff);
+        Npc? row = GetRandomNpcConfig();
+        bool forward = Rand.Value < 0.5f;
+        NpcDataInfo info = row is not null && thiefWalks.TryGetValue((row, forward), out NpcDataInfo? known)
+            ? known
+            : new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+        Thief = keptThief ??= new ThiefNpc { KeepsView = true };
+        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff ??= OnThiefWalkedOff);
         Thief.StartMove();
     }
 
@@ -260,9 +309,10 @@ public sealed class NPCBehavior
         GameEventMediator.Instance.OnThiefLeftUnclicked();
     }
 
+    // He keeps his view off the map for the next time he comes.
     private void RemoveThief()
     {
-        Thief?.Dispose();
+        Thief?.Retire();
         Thief = null;
     }
 }

@@ -16,19 +16,41 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     private static readonly Stack<fui_flyRed> CoinPool = new();
 
-    private readonly Dictionary<fui_flyRed, Tween> flights = [];
+    // Reserves: more coins than are in flight at once, even on slow frames, and their tweens, a move and a scale in a sequence each.
+    private const int CoinsInFlight = 5;
+    private const int CoinTweens = CoinsInFlight * 3;
+
+    private readonly Dictionary<fui_flyRed, Tween> flights = new(CoinsInFlight * 2);
+    private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
     private bool isFirstShowInView;
+
+    // Made once: a method group or a lambda over the view is a new delegate each time it is passed.
+    private Action? checkInView, walkOn, flyThiefCoin, flyCoin;
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
     /// <inheritdoc/>
     public override float Speed => 50;
 
+    /// <summary>Loads his sounds and makes his coins ahead, as he may turn up on a settled farm.</summary>
+    public static void PrepareShow()
+    {
+        Modules.Audio.PreloadSound(AudioDefine.Smile);
+        Modules.Audio.PreloadSound(AudioDefine.FlyRed);
+        while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
+        {
+            CoinPool.Push(coin);
+        }
+
+        Tween.Reserve(CoinTweens);
+    }
+
     /// <inheritdoc/>
     protected override void OnInitialize()
     {
+        isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
-        Own(TimeManager.Start(-1, 1f, CheckThiefFirstShowInView));
+        Own(TimeManager.Start(-1, 1f, checkInView ??= CheckThiefFirstShowInView));
     }
 
     /// <inheritdoc/>
@@ -37,7 +59,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         if (Rand.Value < PauseChance)
         {
             StopMove();
-            Own(TimeManager.Start(PauseSeconds, StartMove));
+            Own(TimeManager.Start(PauseSeconds, walkOn ??= StartMove));
         }
     }
 
@@ -53,33 +75,46 @@ public sealed class ThiefNpc : BaseNpcEntity
     /// <inheritdoc/>
     protected override void OnDispose()
     {
-        foreach (fui_flyRed coin in flights.Keys.ToArray())
+        // One at a time, as ending a flight changes the table; copying the keys would allocate.
+        while (flights.Count > 0)
         {
-            EndFlight(coin);
+            foreach (fui_flyRed coin in flights.Keys)
+            {
+                EndFlight(coin);
+                break;
+            }
         }
     }
 
     private void CheckThiefFirstShowInView()
     {
-        if (isFirstShowInView || !InScene() || Comp is not { } thief || MainView is not { } screen)
+        if (isFirstShowInView || !InScene() || Comp is null || MainView is null)
         {
             return;
         }
 
-        if (thief.IsInView(screen))
+        if (Comp.IsInView(MainView))
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);
-            Own(TimeManager.Start(1f, () => FlyThiefCoin(thief, screen)));
+            Own(TimeManager.Start(1f, flyThiefCoin ??= FlyThiefCoin));
         }
     }
 
-    // Only a show: the server has already taken the coins.
-    private void FlyThiefCoin(fui_NPCComp thief, fui_MainScene screen)
+    // Only a show: the server has already taken the coins. The view stays while the timers run, as they end with it.
+    private void FlyThiefCoin()
     {
         for (int i = 0; i < CoinCount; i++)
         {
-            Own(TimeManager.Start(i * CoinInterval, () => FlyCoin(thief, screen)));
+            Own(TimeManager.Start(i * CoinInterval, flyCoin ??= FlyCoin));
+        }
+    }
+
+    private void FlyCoin()
+    {
+        if (Comp is { } thief && MainView is { } screen)
+        {
+            FlyCoin(thief, screen);
         }
     }
 
@@ -95,8 +130,20 @@ public sealed class ThiefNpc : BaseNpcEntity
         flights[coin] = Tween.Sequence()
             .Insert(0, coin.TweenMove(thief.Position + (thief.Size / 2), CoinFlightSeconds))
             .Insert(0, coin.TweenScale(new Vector2(0.7f), CoinFlightSeconds))
-            .OnComplete(() => EndFlight(coin));
+            .OnComplete(Landing(coin));
         Modules.Audio.PlaySound(AudioDefine.FlyRed);
+    }
+
+    // Made once a coin, apart from the flight, as the capture of a lambda is made on entering the method that declares it.
+    private Action Landing(fui_flyRed coin)
+    {
+        if (!landings.TryGetValue(coin, out Action? land))
+        {
+            land = () => EndFlight(coin);
+            landings[coin] = land;
+        }
+
+        return land;
     }
 
     private void EndFlight(fui_flyRed coin)

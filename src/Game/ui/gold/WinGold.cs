@@ -35,6 +35,10 @@ public sealed class WinGold : BaseFGUIWindow
     {
         content = Component<fui_winGold>().content;
         content.list.ItemRenderer = RenderTier;
+
+        // Its rows built now wait in the list's pool, so that showing the window takes them rather than builds them.
+        content.list.NumItems = Gold.Config.Length;
+        content.list.NumItems = 0;
         content.progress.Max = 1;
         content.btnDrawGold.breath.Play(-1);
     }

@@ -13,6 +13,9 @@ public sealed partial class MainScene
     private const float CashDecisionDelay = 0.25f;
     private const int IngotCount = 10;
 
+    // The ingots of the new player's first gold, made while the first envelope shows.
+    private readonly List<fui_flyGoldComp> preparedIngots = new(IngotCount);
+
     private static int GuideGroup => ABTestMgr.Instance.GetExperimentGroup(ABTestType.GuideABTest);
 
     private static bool HasTakenLobbyRed => GameMgr.Instance.Data.GetFreeLobbyRed;
@@ -85,6 +88,23 @@ public sealed partial class MainScene
         if (!HasTakenLobbyRed)
         {
             Modules.UI.Show<WinNewPlayerLobbyRed>((Action)OnLobbyRedOpened);
+
+            // The windows that follow come up on a settled farm: built while the first envelope shows, they only open then.
+            if (Modules.UI is FGUIManager manager)
+            {
+                manager.Prebuild<WinNewPlayerLobbyRed2>();
+                manager.Prebuild<WinGold>();
+            }
+
+            for (int piece = preparedIngots.Count; piece < IngotCount; piece++)
+            {
+                preparedIngots.Add(fui_flyGoldComp.CreateInstance()!);
+            }
+
+            // Each ingot's flight is a sequence of four steps, and the count-up follows.
+            Tween.Reserve((IngotCount * 5) + 4);
+            Modules.Audio.PreloadSound(AudioDefine.GaiZhang);
+            Modules.Audio.PreloadSound(AudioDefine.money);
         }
     }
 
@@ -113,7 +133,7 @@ public sealed partial class MainScene
         Tween flight = Tween.Sequence().OnComplete(onCompleted);
         for (int piece = 0; piece < IngotCount; piece++)
         {
-            fui_flyGoldComp ingot = view.AddChild(fui_flyGoldComp.CreateInstance()!);
+            fui_flyGoldComp ingot = view.AddChild(TakeIngot());
             ingot.Position = defaultPos;
             var scatter = new Vector2(Rand.Range(-100, 100), Rand.Range(-100, 100));
             flight.Insert(0, Tween.Sequence()
@@ -124,6 +144,18 @@ public sealed partial class MainScene
                 .SetDelay(piece * 0.02f)
                 .OnComplete(ingot.Dispose));
         }
+    }
+
+    private fui_flyGoldComp TakeIngot()
+    {
+        if (preparedIngots.Count == 0)
+        {
+            return fui_flyGoldComp.CreateInstance()!;
+        }
+
+        fui_flyGoldComp ingot = preparedIngots[^1];
+        preparedIngots.RemoveAt(preparedIngots.Count - 1);
+        return ingot;
     }
 
     private void GuideWinCashMain() => TimeManager.Start(CashDecisionDelay, () =>

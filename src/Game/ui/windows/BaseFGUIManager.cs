@@ -62,7 +62,19 @@ public abstract class BaseFGUIManager : IUIManager, IGameModule
     public bool IsOpen<T>()
         where T : class, IUIWindow => GetUI<T>() is { IsOpen: true };
 
-    public bool IsOpenByPredicate(Predicate<IUIWindow> predicate) => UIDic.Values.Any(predicate.Invoke);
+    // A loop: Any over the values would box their enumerator and make a delegate of the predicate on every call.
+    public bool IsOpenByPredicate(Predicate<IUIWindow> predicate)
+    {
+        foreach (IUIWindow window in UIDic.Values)
+        {
+            if (predicate(window))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void SetSiblingIndex<T>(int siblingIndex)
         where T : class, IUIWindow => GetUI<T>()?.SetSiblingIndex(siblingIndex);

@@ -75,6 +75,11 @@ public sealed partial class FGUIManager
         AssetRequest<AssetBundle> res = assets.LoadAssetBundleAsync(ResBundle(packageName));
         yield return desc;
         yield return res;
+        if (packageNames.Contains(packageName))
+        {
+            // Loaded at once meanwhile, for a window wanted before the background load was over.
+            yield break;
+        }
 
         foreach (string dependency in Register(packageName, desc.Asset, res.Asset)?.Dependencies ?? [])
         {

@@ -7,6 +7,9 @@ namespace Game.UI;
 /// <summary>The game's window manager. A window is built on first use and shown in a later frame, never inside the call.</summary>
 public sealed partial class FGUIManager : BaseFGUIManager
 {
+    // The windows being built ahead: a show waits for the one under way rather than building a second.
+    private readonly Dictionary<Type, IWaitable> prebuilding = [];
+
     public override string Name => "FGUIManager";
 
     public override int Priority => 10;
@@ -25,6 +28,21 @@ public sealed partial class FGUIManager : BaseFGUIManager
 
     public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation) =>
         RoutineUtil.StartRoutine(ShowAsync<T>(layer, siblingIndex, data));
+
+    /// <summary>
+    /// Loads a window's package in the background and builds the window, hidden, in later frames, so that its first show
+    /// neither reads a package nor builds anything.
+    /// </summary>
+    public void Prebuild<T>()
+        where T : class, IUIWindow, new()
+    {
+        if (!IsContains<T>() && !prebuilding.ContainsKey(typeof(T)) && new T() is BaseFGUIWindow window)
+        {
+            var request = new UICreateRequest<T>();
+            prebuilding[typeof(T)] = request;
+            RoutineUtil.StartRoutine(PrebuildAsync(window.PackageName, request));
+        }
+    }
 
     protected override T? CreateUIObject<T>()
         where T : class
@@ -51,6 +69,11 @@ public sealed partial class FGUIManager : BaseFGUIManager
         where T : class, IUIWindow, new()
     {
         long asked = StartupTrace.IsRecording ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+        if (prebuilding.TryGetValue(typeof(T), out IWaitable? prebuilt))
+        {
+            yield return prebuilt;
+        }
+
         var request = new UICreateRequest<T>();
         if (GetUI<T>() is { } held)
         {
@@ -67,6 +90,23 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             StartupTrace.Add(typeof(T).Name + ": asked for, up to shown", asked, System.Diagnostics.Stopwatch.GetTimestamp());
         }
+    }
+
+    private IEnumerator PrebuildAsync<T>(string packageName, UICreateRequest<T> request)
+        where T : class, IUIWindow, new()
+    {
+        yield return AddPackageAsync(packageName);
+        if (IsContains<T>())
+        {
+            request.Asset = GetUI<T>();
+        }
+        else
+        {
+            CreateUIObjectAsync(request);
+            yield return request;
+        }
+
+        prebuilding.Remove(typeof(T));
     }
 
     private void CreateUIObjectAsync<T>(UICreateRequest<T> request)

@@ -50,12 +50,16 @@ public sealed class Dog : PhyEntityBase
         spineContainer?.PlaySpine("sting", false, 1);
     }
 
-    /// <summary>The item name of a node: its binding class's name without "fui_", as the designer named the component.</summary>
-    internal static string NodeName(object? owner) => owner?.GetType().Name is { } type && type.StartsWith("fui_", StringComparison.Ordinal) ? type[4..] : "";
+    /// <summary>
+    /// Whether the item name of a node, its binding class's name without "fui_" as the designer named the component, starts so.
+    /// Read in place: a touch is tested on every contact, and a cut-out name would be a new string each time.
+    /// </summary>
+    internal static bool NodeNameStartsWith(object? owner, string start) =>
+        owner?.GetType().Name is { } type && type.StartsWith("fui_", StringComparison.Ordinal) && type.AsSpan(4).StartsWith(start, StringComparison.Ordinal);
 
     private void OnTrigger(PhysicsCollider other)
     {
-        if (NodeName(other.Owner).StartsWith(LavaName, StringComparison.Ordinal))
+        if (NodeNameStartsWith(other.Owner, LavaName))
         {
             Hurt();
         }

@@ -11,6 +11,9 @@ namespace Game.BeeGuard;
 /// </summary>
 public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
 {
+    // More than a level's bees, dogs, walls and line ever touch at once.
+    private const int ReservedContacts = 256;
+
     private readonly Dictionary<UIObject, PhysicsNode> nodes = [];
     private readonly List<PhysicsNode> moving = [];
 
@@ -78,6 +81,7 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
         // Bees fly and dogs fall a few units a step, far less than any of them or the drawn line is thick.
         var world = new PhysicsWorld(continuous: false);
         world.IgnoreCollision(BeeGuardDefine.BeeLayer, BeeGuardDefine.BeeLayer);
+        world.ReserveContacts(ReservedContacts);
         return world;
     }
 }
