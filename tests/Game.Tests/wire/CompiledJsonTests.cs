@@ -26,6 +26,8 @@ public sealed class CompiledJsonTests
     public void The_compiled_forms_are_the_ones_used()
     {
         GameJsonContext.Install();
-        Assert.Same(GameJsonContext.Default, Json.Options.GetTypeInfo(typeof(GameLocalData)).OriginatingResolver);
+
+        // Asked directly, past the options' cache, which keeps whatever form an earlier test gave a type.
+        Assert.Same(GameJsonContext.Default, Json.Options.TypeInfoResolver!.GetTypeInfo(typeof(GameLocalData), Json.Options)!.OriginatingResolver);
     }
 }
