@@ -9,6 +9,7 @@ internal sealed class DeviceAudio : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Task<SoundEffect?>> effects = [];
     private readonly List<DeviceVoice> voices = [];
+    private readonly InstancePool instances = new();
 
     /// <summary>Makes the device the engine's output; without one the game stays silent and says so once.</summary>
     public static void Install()
@@ -35,7 +36,7 @@ internal sealed class DeviceAudio : IAudioBackend
             effects[clip] = Task.Run(() => CreateEffect(clip));
         }
 
-        var voice = new DeviceVoice(clip, group, loop);
+        var voice = new DeviceVoice(clip, group, loop, instances);
         voices.Add(voice);
         return voice;
     }

@@ -7,9 +7,10 @@ namespace Desktop.Audio;
 /// One playing of a clip on the sound device. Requests are only noted, and reach the device in the next <see cref="Update"/>:
 /// the clip may still be decoding, and at quit the device is closed before the game stops its sounds.
 /// </summary>
-internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool loop) : IAudioVoice
+internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool loop, InstancePool pool) : IAudioVoice
 {
     private SoundEffectInstance? instance;
+    private SoundEffect? source;
     private bool paused;
 
     public AudioClip Clip => clip;
@@ -42,10 +43,11 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
     /// <summary>Frees the device's channel if the voice has finished.</summary>
     public bool TryRelease()
     {
-        if (IsFinished)
+        if (IsFinished && instance is not null)
         {
-            instance?.Stop();
-            instance?.Dispose();
+            instance.Stop();
+            pool.Return(source!, instance);
+            instance = null;
         }
 
         return IsFinished;
@@ -55,7 +57,7 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
 
     private void Start(SoundEffect effect)
     {
-        instance = effect.CreateInstance();
+        (source, instance) = (effect, pool.Take(effect));
         instance.IsLooped = loop;
         instance.Volume = Volume();
         try

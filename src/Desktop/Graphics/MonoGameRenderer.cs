@@ -16,6 +16,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
 
     private readonly GraphicsDevice device;
     private readonly Texture2D atlas;
+    private readonly TextureUploader uploader;
     private readonly BasicEffect plain;
     private readonly SpriteEffect sprites;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -30,6 +31,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     {
         this.device = device;
         atlas = new Texture2D(device, (int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y);
+        uploader = new TextureUploader(atlas);
         plain = new BasicEffect(device) { VertexColorEnabled = true };
         sprites = new SpriteEffect(device);
         renderer = new BatchRenderer(this);
@@ -85,7 +87,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
     {
         UploadedBytes += pixels.Count;
-        atlas.SetData(0, new Rectangle(x, y, width, height), pixels.Array, pixels.Offset, pixels.Count);
+        uploader.Upload(x, y, width, height, pixels);
     }
 
     public void Draw(Mesh mesh, Box scissor, bool textured)

@@ -2,6 +2,7 @@ using Engine.UI;
 using Game.BeeGuard;
 using Game.Cash;
 using Game.UI;
+using Server;
 
 namespace EndToEnd;
 
@@ -51,7 +52,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
-        // The thousand-yuan opening shows itself after a while online, and plays its sounds for a while after; it is had over with first.
+        // The thousand-yuan opening shows itself after a while online; it is had over with first.
         EnterQuietFarm(options => options.SdkConfig["alipay_fornewuser_open"] = 0);
         GameMgr.Instance.Data.DailyOnLineTime = ThousandYuanOpen.DELAY_ALIVE + 1;
         PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 5);
@@ -132,6 +133,65 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void A_window_counting_its_total_up_allocates_nothing_while_it_counts()
+    {
+        EnterQuietFarm(player => (player.OrderCash, player.Progress.PrizeMoney, player.Progress.UpgradeMoney, player.Progress.HandBookMoney) = (56789, 87, 4321, 250));
+        (string Name, Action Open, Action Close)[] counting =
+        [
+            Window<WinOrder>(), Window<WinFarmPrize>(() => OmbrelMgr.Instance.OpenFarmPrizeWindow()),
+            Window<WinFarmUpgrade>(() => OmbrelMgr.Instance.OpenFarmUpgradeWindow()), Window<WinHandBook>(() => OmbrelMgr.Instance.OpenHandBookWindow()),
+            Window<WinGold>(() => UI.Show<WinGold>(new ShowWinGoldData { isAni = true })),
+        ];
+        var failures = new List<string>();
+        foreach ((string name, Action open, Action close) in counting)
+        {
+            open();
+            Settle();
+
+            // Each begins its count within a second of its page arriving, and counts for a second. A text made for each number
+            // would show in every frame of the count; the farm below has a one-off now and then.
+            Frames(60);
+            long[] counted = Frames(60);
+            if (counted.Count(bytes => bytes > 0) > 2)
+            {
+                failures.Add($"{name} ({Allocating(counted)})");
+            }
+
+            close();
+            Frames(30);
+        }
+
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public void The_gift_box_counting_down_to_its_next_video_allocates_nothing_as_it_ticks()
+    {
+        EnterQuietFarm();
+        GameMgr.Instance.Data.DailyVideoCount = 40;
+        Game.Rewards.GiftBoxMediator.Instance.lastVideoTime = GameMgr.NowTime;
+        UI.Show<WinGiftBox>();
+
+        // Its first ticks lay out digits the font has not measured yet at that size.
+        Frames(130);
+        UIObject countdown = UI.GetUI<WinGiftBox>()!.Component<fui_winCashGiftBox>().content.tfCountDown;
+
+        // The farm below has one-offs of its own now and then: only the frames in which the countdown ticks are counted.
+        var ticks = new List<(string Text, long Bytes)>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            string shown = countdown.Text;
+            long bytes = Frames(1)[0];
+            if (countdown.Text != shown)
+            {
+                ticks.Add((countdown.Text, bytes));
+            }
+        }
+
+        Assert.Equal([("11秒", 0L), ("10秒", 0L), ("9秒", 0L), ("8秒", 0L)], ticks);
+    }
+
+    [Fact]
     public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
     {
         EnterQuietFarm();
@@ -174,9 +234,15 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes} B"));
 
     /// <summary>The day's visitors have all been: each brings a character of its own on a day's first visit.</summary>
-    private void EnterQuietFarm(Action<HostOptions>? configure = null)
+    private void EnterQuietFarm(Action<HostOptions>? configure = null) => EnterQuietFarm(_ => { }, configure);
+
+    private void EnterQuietFarm(Action<PlayerState> arrange, Action<HostOptions>? configure = null)
     {
-        EnterFarm(player => Stock(player, 1, Corn, secondsAgo: 0), configure);
+        EnterFarm(player =>
+        {
+            Stock(player, 1, Corn, secondsAgo: 0);
+            arrange(player);
+        }, configure);
         GameLocalData today = GameMgr.Instance.Data;
         (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
         UI.GetUI<MainScene>()!.Characters.Close();

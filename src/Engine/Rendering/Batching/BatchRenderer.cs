@@ -1,6 +1,10 @@
 namespace Engine.Rendering.Batching;
 
-/// <summary>Draws through a graphics device in a few large batches: everything becomes triangles over one texture.</summary>
+/// <summary>
+/// Draws through a graphics device in a few large batches: everything becomes triangles over one texture. The batches of a
+/// frame go to the device together at its end, so that a driver that rasterises on threads of its own does not compete
+/// with the building of the rest of the frame.
+/// </summary>
 public sealed class BatchRenderer : IRenderer
 {
     private const int PieWedges = 4;
@@ -18,6 +22,10 @@ public sealed class BatchRenderer : IRenderer
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
     private readonly List<Mask> masks = [];
+    private readonly List<Batch> batches = [];
+    private readonly List<CutMemo> cuts = [];
+    private int batchCount;
+    private int cutCount;
     private int activeMasks;
     private Matrix3x2 stageToWindow;
     private Box clip;
@@ -52,7 +60,7 @@ public sealed class BatchRenderer : IRenderer
     /// <summary>Starts a frame.</summary>
     public void Begin(Letterbox view)
     {
-        (stageToWindow, clip, activeMasks) = (view.ToWindow, view.Area, 0);
+        (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
         outerClips.Clear();
         atlas.BeginFrame();
         paints.BeginFrame();
@@ -61,10 +69,17 @@ public sealed class BatchRenderer : IRenderer
     /// <summary>Something drawn in the last frame is still being prepared or uploaded, and was drawn at another size or not at all.</summary>
     public bool IsPending => atlas.IsBusy;
 
-    /// <summary>Ends the frame, drawing what is still waiting.</summary>
+    /// <summary>Ends the frame, drawing its batches.</summary>
     public void End()
     {
         Flush();
+        for (var i = 0; i < batchCount; i++)
+        {
+            var batch = batches[i];
+            backend.Draw(batch.Mesh, batch.Scissor, batch.Textured);
+        }
+
+        batchCount = 0;
         DrawingProgress.IsPending = atlas.IsBusy;
     }
 
@@ -219,18 +234,45 @@ public sealed class BatchRenderer : IRenderer
     private void Flush()
     {
         var batch = mesh;
-        for (var i = 0; i < activeMasks; i++)
+        if (activeMasks > 0)
         {
-            masks[i].Cut(batch);
-            batch = masks[i].Output;
+            if (cutCount == cuts.Count)
+            {
+                cuts.Add(new CutMemo());
+            }
+
+            var memo = cuts[cutCount++];
+            if (!memo.Matches(mesh, masks, activeMasks))
+            {
+                memo.Cut(mesh, masks, activeMasks);
+            }
+
+            batch = memo.Output;
         }
 
         if (batch.IndexCount > 0)
         {
-            backend.Draw(batch, clip, textured);
+            if (batchCount == batches.Count)
+            {
+                batches.Add(new Batch(new Mesh()));
+            }
+
+            // Each waiting batch keeps arrays of its own, which grow to what the same batch needs frame after frame.
+            var waiting = batches[batchCount++];
+            waiting.Mesh.CopyFrom(batch);
+            (waiting.Scissor, waiting.Textured) = (clip, textured);
         }
 
         mesh.Clear();
         (textured, hasLargeShape) = (false, false);
+    }
+
+    private sealed class Batch(Mesh mesh)
+    {
+        public Mesh Mesh { get; } = mesh;
+
+        public Box Scissor { get; set; }
+
+        public bool Textured { get; set; }
     }
 }

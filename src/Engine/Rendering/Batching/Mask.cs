@@ -27,6 +27,15 @@ internal sealed class Mask
 
     public Mesh Output { get; } = new();
 
+    /// <summary>The point the wedges fan out from.</summary>
+    public Vector2 Center => center;
+
+    /// <summary>Whether what lies outside the region is kept.</summary>
+    public bool Inverted => inverted;
+
+    /// <summary>The rim's points so far.</summary>
+    public ReadOnlySpan<Vector2> Rim => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(rim);
+
     public void Begin(Vector2 middle, bool keepOutside)
     {
         (center, inverted, bounds) = (middle, keepOutside, new Box(middle, Vector2.Zero));

@@ -43,6 +43,13 @@ public sealed class Mesh
 
     internal void Clear() => (VertexCount, IndexCount) = (0, 0);
 
+    /// <summary>Takes the triangles of another mesh in place of its own.</summary>
+    internal void CopyFrom(Mesh other)
+    {
+        Clear();
+        Append(other.vertices.AsSpan(0, other.VertexCount), other.indices.AsSpan(0, other.IndexCount));
+    }
+
     internal void Add(in Vertex vertex)
     {
         if (VertexCount == vertices.Length)

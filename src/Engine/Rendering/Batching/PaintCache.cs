@@ -5,23 +5,23 @@ namespace Engine.Rendering.Batching;
 /// again copies them instead of tracing its rings or stamping its corners anew. Pictures are looked up every frame, as the
 /// atlas follows the size each is shown at. Most of a steady screen
 /// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
-/// two frames running. What a frame keeps goes into one store, and the last frame's store is reused for the next, so that
-/// things coming and going allocate nothing once the stores are as large as the busiest frame.
+/// two frames running. Kept triangles stay where they are in one store for as long as they are drawn; the room of those no
+/// longer drawn is taken back when the store fills, by moving the rest into a second store, so that things coming and going
+/// allocate nothing once the stores have a quarter more room than the busiest frame keeps.
 /// </summary>
 internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 {
     private readonly List<Entry> entries = [];
     private readonly Mesh mesh = mesh;
-    private Store kept = new();
-    private Store keeping = new();
+    private Store store = new();
+    private Store spare = new();
     private long frame;
     private int next;
 
     /// <summary>Starts the order of a frame over; what the last frame kept is what this one can copy.</summary>
     public void BeginFrame()
     {
-        (kept, keeping, next) = (keeping, kept, 0);
-        keeping.Clear();
+        next = 0;
         frame++;
     }
 
@@ -75,10 +75,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             var mesh = cache.mesh;
             if (keptInFrame == cache.frame - 1)
             {
-                var vertices = cache.kept.Vertices(firstVertex, vertexCount);
-                var indices = cache.kept.Indices(firstIndex, indexCount);
-                mesh.Append(vertices, indices);
-                (firstVertex, firstIndex) = cache.keeping.Add(vertices, indices, 0);
+                mesh.Append(cache.store.Vertices(firstVertex, vertexCount), cache.store.Indices(firstIndex, indexCount));
                 keptInFrame = cache.frame;
                 return true;
             }
@@ -99,22 +96,88 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             }
 
             (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
-            (firstVertex, firstIndex) = cache.keeping.Add(
+            cache.MakeRoom(vertexCount, indexCount);
+            (firstVertex, firstIndex) = cache.store.Add(
                 source.Vertices.AsSpan(firstVertex, vertexCount), source.Indices.AsSpan(firstIndex, indexCount), firstVertex);
             keptInFrame = cache.frame;
         }
+
+        /// <summary>Whether its triangles may still be drawn: kept in this frame or the last.</summary>
+        public bool IsLive => keptInFrame >= cache.frame - 1;
+
+        /// <summary>Moves its triangles from one store into the other.</summary>
+        public void MoveTo(Store from, Store to) =>
+            (firstVertex, firstIndex) = to.Add(from.Vertices(firstVertex, vertexCount), from.Indices(firstIndex, indexCount), 0);
     }
 
-    /// <summary>The triangles one frame keeps, one after another, their indices counted from each thing's own first vertex.</summary>
-    private sealed class Store
+    // When the store is full, what is still drawn moves into the spare one, leaving out the rest; more room is made when that frees too little.
+    private void MakeRoom(int vertexCount, int indexCount)
     {
-        // As large as a busy window over the farm keeps, so that opening one does not grow it in the middle of play.
-        private Vertex[] vertices = new Vertex[16384];
-        private int[] indices = new int[32768];
+        if (store.HasRoom(vertexCount, indexCount))
+        {
+            return;
+        }
+
+        spare.Clear();
+        foreach (var entry in entries)
+        {
+            if (entry.IsLive)
+            {
+                entry.MoveTo(store, spare);
+            }
+        }
+
+        (store, spare) = (spare, store);
+        spare.Clear();
+        if (store.IsCrowded(vertexCount, indexCount))
+        {
+            var (vertexRoom, indexRoom) = store.RoomForTwice(vertexCount, indexCount);
+            store.Resize(vertexRoom, indexRoom);
+            spare.Resize(vertexRoom, indexRoom);
+        }
+    }
+
+    /// <summary>Kept triangles, one thing after another, their indices counted from each thing's own first vertex.</summary>
+    internal sealed class Store
+    {
+        // Twice what a busy window over the farm keeps (up to some 30,000 corners), so that opening one does not grow it in the middle of play.
+        private Vertex[] vertices = new Vertex[65536];
+        private int[] indices = new int[131072];
         private int vertexCount;
         private int indexCount;
 
+        /// <summary>Whether it would be more than three quarters full with the given amount more, which would soon have it moved again.</summary>
+        public bool IsCrowded(int moreVertices, int moreIndices) =>
+            4 * (vertexCount + moreVertices) > 3L * vertices.Length || 4 * (indexCount + moreIndices) > 3L * indices.Length;
+
         public void Clear() => (vertexCount, indexCount) = (0, 0);
+
+        public bool HasRoom(int moreVertices, int moreIndices) =>
+            vertexCount + moreVertices <= vertices.Length && indexCount + moreIndices <= indices.Length;
+
+        /// <summary>The room, in doublings of the present one, in which what it holds and the given amount more fill at most half.</summary>
+        public (int Vertices, int Indices) RoomForTwice(int moreVertices, int moreIndices)
+        {
+            var (vertexRoom, indexRoom) = (vertices.Length * 2, indices.Length * 2);
+            while (2 * (vertexCount + moreVertices) > vertexRoom)
+            {
+                vertexRoom *= 2;
+            }
+
+            while (2 * (indexCount + moreIndices) > indexRoom)
+            {
+                indexRoom *= 2;
+            }
+
+            return (vertexRoom, indexRoom);
+        }
+
+        /// <summary>Changes the room, keeping what it holds.</summary>
+        public void Resize(int vertexRoom, int indexRoom)
+        {
+            Array.Resize(ref vertices, vertexRoom);
+            Array.Resize(ref indices, indexRoom);
+        }
 
         public ReadOnlySpan<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
 

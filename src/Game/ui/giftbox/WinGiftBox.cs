@@ -33,8 +33,15 @@ public sealed class WinGiftBox : BaseFGUIWindow
         _ => ("请先提现上一档", 0),
     };
 
+    // The countdown runs no longer than the longest wait between videos, so its texts are made once, with the first window.
+    private static readonly string[] CountdownTexts =
+        [.. Enumerable.Range(0, (int)(GiftBoxMediator.GetShowVideoInterval(int.MaxValue) / 1000) + 1).Select(seconds => Seconds(seconds))];
+
     /// <summary>The countdown's text: whole seconds left, cut down.</summary>
-    public static string CountdownText(long milliseconds) => (milliseconds / 1000).ToString(CultureInfo.InvariantCulture) + "秒";
+    public static string CountdownText(long milliseconds) =>
+        milliseconds / 1000 is var seconds && seconds >= 0 && seconds < CountdownTexts.Length ? CountdownTexts[seconds] : Seconds(seconds);
+
+    private static string Seconds(long seconds) => seconds.ToString(CultureInfo.InvariantCulture) + "秒";
 
     protected override void OnInitialize()
     {

@@ -19,6 +19,8 @@ public sealed class WinGold : BaseFGUIWindow
     private fui_winGoldContent content = null!;
     private int chooseIndex;
     private int fingerTimerId = -1;
+    private CountUpTexts? goldTexts;
+    private CountUpTexts? barTexts;
 
     public override string UIName => "winGold";
 
@@ -219,7 +221,10 @@ public sealed class WinGold : BaseFGUIWindow
         content.list.Touchable = false;
         content.progress.Value = 0;
         ShowCount(start, max);
-        Tween.Between(start, end, CountUpSeconds, value => ShowCount((int)value, max))
+        (goldTexts ??= new CountUpTexts(static value => Fixed(value))).Prepare(start, end);
+        barTexts = new CountUpTexts(value => GoldTierText.BarText(value, max));
+        barTexts.Prepare(start, end);
+        Tween.Between(start, end, CountUpSeconds, value => ShowCountedUp((int)value))
             .SetEase(Ease.Linear)
             .SetDelay(CountUpDelay)
             .SetTarget(this)
@@ -232,6 +237,12 @@ public sealed class WinGold : BaseFGUIWindow
         Tween.To(() => (float)content.progress.Value, value => content.progress.Value = value, target, CountUpSeconds)
             .SetDelay(CountUpDelay)
             .SetTarget(this);
+    }
+
+    private void ShowCountedUp(int value)
+    {
+        content.t_gold.Text = goldTexts!.For(value);
+        content.progress.t_text.Text = barTexts!.For(value);
     }
 
     private void ShowCount(int value, int max)

@@ -17,6 +17,7 @@ public sealed class WinOrder : BaseFGUIWindow
     private const int DefaultPayout = 1000000;
 
     private readonly Subscriptions whileShown = new();
+    private readonly CountUpTexts countUpTexts = new(static yuan => $"{yuan}元");
     private fui_WinOrderContent view = null!;
     private OrderItemInfo[] itemDataArray = [];
 
@@ -60,7 +61,10 @@ public sealed class WinOrder : BaseFGUIWindow
             if (success && reply is { error: 0 } && IsOpen)
             {
                 view.TextAllOrder.Text = "0元";
-                TimeManager.Start(CountUpDelay, () => MoneyTextAnimation(GameMgr.Instance.RemoteData.WeiXinMoney));
+                int targetFen = GameMgr.Instance.RemoteData.WeiXinMoney;
+                countUpTexts.Prepare(0, targetFen / 100);
+                string total = Yuan(targetFen);
+                TimeManager.Start(CountUpDelay, () => MoneyTextAnimation(targetFen, total));
             }
         });
     }
@@ -163,7 +167,7 @@ public sealed class WinOrder : BaseFGUIWindow
     private void OnButtonRule() => Modules.UI.Show<WinOrderRule>();
 
     // Counts up in whole yuan and lands on the pool as the list writes it, fen included.
-    private void MoneyTextAnimation(int targetFen)
+    private void MoneyTextAnimation(int targetFen, string total)
     {
         if (!IsOpen)
         {
@@ -171,6 +175,6 @@ public sealed class WinOrder : BaseFGUIWindow
         }
 
         UIText text = view.TextAllOrder;
-        Tween.Between(0, targetFen / 100, 1, value => text.Text = $"{(int)value}元").SetEase(Ease.Linear).OnComplete(() => text.Text = Yuan(targetFen));
+        Tween.Between(0, targetFen / 100, 1, value => text.Text = countUpTexts.For((int)value)).SetEase(Ease.Linear).OnComplete(() => text.Text = total);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class RedCoinFlight(UIComponent layer)
     private static readonly IconFlight Flight = new(RestScale: 0.8f, MinBurstScale: 1, MaxBurstScale: 1, PathSeconds: _ => 1);
 
     private readonly Stack<fui_flyRed> redList = new();
+    private readonly CountUpTexts countUpTexts = new(Yuan);
     private Tween fuSingleSeq;
     private Tween countUp;
     private int countUpTimer = -1;
@@ -47,6 +48,7 @@ internal sealed class RedCoinFlight(UIComponent layer)
     {
         StopCountUp();
         text.Text = Yuan(0);
+        countUpTexts.Prepare(0, targetMoney);
         countUpTimer = TimeManager.Start(CountUpDelay, () =>
         {
             // A spent timer's id goes to the next timer, which must not be stopped in its place.
@@ -56,13 +58,13 @@ internal sealed class RedCoinFlight(UIComponent layer)
     }
 
     /// <summary>Counts a text from 0 to an amount in a second, at a constant speed.</summary>
-    public void MoneyTextAnimation(UIText text, int targetMoney)
+    private void MoneyTextAnimation(UIText text, int targetMoney)
     {
         countUp.Kill();
-        countUp = Tween.Between(0, targetMoney, CountUpSeconds, value => text.Text = Yuan((int)value))
+        countUp = Tween.Between(0, targetMoney, CountUpSeconds, value => text.Text = countUpTexts.For((int)value))
             .SetEase(Ease.Linear)
             .SetTarget(this)
-            .OnComplete(() => text.Text = Yuan(targetMoney));
+            .OnComplete(() => text.Text = countUpTexts.For(targetMoney));
     }
 
     /// <summary>Shows a new total at once. A count-up still under way would end on the old total, so it stops.</summary>

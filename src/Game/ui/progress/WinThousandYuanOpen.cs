@@ -16,10 +16,15 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
     public const int OtherKind = 7;
 
     private const float JumperStartY = 1700;
+    private const int NoTimer = -1;
 
     private fui_WinThousandYuanOpen view = null!;
     private UISpineContainer? spine;
     private bool choicesBound;
+    private int goldRain = NoTimer;
+    private int goldUpWait = NoTimer;
+    private int goldUp = NoTimer;
+    private int goldGet = NoTimer;
 
     public override string UIName => "WinThousandYuanOpen";
 
@@ -49,6 +54,7 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
         base.OnClose();
         view.OnClick.Remove(OnTapToContinue);
         UnbindChoices();
+        StopSounds();
     }
 
     private void StartAnimation()
@@ -59,15 +65,49 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
             spine.OnInitializeCompleted(_ =>
             {
                 PlayAppear();
-                TimeManager.Start(1.5f, () => Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldRain));
-                TimeManager.Start(6.5f, () => TimeManager.Start(10, 0.2f, () => Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldUp)));
-                TimeManager.Start(9f, () => Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldGet));
+                if (IsOpen)
+                {
+                    StartSounds();
+                }
             });
         }
         else
         {
             PlayAppear();
         }
+    }
+
+    // A timer's id goes back to the pool once it has fired, so each is forgotten as it ends and only those still to come are stopped.
+    private void StartSounds()
+    {
+        goldRain = TimeManager.Start(1.5f, () =>
+        {
+            goldRain = NoTimer;
+            Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldRain);
+        });
+        goldUpWait = TimeManager.Start(6.5f, () =>
+        {
+            goldUpWait = NoTimer;
+            goldUp = TimeManager.Start(10, 0.2f, () => Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldUp), () => goldUp = NoTimer);
+        });
+        goldGet = TimeManager.Start(9f, () =>
+        {
+            goldGet = NoTimer;
+            Modules.Audio.PlaySound(AudioDefine.ThousandYuanGoldGet);
+        });
+    }
+
+    private void StopSounds()
+    {
+        foreach (int id in (ReadOnlySpan<int>)[goldRain, goldUpWait, goldUp, goldGet])
+        {
+            if (id != NoTimer)
+            {
+                TimeManager.Stop(id);
+            }
+        }
+
+        (goldRain, goldUpWait, goldUp, goldGet) = (NoTimer, NoTimer, NoTimer, NoTimer);
     }
 
     private void PlayAppear() =>
