@@ -27,6 +27,7 @@ internal static class StartupWarmup
     /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>
     public static void Begin(Task<LocalGameServer>? starting)
     {
+        Game.Framework.GameJsonContext.Install();
         _ = Task.Run(() => Prepare(starting));
 
         // Apart, as the loading screen's first drawing needs them soon after the window opens.

@@ -15,15 +15,8 @@ namespace Game.Core;
 /// </summary>
 public static class WireJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        WriteIndented = false,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
-    };
+    // The start-up's records are compiled ahead: reflection would build and compile their forms at their first use.
+    private static readonly JsonSerializerOptions Options = Create(compiled: true);
 
     /// <summary>Reads a record; null for the JSON text "null".</summary>
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
@@ -66,6 +59,19 @@ public static class WireJson
             return false;
         }
     }
+
+    /// <summary>The wire's options; without <paramref name="compiled"/>, every record goes by reflection.</summary>
+    internal static JsonSerializerOptions Create(bool compiled) => new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        WriteIndented = false,
+        TypeInfoResolver = compiled
+            ? JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(KeepNullsOut)
+            : new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
+    };
 
     // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
     private static string EscapeCombiningMarks(string json)
