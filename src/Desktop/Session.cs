@@ -45,6 +45,10 @@ internal sealed class Session : IDisposable
     {
         Options = options;
 
+        // First, before any worker writes the host's files: a signal that comes as soon as they appear must not be lost.
+        // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.
+        signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
+
         // First of all, and on a worker, so that the server starts while the window opens; it is needed once the game starts.
         var serverOptions = new ServerOptions { DataFolder = Paths.PersistentData, Debug = options.Debug, StartupStep = StartupTrace.IsRecording ? StartupTrace.Add : null };
         starting = options.ServerUrl is null && options.Gallery is null
@@ -57,8 +61,6 @@ internal sealed class Session : IDisposable
             StartupWarmup.Begin(starting);
         }
 
-        // Ctrl-C, a closed terminal and a shutdown end the run as a window close does, so nothing unsaved is lost.
-        signals = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGTERM], signal => PosixSignalRegistration.Create(signal, OnSignal));
     }
 
     public Options Options { get; }
