@@ -92,7 +92,7 @@ public class DesktopHostTests : BridgeTest
         Start();
         Assert.Equal((2, GameDef.DefaultGameName), (VL.GlobalData!.channelCode, VL.GlobalData.gameName));
         Assert.NotNull(VL.VLConfig.getBannerIdList());
-        Assert.Equal(2, Errors.Count);
+        Assert.True(Errors.Count == 2, $"Expected the two broken files' errors, got:\n{string.Join('\n', Errors)}");
     }
 
     [Fact]
