@@ -9,4 +9,5 @@ namespace Engine;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, PropertyNameCaseInsensitive = true, NumberHandling = JsonNumberHandling.AllowReadingFromString)]
 [JsonSerializable(typeof(Host.HostSettings))]
+[JsonSerializable(typeof(Host.InstallIdentity))]
 internal sealed partial class EngineJsonContext : JsonSerializerContext;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -43,7 +42,7 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
             }
 
             Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllText(path, fresh.ToJson());
+            AtomicFile.WriteAllText(path, Json.Write(fresh));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,57 +58,11 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
 
     private static string NewSecret() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
-    // By hand, as the serializer's first use costs a start-up a tenth of a second or more; in the form it would write.
-    private string ToJson()
-    {
-        var text = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Encoder = Json.Options.Encoder }))
-        {
-            writer.WriteStartObject();
-            writer.WriteString(nameof(DeviceId), DeviceId);
-            writer.WriteString(nameof(UserId), UserId);
-            writer.WriteString(nameof(Secret), Secret);
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(text.WrittenSpan);
-    }
-
-    // As the serializer reads it: names in any case, the last of a name counts, and a value that is not text spoils it all.
     private static InstallIdentity? Parse(string text)
     {
         try
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            var read = new InstallIdentity(null!, null!);
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
-            {
-                string name = property.Name.ToUpperInvariant();
-                if (name is not ("DEVICEID" or "USERID" or "SECRET"))
-                {
-                    continue;
-                }
-
-                if (property.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
-                {
-                    return null;
-                }
-
-                string value = property.Value.GetString()!;
-                read = name switch
-                {
-                    "DEVICEID" => read with { DeviceId = value },
-                    "USERID" => read with { UserId = value },
-                    _ => read with { Secret = value },
-                };
-            }
-
-            return read;
+            return Json.Read<InstallIdentity>(text);
         }
         catch (JsonException)
         {
