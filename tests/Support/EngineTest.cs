@@ -56,8 +56,8 @@ public abstract class EngineTest : IDisposable
         }
     }
 
-    /// <summary>Runs frames through an input script (docs/scripts.md) and fails if it gives up.</summary>
-    public void PlayScript(string commands)
+    /// <summary>Runs frames through an input script (docs/scripts.md) and fails if it gives up, saying what <paramref name="explain"/> sees then.</summary>
+    public void PlayScript(string commands, Func<string>? explain = null)
     {
         var script = new Engine.Input.InputScript(commands);
         for (script.Step(); !script.IsDone; script.Step())
@@ -66,7 +66,7 @@ public abstract class EngineTest : IDisposable
             Thread.Yield();
         }
 
-        Assert.True(script.Failure is null, $"{script.Failure}. Log:\n{string.Join('\n', Logs.TakeLast(40))}");
+        Assert.True(script.Failure is null, $"{script.Failure}. {explain?.Invoke()} Log:\n{string.Join('\n', Logs.TakeLast(40))}");
     }
 
     /// <summary>Replaces the shipped assets, until the next reset, with a folder holding these files.</summary>

@@ -38,7 +38,7 @@ public sealed class TaskChainNavigationTests : MainSceneTest
                 Click(Screen.TaskGuideComp.ButtonGoto);
                 Play(0.2f);
                 Assert.True(UI.IsOpen<WinTaskGuide>(), $"task {id} round {round}: the card ({Screen.TaskGuideComp.ButtonGoto.state.SelectedIndex}) opened nothing; {HitAt(Screen.TaskGuideComp.ButtonGoto)}; open: {OpenWindows()}");
-                PlayScript("click WinTaskGuide/ButtonGoto");
+                PlayScript("click WinTaskGuide/ButtonGoto", () => $"task {id} round {round}: at {UI.GetUI<WinTaskGuide>()?.View.ButtonGoto.GlobalBounds} {HitAt(UI.GetUI<WinTaskGuide>()?.View.ButtonGoto)}; open: {OpenWindows()}; touchable {Screen.Touchable}");
                 Assert.False(UI.IsOpen<WinTaskGuide>());
                 Finish((GuideTaskType)task.type);
             }
@@ -176,8 +176,13 @@ public sealed class TaskChainNavigationTests : MainSceneTest
         WatchVideo();
     }
 
-    private static string HitAt(Engine.UI.UIObject control)
+    private static string HitAt(Engine.UI.UIObject? control)
     {
+        if (control is null)
+        {
+            return "no window";
+        }
+
         string chain = "";
         for (Engine.UI.UIObject? hit = Engine.UI.Stage.HitTest(control.GlobalBounds.Center); hit is not null; hit = hit.Parent)
         {
