@@ -203,11 +203,11 @@ public partial class UIComponent : UIObject
         }
 
         SortIfStale();
-        foreach (var child in drawOrder)
+        for (var i = 0; i < drawOrder.Count; i++)
         {
-            if (child != mask)
+            if (drawOrder[i] != mask)
             {
-                child.Render(renderer, content);
+                drawOrder[i].Render(renderer, content);
             }
         }
 

@@ -152,6 +152,11 @@ public abstract partial class UIObject : IDisposable
     /// <summary>Draws it with its own transform, opacity and graying inside <paramref name="parent"/>. A failure is logged once and spoils only this object.</summary>
     public void Render(IRenderer renderer, in DrawState parent)
     {
+        if (!IsShownInParent)
+        {
+            return;
+        }
+
         var alpha = Alpha;
         for (var group = Group; group is not null; group = group.Group)
         {
@@ -160,7 +165,7 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            if (IsShownInParent && alpha > 0)
+            if (alpha > 0)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
             }
