@@ -51,6 +51,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     public Entry Next(in PaintKey key, out bool replayed)
     {
         Entry entry;
+        var known = true;
         if (next < previous.Count && previous[next].DrawnInFrame != frame && previous[next].Holds(key))
         {
             entry = previous[next++];
@@ -68,7 +69,8 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
                 next++;
             }
 
-            entry = Unused();
+            (entry, known) = (Unused(), false);
+            entry.Hold(key);
             ref var holder = ref CollectionsMarshal.GetValueRefOrAddDefault(byDrawing, key, out _);
             holder = entry;
         }
@@ -76,7 +78,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         previousTaken += entry.DrawnInFrame == frame - 1 ? 1 : 0;
         (entry.DrawnInFrame, entry.Place) = (frame, current.Count);
         current.Add(entry);
-        replayed = enabled && entry.Replay(key);
+        replayed = enabled && known && entry.Replay(key);
         return entry;
     }
 
@@ -111,6 +113,9 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         public object? Subject => key.Subject;
 
         public bool Holds(in PaintKey drawing) => key.Matches(drawing);
+
+        /// <summary>Takes a drawing to compare the next ones with; it is painted, and kept only if drawn the same way next time.</summary>
+        public void Hold(in PaintKey drawing) => (key, keptInFrame, recording) = (drawing, -1, false);
 
         /// <summary>Copies the kept triangles for a drawing like the last; otherwise takes the new drawing as the one to compare with.</summary>
         public bool Replay(in PaintKey drawing)
