@@ -26,14 +26,19 @@ internal sealed class GroupWriter : IDisposable
     private readonly SqliteCommand savepoint;
     private readonly SqliteCommand release;
     private readonly SqliteCommand undo;
+    private readonly Action<int> committed;
     private int leading;
     private int disposed;
 
-    /// <summary>Writes over a connection that only this writer and holders of <paramref name="writing"/> use.</summary>
-    public GroupWriter(SqliteConnection connection, Lock writing)
+    /// <summary>
+    /// Writes over a connection that only this writer and holders of <paramref name="writing"/> use, and tells
+    /// <paramref name="committed"/> how many players each commit wrote.
+    /// </summary>
+    public GroupWriter(SqliteConnection connection, Lock writing, Action<int> committed)
     {
         this.connection = connection;
         this.writing = writing;
+        this.committed = committed;
         upsert = Prepare(
             """
             INSERT INTO players (open_id, state) VALUES ($id, $state)
@@ -188,7 +193,10 @@ internal sealed class GroupWriter : IDisposable
         {
             Rollback();
             FailAll(group, problem);
+            return;
         }
+
+        committed(group.Count);
     }
 
     private void Store(Write write)

@@ -23,6 +23,7 @@ internal sealed class PlayerStore : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA busy_timeout = 5000;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS payouts (
@@ -34,6 +35,7 @@ internal sealed class PlayerStore : IDisposable
     private readonly Lock writing = new();
     private readonly SqliteConnection writer;
     private readonly GroupWriter group;
+    private readonly WalCheckpointer checkpointer;
     private readonly PlayerReaders readers;
 
     /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
@@ -53,7 +55,9 @@ internal sealed class PlayerStore : IDisposable
             writer = Open(path);
         }
 
-        group = new GroupWriter(writer, writing);
+        // The writer's commits leave the log to the checkpointer, so that no write waits for the disk's syncs.
+        checkpointer = new WalCheckpointer(path, writing);
+        group = new GroupWriter(writer, writing, checkpointer.Committed);
 
         // Each thread that reads at once needs a connection; more than the cores would only wait for each other.
         readers = new PlayerReaders(path, Math.Max(2, Environment.ProcessorCount));
@@ -142,6 +146,7 @@ internal sealed class PlayerStore : IDisposable
     {
         readers.Dispose();
         group.Dispose();
+        checkpointer.Dispose();
         lock (writing)
         {
             writer.Dispose();
