@@ -103,8 +103,8 @@ internal sealed class PlayerStore : IDisposable
             return storedText!;
         }
 
-        // Bound as a string, so that the column keeps holding text.
-        await group.WriteAsync(openId, Encoding.UTF8.GetString(text), [.. payouts]).ConfigureAwait(false);
+        // Bound as UTF-8 text, so that the column keeps holding text.
+        await group.WriteAsync(openId, text, [.. payouts]).ConfigureAwait(false);
         return text;
     }
 
