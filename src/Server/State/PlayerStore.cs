@@ -38,8 +38,11 @@ internal sealed class PlayerStore : IDisposable
     private readonly WalCheckpointer checkpointer;
     private readonly PlayerReaders readers;
 
-    /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
-    public PlayerStore(string folder)
+    /// <summary>
+    /// Opens the database in a folder. A file that SQLite cannot read is kept under another name. The log is checkpointed
+    /// after every <paramref name="checkpointAfter"/> players written, with the writer held once it is <paramref name="mostLogPages"/> long.
+    /// </summary>
+    public PlayerStore(string folder, int checkpointAfter = WalCheckpointer.WritesADue, int mostLogPages = WalCheckpointer.MostPages)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FileName);
@@ -56,7 +59,7 @@ internal sealed class PlayerStore : IDisposable
         }
 
         // The writer's commits leave the log to the checkpointer, so that no write waits for the disk's syncs.
-        checkpointer = new WalCheckpointer(path, writing);
+        checkpointer = new WalCheckpointer(path, writing, checkpointAfter, mostLogPages);
         group = new GroupWriter(writer, writing, checkpointer.Committed);
 
         // Each thread that reads at once needs a connection; more than the cores would only wait for each other.

@@ -23,13 +23,17 @@ internal sealed class WalCheckpointer : IDisposable
     private readonly Lock writing;
     private readonly AutoResetEvent due = new(false);
     private readonly Thread worker;
+    private readonly int writesADue;
+    private readonly int mostPages;
     private int writes;
     private volatile bool stopping;
 
     /// <summary>Checkpoints the database at <paramref name="path"/>, whose writer is held by <paramref name="writing"/>.</summary>
-    public WalCheckpointer(string path, Lock writing)
+    public WalCheckpointer(string path, Lock writing, int writesADue = WritesADue, int mostPages = MostPages)
     {
         this.writing = writing;
+        this.writesADue = writesADue;
+        this.mostPages = mostPages;
         connection = PlayerStore.Connect(path);
         checkpoint = connection.CreateCommand();
         checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
@@ -40,7 +44,7 @@ internal sealed class WalCheckpointer : IDisposable
     /// <summary>Told of each commit by the writer, with the players it wrote.</summary>
     public void Committed(int players)
     {
-        if (Interlocked.Add(ref writes, players) >= WritesADue)
+        if (Interlocked.Add(ref writes, players) >= writesADue)
         {
             Interlocked.Exchange(ref writes, 0);
             due.Set();
@@ -70,7 +74,7 @@ internal sealed class WalCheckpointer : IDisposable
 
             try
             {
-                if (Checkpoint() >= MostPages)
+                if (Checkpoint() >= mostPages)
                 {
                     lock (writing)
                     {
