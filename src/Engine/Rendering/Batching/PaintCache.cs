@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Engine.Rendering.Batching;
 
@@ -26,25 +25,41 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     private int next;
     private int previousTaken;
 
+    // By place in the last frame's order: whether this frame has drawn that entry again.
+    private bool[] taken = new bool[1024];
+
     /// <summary>Starts the order of a frame over; what the last frame kept is what this one can copy.</summary>
     public void BeginFrame()
     {
         // What the frame before the last drew, and the last did not, can no longer be copied: its entry serves again.
-        if (previousTaken < previous.Count)
+        for (var place = 0; previousTaken < previous.Count && place < previous.Count; place++)
         {
-            foreach (var entry in previous)
+            if (!taken[place])
             {
-                if (entry.DrawnInFrame != frame)
-                {
-                    Forget(entry);
-                }
+                previous[place].DrawnInFrame = -1;
+                unused.Push(previous[place]);
             }
         }
 
+        Array.Clear(taken, 0, Math.Min(previous.Count, taken.Length));
         (previous, current) = (current, previous);
         current.Clear();
         (next, previousTaken) = (0, 0);
         frame++;
+        if (taken.Length < previous.Count)
+        {
+            taken = new bool[previous.Count * 2];
+        }
+
+        // Drawings that came and went stay behind in the look-up, where only a check tells them from the living: once they are many, it starts over.
+        if (byDrawing.Count > (4 * previous.Count) + 1024)
+        {
+            byDrawing.Clear();
+            foreach (var entry in previous)
+            {
+                byDrawing[entry.Key] = entry;
+            }
+        }
     }
 
     /// <summary>The entry of the next shape, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
@@ -52,11 +67,11 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
     {
         Entry entry;
         var known = true;
-        if (next < previous.Count && previous[next].DrawnInFrame != frame && previous[next].Holds(key))
+        if (next < previous.Count && !taken[next] && previous[next].Holds(key))
         {
             entry = previous[next++];
         }
-        else if (byDrawing.TryGetValue(key, out var found) && found.DrawnInFrame == frame - 1)
+        else if (byDrawing.TryGetValue(key, out var found) && found.DrawnInFrame == frame - 1 && found.Holds(key))
         {
             // The same drawing elsewhere in the last frame's order: the order goes on from there.
             (entry, next) = (found, found.Place + 1);
@@ -71,11 +86,14 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 
             (entry, known) = (Unused(), false);
             entry.Hold(key);
-            ref var holder = ref CollectionsMarshal.GetValueRefOrAddDefault(byDrawing, key, out _);
-            holder = entry;
+            byDrawing[key] = entry;
         }
 
-        previousTaken += entry.DrawnInFrame == frame - 1 ? 1 : 0;
+        if (known)
+        {
+            (taken[entry.Place], previousTaken) = (true, previousTaken + 1);
+        }
+
         (entry.DrawnInFrame, entry.Place) = (frame, current.Count);
         current.Add(entry);
         replayed = enabled && known && entry.Replay(key);
@@ -179,17 +197,6 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         return unused.Pop();
     }
 
-    private void Forget(Entry entry)
-    {
-        if (byDrawing.TryGetValue(entry.Key, out var holder) && holder == entry)
-        {
-            byDrawing.Remove(entry.Key);
-        }
-
-        entry.DrawnInFrame = -1;
-        unused.Push(entry);
-    }
-
     // When the store is full, what is still drawn moves into the spare one, leaving out the rest; more room is made when that frees too little.
     private void MakeRoom(int vertexCount, int indexCount)
     {
@@ -210,7 +217,7 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         // Those of the last frame's that this one has drawn are in its order too.
         foreach (var entry in previous)
         {
-            if (entry.DrawnInFrame != frame && entry.IsLive)
+            if (!taken[entry.Place] && entry.IsLive)
             {
                 entry.MoveTo(store, spare);
             }
