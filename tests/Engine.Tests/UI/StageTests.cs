@@ -58,6 +58,28 @@ public sealed class StageTests : ToolkitTest
     }
 
     [Fact]
+    public void ASubtreeThatArrivesIsWalkedWithoutAllocating()
+    {
+        Stage.Root.AddChild(new Probe());
+        Step();
+        var arriving = new UIComponent();
+        for (var i = 0; i < 3; i++)
+        {
+            var row = arriving.AddChild(new UIComponent());
+            for (var j = 0; j < 9; j++)
+            {
+                row.AddChild(j % 3 == 0 ? new Probe() : (UIObject)new UIGraph());
+            }
+        }
+
+        Stage.Root.AddChild(arriving);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AnObjectThatFailsToDrawIsReportedOnceAndTheRestIsStillDrawn()
     {
         Stage.Root.AddChild(new UIComponent { Clip = true }).AddChild(new Probe { Name = "faulty" });

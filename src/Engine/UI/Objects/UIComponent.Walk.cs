@@ -6,6 +6,7 @@ public partial class UIComponent
     private readonly List<UIObject> walked = [];
     private int walkVersion;
     private int walkedVersion = -1;
+    private int walkCandidates;
 
     /// <summary>Whether the update walk has anything to do here or below: its kind, a scroll pane, a transition that plays on showing, or a child that does.</summary>
     internal override bool IsWalked => KindUpdates(typeof(UIComponent)) || ScrollPane is not null || PlaysOnShowing() || ChildrenToWalk().Count > 0;
@@ -16,6 +17,15 @@ public partial class UIComponent
         for (UIComponent? at = this; at is not null; at = at.Parent)
         {
             at.walkVersion++;
+        }
+    }
+
+    // The list grows where children are added, which allocates anyway, and not in the update that first walks them.
+    private void MakeWalkRoomFor(UIObject child)
+    {
+        if (child.MayBeWalked)
+        {
+            walked.EnsureCapacity(++walkCandidates);
         }
     }
 

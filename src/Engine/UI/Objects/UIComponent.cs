@@ -51,6 +51,7 @@ public partial class UIComponent : UIObject
         child.RemoveFromParent();
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
+        MakeWalkRoomFor(child);
         OnChildOrderChanged();
         OnChildLayoutChanged();
         return child;
@@ -66,6 +67,7 @@ public partial class UIComponent : UIObject
 
         children.Remove(child);
         child.Parent = null;
+        walkCandidates -= child.MayBeWalked ? 1 : 0;
         OnChildOrderChanged();
         OnChildLayoutChanged();
         if (dispose)
