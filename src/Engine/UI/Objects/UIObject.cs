@@ -124,8 +124,8 @@ public abstract partial class UIObject : IDisposable
     /// <summary>Whether the update walk calls its <see cref="Update"/>: only kinds that do something there.</summary>
     internal virtual bool IsWalked => KindUpdates(typeof(UIObject));
 
-    /// <summary>Whether <see cref="IsWalked"/> can ever be true of it.</summary>
-    internal bool MayBeWalked => this is UIComponent || KindUpdates(typeof(UIObject));
+    /// <summary>Whether <see cref="IsWalked"/> can ever be true of it. Asked where it is added, it also learns there what its kind does.</summary>
+    internal bool MayBeWalked => KindUpdates(typeof(UIObject));
 
     /// <summary>Takes it out of its parent, if it has one.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
