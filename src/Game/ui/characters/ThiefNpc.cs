@@ -39,6 +39,11 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PreloadSound(AudioDefine.FlyRed);
         while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
         {
+            // On its page now, and its tweens' getters and setters made, by a tween killed before it starts: the first turn to the
+            // page and the first tween of an object build what they need.
+            coin.type.SelectedIndex = CoinPage;
+            coin.TweenMove(coin.Position, CoinFlightSeconds).Kill();
+            coin.TweenScale(coin.Scale, CoinFlightSeconds).Kill();
             CoinPool.Push(coin);
         }
 
@@ -101,13 +106,12 @@ public sealed class ThiefNpc : BaseNpcEntity
         }
     }
 
-    // Only a show: the server has already taken the coins. The view stays while the timers run, as they end with it.
+    // Only a show: the server has already taken the coins. The view stays while the timer runs, as it ends with it. The first
+    // coin flies at once and the others one interval apart, on one timer: a timer each would be twenty to find the first time.
     private void FlyThiefCoin()
     {
-        for (int i = 0; i < CoinCount; i++)
-        {
-            Own(TimeManager.Start(i * CoinInterval, flyCoin ??= FlyCoin));
-        }
+        FlyCoin();
+        Own(TimeManager.Start(CoinCount - 1, CoinInterval, flyCoin ??= FlyCoin));
     }
 
     private void FlyCoin()
@@ -134,15 +138,13 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PlaySound(AudioDefine.FlyRed);
     }
 
-    // Made once a coin, apart from the flight, as the capture of a lambda is made on entering the method that declares it.
-    private Action Landing(fui_flyRed coin)
-    {
-        if (!landings.TryGetValue(coin, out Action? land))
-        {
-            land = () => EndFlight(coin);
-            landings[coin] = land;
-        }
+    // Made once a coin, apart from the finding, as the capture of a lambda is made on entering the method that declares it.
+    private Action Landing(fui_flyRed coin) => landings.TryGetValue(coin, out Action? land) ? land : NewLanding(coin);
 
+    private Action NewLanding(fui_flyRed coin)
+    {
+        Action land = () => EndFlight(coin);
+        landings[coin] = land;
         return land;
     }
 
