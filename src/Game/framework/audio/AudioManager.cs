@@ -5,8 +5,6 @@ namespace Game.Framework;
 /// <summary>The game's audio module: clips come from the clip bundle and players from a pool.</summary>
 public sealed class AudioManager : BaseAudioManager
 {
-    private const int PreparedPlayers = 8;
-
     public override string Name => "AudioManager";
 
     public override int Priority => 11;
@@ -23,11 +21,10 @@ public sealed class AudioManager : BaseAudioManager
         base.Initialize();
         var template = Assets.Load<SceneObject>("Audio/AudioPlayer")?.GetComponent<AudioPlayer>();
         Pools.CreateObjectPool<SceneObjectPool<AudioPlayer>, AudioPlayer>(template);
-
-        // Made ahead, as sounds overlap on the farm: a player made when one more plays at once than ever before is a copy of
-        // the template made within that frame.
-        Pools.GetPool<AudioPlayer>()?.Preload(PreparedPlayers);
     }
+
+    // A player made when one more sound plays at once than ever before is a copy of the template made within that frame.
+    public override void PreparePlayers(int count) => Pools.GetPool<AudioPlayer>()?.Preload(count);
 
     public override void Terminate()
     {

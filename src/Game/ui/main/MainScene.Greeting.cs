@@ -142,9 +142,16 @@ public sealed partial class MainScene
                 .Insert(0.5f, ingot.TweenMove(targetPos, 0.5f).SetEase(Ease.InQuart))
                 .Insert(0.5f, ingot.TweenScale(Vector2.One, 0.65f))
                 .SetDelay(piece * 0.02f)
-                .OnComplete(ingot.Dispose));
+                .OnComplete(Landed(ingot)));
         }
     }
+
+    // Taken off and kept, not disposed: a disposal in the middle of the flight's frames would allocate in each.
+    private Action Landed(fui_flyGoldComp ingot) => () =>
+    {
+        ingot.RemoveFromParent();
+        preparedIngots.Add(ingot);
+    };
 
     private fui_flyGoldComp TakeIngot()
     {
