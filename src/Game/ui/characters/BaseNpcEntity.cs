@@ -16,9 +16,11 @@ public abstract class BaseNpcEntity : IDisposable
     private Action? onMoveEnd;
     private Action<float, float>? move;
 
-    // Made once: a lambda over the view would be a new delegate at every line said.
-    private Action? closeTalk;
+    // Made with the character, who is made ahead: a lambda over the view would be a new delegate at every line said.
+    private readonly Action closeTalk;
     private string keptBundle = "", keptSpine = "";
+
+    protected BaseNpcEntity() => closeTalk = CloseTalk;
 
     /// <summary>Its view; null once disposed.</summary>
     public fui_NPCComp? Comp { get; private set; }
@@ -130,7 +132,7 @@ public abstract class BaseNpcEntity : IDisposable
         view.talkState.SelectedIndex = line.Length > 0 ? 1 : 0;
         view.TextTalk.Text = line;
         SpeechBubble.KeepOnScreen(view);
-        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, closeTalk ??= CloseTalk));
+        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, closeTalk));
     }
 
     /// <summary>One of the row's lines at random; empty when there is none.</summary>

@@ -24,10 +24,12 @@ public sealed class ThiefNpc : BaseNpcEntity
     private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
     private bool isFirstShowInView;
 
-    // Made once: a method group or a lambda over the view is a new delegate each time it is passed.
-    private Action? checkInView, walkOn, flyThiefCoin, flyCoin;
+    // Made with him, as he is made ahead: a method group or a lambda over the view is a new delegate each time it is passed.
+    private readonly Action checkInView, walkOn, flyThiefCoin, flyCoin;
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
+
+    public ThiefNpc() => (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
 
     /// <inheritdoc/>
     public override float Speed => 50;
@@ -55,7 +57,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     {
         isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
-        Own(TimeManager.Start(-1, 1f, checkInView ??= CheckThiefFirstShowInView));
+        Own(TimeManager.Start(-1, 1f, checkInView));
     }
 
     /// <inheritdoc/>
@@ -64,7 +66,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         if (Rand.Value < PauseChance)
         {
             StopMove();
-            Own(TimeManager.Start(PauseSeconds, walkOn ??= StartMove));
+            Own(TimeManager.Start(PauseSeconds, walkOn));
         }
     }
 
@@ -102,7 +104,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);
-            Own(TimeManager.Start(1f, flyThiefCoin ??= FlyThiefCoin));
+            Own(TimeManager.Start(1f, flyThiefCoin));
         }
     }
 
@@ -111,7 +113,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     private void FlyThiefCoin()
     {
         FlyCoin();
-        Own(TimeManager.Start(CoinCount - 1, CoinInterval, flyCoin ??= FlyCoin));
+        Own(TimeManager.Start(CoinCount - 1, CoinInterval, flyCoin));
     }
 
     private void FlyCoin()
