@@ -19,9 +19,9 @@ public readonly struct LogPart
     public static LogPart Masked(string text, Func<string, string> mask) => new(text, 0, text.Length, mask);
 
     /// <summary>The masked text of the stretch; null when it is written as it stands.</summary>
-    internal string? Text => text is null || mask is null ? null : mask(start == 0 && length == text.Length ? text : text.Substring(start, length));
+    internal string? MaskedText => text is null || mask is null ? null : mask(start == 0 && length == text.Length ? text : text.Substring(start, length));
 
-    /// <summary>The stretch as it is written, given its <see cref="Text"/>.</summary>
+    /// <summary>The stretch as it is written, given its <see cref="MaskedText"/>.</summary>
     internal ReadOnlySpan<char> Span(string? masked) => masked ?? (text is null ? default : text.AsSpan(start, length));
 }
 
@@ -37,7 +37,7 @@ public readonly struct LogLine(
     {
         // A masked part is a text of its own, made once here.
         LogPart[] parts = [first, second, third, fourth, fifth, sixth];
-        string?[] masked = Array.ConvertAll(parts, static part => part.Text);
+        string?[] masked = Array.ConvertAll(parts, static part => part.MaskedText);
         int length = 0;
         for (int i = 0; i < parts.Length; i++)
         {
