@@ -23,17 +23,31 @@ internal sealed class Atlas
     // A picture that held still this long at a size well below the one it has is reduced once more to look sharp.
     private const int FramesToShrink = 30;
 
+    // Room for what the farm and a long run of windows over it put into one atlas, and then some: the first use of a
+    // character, corner or picture in a settled frame must not grow a table on the main thread. The tables take about
+    // half a megabyte; the texture takes thirty-two.
+    private const int GlyphRoom = 8192;
+    private const int PictureRoom = 1024;
+    private const int CornerRoom = 1024;
+    private const int AskedRoom = 2048;
+
+    // Every height a shelf can have in a texture 2048 pixels high.
+    private const int ShelfRoom = 2048 / ShelfStep;
+
+    private static readonly byte[] White = [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)];
+
     private readonly IGraphicsBackend backend;
     private readonly Action beforeReset;
-    private readonly Dictionary<GlyphKey, AtlasRegion> glyphs = [];
-    private readonly HashSet<GlyphKey> glyphsAsked = [];
-    private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = [];
-    private readonly Dictionary<CornerStamp, Box> corners = [];
-    private readonly HashSet<CornerStamp> cornersAsked = [];
+    private readonly Dictionary<GlyphKey, AtlasRegion> glyphs = new(GlyphRoom);
+    private readonly HashSet<GlyphKey> glyphsAsked = new(AskedRoom);
+    private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = new(PictureRoom);
+    private readonly Stack<PictureSizes> spareSizes = new(PictureRoom);
+    private readonly Dictionary<CornerStamp, Box> corners = new(CornerRoom);
+    private readonly HashSet<CornerStamp> cornersAsked = new(AskedRoom);
     private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
-    private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private readonly Dictionary<int, (int X, int Y)> shelves = new(ShelfRoom);
     private int shelvesEnd;
 
     // Posted and not yet taken out of the inbox; and the one being uploaded a part at a time.
@@ -45,6 +59,11 @@ internal sealed class Atlas
     {
         this.backend = backend;
         this.beforeReset = beforeReset;
+        for (var i = 0; i < PictureRoom; i++)
+        {
+            spareSizes.Push(new PictureSizes());
+        }
+
         PixelWorker.Start();
         Reset();
     }
@@ -159,7 +178,7 @@ internal sealed class Atlas
         var side = SideFor(picture, onScreen);
         if (!pictures.TryGetValue((picture, gray), out var sizes))
         {
-            pictures[(picture, gray)] = sizes = new PictureSizes();
+            pictures[(picture, gray)] = sizes = SpareSizes();
         }
 
         sizes.Watch(side, frame);
@@ -199,6 +218,8 @@ internal sealed class Atlas
         return (int)(side + 0.5f);
     }
 
+    private PictureSizes SpareSizes() => spareSizes.TryPop(out var sizes) ? sizes : new PictureSizes();
+
     private void Ask(PixelJob job)
     {
         asked++;
@@ -212,7 +233,7 @@ internal sealed class Atlas
         {
             if (!pictures.TryGetValue((picture, job.Gray), out var sizes))
             {
-                pictures[(picture, job.Gray)] = sizes = new PictureSizes();
+                pictures[(picture, job.Gray)] = sizes = SpareSizes();
             }
 
             if (at.Size.X > 0)
@@ -271,6 +292,12 @@ internal sealed class Atlas
     {
         glyphs.Clear();
         glyphsAsked.Clear();
+        foreach (var sizes in pictures.Values)
+        {
+            sizes.Clear();
+            spareSizes.Push(sizes);
+        }
+
         pictures.Clear();
         corners.Clear();
         cornersAsked.Clear();
@@ -279,6 +306,6 @@ internal sealed class Atlas
         PixelWorker.Forget();
         (asked, uploading) = (0, null);
         (shelvesEnd, Generation) = (0, new object());
-        Store(WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
+        Store(WhiteSide, WhiteSide, White);
     }
 }

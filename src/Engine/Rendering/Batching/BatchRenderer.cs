@@ -63,6 +63,12 @@ public sealed class BatchRenderer : IRenderer
         (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
         outerClips.Clear();
         atlas.BeginFrame();
+        if (TextAhead.WaitingCount > 0)
+        {
+            texts.Prepare(TextAhead.Waiting, ScaleOf(stageToWindow));
+            TextAhead.Forget();
+        }
+
         paints.BeginFrame();
     }
 

@@ -207,8 +207,8 @@ internal sealed class PixelInbox
     }
 }
 
-/// <summary>A picture reduced to a size, a corner, or else a character.</summary>
-internal sealed record PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph, CornerStamp? Corner = null);
+/// <summary>A picture reduced to a size, a corner, or else a character. A value, so that asking for one allocates nothing.</summary>
+internal readonly record struct PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph, CornerStamp? Corner = null);
 
 /// <summary>Pixels ready for the atlas: premultiplied RGBA of the given size, and a character's offset from the pen.</summary>
 internal sealed record PreparedPixels(PixelJob Job, int Width, int Height, byte[] Pixels, Vector2 Offset);

@@ -49,6 +49,15 @@ public sealed class TextLayout
 
     internal Batching.GlyphRun Run { get; } = new();
 
+    /// <summary>Makes room for a text of so many characters, so that arranging one later grows nothing.</summary>
+    public void Reserve(int count)
+    {
+        characters.EnsureCapacity(count);
+        lines.EnsureCapacity(count + 1);
+        placed.EnsureCapacity(count);
+        Run.Reserve(count);
+    }
+
     /// <summary>Lays a text out in a box of the given size.</summary>
     public void Arrange(string text, TextStyle style, Vector2 box)
     {

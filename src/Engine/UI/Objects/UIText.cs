@@ -8,6 +8,9 @@ namespace Engine.UI;
 /// <summary>A text. It may hold markup, and template variables written {name=default}.</summary>
 public partial class UIText : UIObject
 {
+    // Where expected texts are arranged, on the main thread, to learn their characters' sizes.
+    private static readonly TextLayout Rehearsal = new();
+
     private readonly TextLayout layout = new();
     private string text = "";
     private TextStyle style = TextStyle.Default;
@@ -89,6 +92,25 @@ public partial class UIText : UIObject
     private protected virtual string ShownText => text.Contains('{') ? VariablePattern().Replace(text, Fill) : text;
 
     private protected virtual TextStyle ShownStyle => style;
+
+    /// <summary>
+    /// Texts it may show later, such as the lines a character says: their characters are rasterised ahead at its style, box
+    /// and present scale, and its layout makes room for the longest, so that the frame that shows one uploads and allocates
+    /// nothing for it.
+    /// </summary>
+    public void Expect(IEnumerable<string> texts)
+    {
+        var scale = MathF.Max((LocalToGlobal(Vector2.UnitX) - LocalToGlobal(Vector2.Zero)).Length(), (LocalToGlobal(Vector2.UnitY) - LocalToGlobal(Vector2.Zero)).Length());
+        var longest = 0;
+        foreach (var expected in texts)
+        {
+            Rehearsal.Arrange(expected, ShownStyle, Size);
+            TextAhead.Prepare(Rehearsal, scale);
+            longest = Math.Max(longest, Rehearsal.Characters.Length);
+        }
+
+        layout.Reserve(longest);
+    }
 
     /// <summary>Fills a template variable, at once.</summary>
     public UIText SetVar(string name, string value)

@@ -185,6 +185,7 @@ public sealed class NPCBehavior
         {
             RedNpc walker = NewWalker();
             walker.Prepare(AssetBundleDefine.NPC, row.spine);
+            walker.Comp?.TextTalk.Expect(row.talk);
             walkedOff.Add(walker);
         }
     }
