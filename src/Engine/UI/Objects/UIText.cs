@@ -95,18 +95,24 @@ public partial class UIText : UIObject
 
     /// <summary>
     /// Texts it may show later, such as the lines a character says: their characters are rasterised ahead at its style, box
-    /// and present scale, and its layout makes room for the longest, so that the frame that shows one uploads and allocates
-    /// nothing for it.
+    /// and scale, and its layout makes room for the longest, so that the frame that shows one uploads and allocates nothing
+    /// for it. Give the <paramref name="place"/> it will be shown in when it is not there yet, as a view built ahead is not.
     /// </summary>
-    public void Expect(IEnumerable<string> texts)
+    public void Expect(IReadOnlyList<string> texts, UIObject? place = null)
     {
-        var scale = MathF.Max((LocalToGlobal(Vector2.UnitX) - LocalToGlobal(Vector2.Zero)).Length(), (LocalToGlobal(Vector2.UnitY) - LocalToGlobal(Vector2.Zero)).Length());
-        var longest = 0;
-        foreach (var expected in texts)
+        var scale = ScaleOf(this);
+        for (var above = Parent; place is not null && above is not null; above = above.Parent)
         {
-            Rehearsal.Arrange(expected, ShownStyle, Size);
+            place = above == place ? null : place;
+        }
+
+        scale *= place is null ? 1 : ScaleOf(place);
+        var longest = 0;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            Rehearsal.Arrange(texts[i], ShownStyle, Size);
             TextAhead.Prepare(Rehearsal, scale);
-            longest = Math.Max(longest, Rehearsal.Characters.Length);
+            longest = Math.Max(longest, texts[i].Length);
         }
 
         layout.Reserve(longest);
@@ -164,6 +170,12 @@ public partial class UIText : UIObject
 
     [GeneratedRegex(@"\{(\w+)(?:=([^{}]*))?\}")]
     private static partial Regex VariablePattern();
+
+    private static float ScaleOf(UIObject target)
+    {
+        var origin = target.LocalToGlobal(Vector2.Zero);
+        return MathF.Max((target.LocalToGlobal(Vector2.UnitX) - origin).Length(), (target.LocalToGlobal(Vector2.UnitY) - origin).Length());
+    }
 
     private string Fill(Match variable) =>
         variables?.GetValueOrDefault(variable.Groups[1].Value) ?? (variable.Groups[2].Success ? variable.Groups[2].Value : variable.Value);

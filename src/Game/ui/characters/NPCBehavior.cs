@@ -185,7 +185,7 @@ public sealed class NPCBehavior
         {
             RedNpc walker = NewWalker();
             walker.Prepare(AssetBundleDefine.NPC, row.spine);
-            walker.Comp?.TextTalk.Expect(row.talk);
+            walker.Comp?.TextTalk.Expect(row.talk, view);
             walkedOff.Add(walker);
         }
     }
