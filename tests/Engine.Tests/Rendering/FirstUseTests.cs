@@ -96,6 +96,48 @@ public sealed class FirstUseTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AViewDrawnAheadFindsItsPicturesAndCharactersPreparedInItsFirstFrame(bool drawnAhead)
+    {
+        var renderer = new BatchRenderer(device);
+        var view = new Letterbox(Stage.Size, Stage.Size * 0.8f);
+        var place = Stage.Root.AddChild(new UIComponent { Scale = new Vector2(0.7f), X = 50 });
+        Stage.Root.AddChild(new UIText { Y = 600, Size = new Vector2(700, 100), Text = string.Concat(Lines) });
+        var built = new UIComponent();
+        built.AddChild(new PictureProbe(Picture.FromPixels("head", 64, 64, () => new byte[64 * 64 * 4]), 90));
+        built.AddChild(new UIText { Y = 100, Size = new Vector2(200, 40), Text = Lines[0] });
+        if (drawnAhead)
+        {
+            built.DrawAhead(place);
+        }
+
+        // Drawing ahead takes its turn every few frames.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            DrawUntilSettled(renderer, view);
+        }
+
+        place.AddChild(built);
+        int uploads = device.Uploads;
+        DrawFrame(renderer, view);
+
+        Assert.Equal(!drawnAhead, renderer.IsPending);
+        if (drawnAhead)
+        {
+            Assert.Equal(uploads, device.Uploads);
+
+            // On the stage it is drawn for real, and no longer ahead.
+            for (int frame = 0; frame < 20; frame++)
+            {
+                DrawFrame(renderer, view);
+            }
+
+            Assert.Equal(0, DrawingAhead.Count);
+        }
+    }
+
     // A new character, a new corner and a new picture.
     private static bool AskForFrame(Atlas atlas, int frame, Picture picture)
     {
@@ -131,6 +173,12 @@ public sealed class FirstUseTests : EngineTest
 
         // Drawing the same again settles the meshes at their size.
         DrawFrame(renderer, view);
+    }
+
+    private sealed class PictureProbe(Picture picture, float side) : UIObject
+    {
+        protected override void Draw(IRenderer renderer, in DrawState state) =>
+            renderer.DrawPicture(picture, new Box(0, 0, side, side), new Color(255, 255, 255), state);
     }
 
     private sealed class UploadCounter : IGraphicsBackend

@@ -171,9 +171,10 @@ internal sealed class Atlas
     /// <summary>
     /// The picture, inside a clear border of one pixel, at a size that suits its size on screen; false when the atlas holds
     /// no size of it yet. <paramref name="atRest"/> is its size on screen with no scale of its own or of its parents, which is
-    /// what it will most likely settle at after an animation of its scale.
+    /// what it will most likely settle at after an animation of its scale. A picture only asked for ahead of its drawing is
+    /// not <paramref name="watched"/>: its size then says nothing about whether it animates.
     /// </summary>
-    public bool TryGetPicture(Picture picture, float onScreen, float atRest, bool gray, out Box pixels)
+    public bool TryGetPicture(Picture picture, float onScreen, float atRest, bool gray, out Box pixels, bool watched = true)
     {
         var side = SideFor(picture, onScreen);
         if (!pictures.TryGetValue((picture, gray), out var sizes))
@@ -181,7 +182,11 @@ internal sealed class Atlas
             pictures[(picture, gray)] = sizes = SpareSizes();
         }
 
-        sizes.Watch(side, frame);
+        if (watched)
+        {
+            sizes.Watch(side, frame);
+        }
+
         if (sizes.Failed)
         {
             pixels = default;

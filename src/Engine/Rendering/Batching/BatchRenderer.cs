@@ -18,6 +18,7 @@ public sealed class BatchRenderer : IRenderer
     private readonly ShapePainter shapes;
     private readonly StampPainter stamps;
     private readonly TextPainter texts;
+    private readonly AskingRenderer asking;
     private readonly PaintCache paints;
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
@@ -51,6 +52,7 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
+        asking = new AskingRenderer(atlas);
         paints = new PaintCache(mesh, keepsPaint);
     }
 
@@ -68,6 +70,9 @@ public sealed class BatchRenderer : IRenderer
             texts.Prepare(TextAhead.Waiting, ScaleOf(stageToWindow));
             TextAhead.Forget();
         }
+
+        asking.StageToWindow = stageToWindow;
+        DrawingAhead.Draw(asking);
 
         paints.BeginFrame();
     }
@@ -205,7 +210,8 @@ public sealed class BatchRenderer : IRenderer
         activeMasks--;
     }
 
-    private static float ScaleOf(in Matrix3x2 transform) =>
+    /// <summary>The larger of the scales a transform gives its two axes.</summary>
+    internal static float ScaleOf(in Matrix3x2 transform) =>
         MathF.Sqrt(MathF.Max((transform.M11 * transform.M11) + (transform.M12 * transform.M12), (transform.M21 * transform.M21) + (transform.M22 * transform.M22)));
 
     private bool IsInView(Box area, in DrawState state, out Matrix3x2 transform, out float scale)

@@ -95,6 +95,16 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         }
     }
 
+    /// <summary>Asks for the characters of a text drawn at rest at <paramref name="scale"/>, as drawing it would.</summary>
+    public static void Ask(Atlas atlas, TextLayout text, float scale)
+    {
+        var (rasterScale, outline) = (MathF.Min(scale, LargestScale(text.Style.FontSize)), text.Style.Outline);
+        foreach (var placed in text.Characters)
+        {
+            LookUp(atlas, placed.Character, rasterScale, outline.IsVisible ? outline.Width : 0, out _, out _);
+        }
+    }
+
     private static float LargestScale(float fontSize) => LargestGlyph / fontSize;
 
     // A character's outline, when the text has one, and its body; false while either is still on its way.
