@@ -76,7 +76,7 @@ public sealed class FirstUseTests : EngineTest
         {
             bubble.AddChild(text);
         }
-        DrawUntilSettled(renderer, view);
+        DrawTurns(renderer, view);
         foreach (string line in Lines)
         {
             text.Text = line;
@@ -113,11 +113,7 @@ public sealed class FirstUseTests : EngineTest
             built.DrawAhead(place);
         }
 
-        // Drawing ahead takes its turn every few frames.
-        for (int frame = 0; frame < 20; frame++)
-        {
-            DrawUntilSettled(renderer, view);
-        }
+        DrawTurns(renderer, view);
 
         place.AddChild(built);
         int uploads = device.Uploads;
@@ -129,10 +125,7 @@ public sealed class FirstUseTests : EngineTest
             Assert.Equal(uploads, device.Uploads);
 
             // On the stage it is drawn for real, and no longer ahead.
-            for (int frame = 0; frame < 20; frame++)
-            {
-                DrawFrame(renderer, view);
-            }
+            DrawTurns(renderer, view);
 
             Assert.Equal(0, DrawingAhead.Count);
         }
@@ -161,6 +154,17 @@ public sealed class FirstUseTests : EngineTest
         renderer.Begin(view);
         Stage.Draw(renderer);
         renderer.End();
+    }
+
+    // Drawing ahead takes a turn every few frames, and draws once the scale has held still from one turn to the next.
+    private static void DrawTurns(BatchRenderer renderer, Letterbox view)
+    {
+        for (int frame = 0; frame < 3 * DrawingAhead.FramesApart; frame++)
+        {
+            DrawFrame(renderer, view);
+        }
+
+        DrawUntilSettled(renderer, view);
     }
 
     private static void DrawUntilSettled(BatchRenderer renderer, Letterbox view)

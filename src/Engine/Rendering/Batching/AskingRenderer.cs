@@ -1,13 +1,20 @@
 namespace Engine.Rendering.Batching;
 
 /// <summary>Draws nothing: it asks the atlas for the pictures and characters of what is drawn through it, at their size on screen.</summary>
-internal sealed class AskingRenderer(Atlas atlas) : IRenderer
+internal sealed class AskingRenderer(Atlas atlas, StampPainter stamps) : IRenderer
 {
     /// <summary>Maps the stage onto the window, as the frame being drawn does.</summary>
     public Matrix3x2 StageToWindow { get; set; } = Matrix3x2.Identity;
 
     public void DrawShape(ShapeStyle shape, Vector2 size, in DrawState state)
     {
+        // The corners of a shape that will be stamped; the others are traced, which needs nothing from the atlas.
+        var box = shape.Path?.Bounds ?? new Box(Vector2.Zero, size);
+        var scale = BatchRenderer.ScaleOf(state.Transform * StageToWindow);
+        if (box.Size.X * box.Size.Y * scale * scale <= BatchRenderer.LargeShapeArea && StampPainter.CanPaint(shape, size, scale))
+        {
+            stamps.Ask(shape, size, state, scale);
+        }
     }
 
     public void DrawPicture(Picture picture, Box area, Color tint, in DrawState state)

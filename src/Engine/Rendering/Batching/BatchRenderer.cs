@@ -10,7 +10,7 @@ public sealed class BatchRenderer : IRenderer
     private const int PieWedges = 4;
 
     // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
-    private const float LargeShapeArea = 20000;
+    internal const float LargeShapeArea = 20000;
 
     private readonly IGraphicsBackend backend;
     private readonly Mesh mesh = new();
@@ -52,7 +52,7 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
-        asking = new AskingRenderer(atlas);
+        asking = new AskingRenderer(atlas, new StampPainter(new Mesh(), atlas));
         paints = new PaintCache(mesh, keepsPaint);
     }
 
@@ -65,12 +65,6 @@ public sealed class BatchRenderer : IRenderer
         (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
         outerClips.Clear();
         atlas.BeginFrame();
-        if (TextAhead.WaitingCount > 0)
-        {
-            texts.Prepare(TextAhead.Waiting, ScaleOf(stageToWindow));
-            TextAhead.Forget();
-        }
-
         asking.StageToWindow = stageToWindow;
         DrawingAhead.Draw(asking);
 

@@ -23,7 +23,7 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
     public bool TryPaint(ShapeStyle shape, Vector2 size, in DrawState state, in Matrix3x2 transform, float scale)
     {
         // Texels per unit come in steps, so that zooming does not make a new stamp each frame.
-        (toWindow, density) = (transform, MathF.Pow(2, MathF.Round(MathF.Log2(scale) * DensitiesPerOctave) / DensitiesPerOctave));
+        (toWindow, density) = (transform, DensityFor(scale));
         if (!Visit(shape, size, state, paint: false))
         {
             return false;
@@ -32,6 +32,15 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
         Visit(shape, size, state, paint: true);
         return true;
     }
+
+    /// <summary>Asks for the corners the shape will need, painting nothing.</summary>
+    public void Ask(ShapeStyle shape, Vector2 size, in DrawState state, float scale)
+    {
+        density = DensityFor(scale);
+        Visit(shape, size, state, paint: false);
+    }
+
+    private static float DensityFor(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale) * DensitiesPerOctave) / DensitiesPerOctave);
 
     // Without painting, asks for every corner the shape needs and tells whether all are there.
     private bool Visit(ShapeStyle shape, Vector2 size, in DrawState state, bool paint)

@@ -86,15 +86,6 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         }
     }
 
-    /// <summary>Asks for the characters a text will show later, as a text of their style at their scale would ask for them.</summary>
-    public void Prepare(ReadOnlySpan<TextAhead.Expected> expected, float windowScale)
-    {
-        foreach (var (character, fontSize, outline, scale) in expected)
-        {
-            LookUp(atlas, character, MathF.Min(scale * windowScale, LargestScale(fontSize)), outline, out _, out _);
-        }
-    }
-
     /// <summary>Asks for the characters of a text drawn at rest at <paramref name="scale"/>, as drawing it would.</summary>
     public static void Ask(Atlas atlas, TextLayout text, float scale)
     {

@@ -150,7 +150,7 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            if (IsShownInParent && alpha > 0)
+            if ((IsShownInParent || DrawingAhead.IsDrawing) && alpha > 0)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
             }
@@ -164,12 +164,6 @@ public abstract partial class UIObject : IDisposable
             }
         }
     }
-
-    /// <summary>
-    /// Has it drawn ahead, off the stage, as if it were inside <paramref name="place"/>, for a few seconds or until it is given a
-    /// parent: what it shows is then prepared before its first frame on screen. For a view built ahead of its showing.
-    /// </summary>
-    public void DrawAhead(UIComponent place) => DrawingAhead.Add(new Ahead(this, place));
 
     /// <summary>The innermost object that would catch a touch at a point of the parent's content.</summary>
     internal UIObject? HitTest(Vector2 pointInParent) =>
@@ -213,20 +207,6 @@ public abstract partial class UIObject : IDisposable
     }
 
     private protected bool CatchesWholeBox => Opaque || onClick?.Count > 0 || onTouchBegin?.Count > 0 || onTouchMove?.Count > 0 || onTouchEnd?.Count > 0;
-
-    private sealed class Ahead(UIObject drawn, UIComponent place) : IDrawnAhead
-    {
-        public bool DrawAhead(IRenderer renderer)
-        {
-            if (drawn.IsDisposed || drawn.Parent is not null || place.IsDisposed)
-            {
-                return false;
-            }
-
-            drawn.Render(renderer, new DrawState(Matrix3x2.CreateTranslation(-place.ScrollOffset) * place.GlobalTransform, 1, false));
-            return true;
-        }
-    }
 }
 
 internal enum TouchPhase

@@ -8,9 +8,6 @@ namespace Engine.UI;
 /// <summary>A text. It may hold markup, and template variables written {name=default}.</summary>
 public partial class UIText : UIObject
 {
-    // Where expected texts are arranged, on the main thread, to learn their characters' sizes.
-    private static readonly TextLayout Rehearsal = new();
-
     private readonly TextLayout layout = new();
     private string text = "";
     private TextStyle style = TextStyle.Default;
@@ -98,24 +95,16 @@ public partial class UIText : UIObject
     /// and scale, and its layout makes room for the longest, so that the frame that shows one uploads and allocates nothing
     /// for it. Give the <paramref name="place"/> it will be shown in when it is not there yet, as a view built ahead is not.
     /// </summary>
-    public void Expect(IReadOnlyList<string> texts, UIObject? place = null)
+    public void Expect(IReadOnlyList<string> texts, UIComponent? place = null)
     {
-        var scale = ScaleOf(this);
-        for (var above = Parent; place is not null && above is not null; above = above.Parent)
-        {
-            place = above == place ? null : place;
-        }
-
-        scale *= place is null ? 1 : ScaleOf(place);
         var longest = 0;
         for (var i = 0; i < texts.Count; i++)
         {
-            Rehearsal.Arrange(texts[i], ShownStyle, Size);
-            TextAhead.Prepare(Rehearsal, scale);
             longest = Math.Max(longest, texts[i].Length);
         }
 
         layout.Reserve(longest);
+        DrawingAhead.Add(new ExpectedTexts(this, texts, place));
     }
 
     /// <summary>Fills a template variable, at once.</summary>
@@ -171,12 +160,32 @@ public partial class UIText : UIObject
     [GeneratedRegex(@"\{(\w+)(?:=([^{}]*))?\}")]
     private static partial Regex VariablePattern();
 
-    private static float ScaleOf(UIObject target)
-    {
-        var origin = target.LocalToGlobal(Vector2.Zero);
-        return MathF.Max((target.LocalToGlobal(Vector2.UnitX) - origin).Length(), (target.LocalToGlobal(Vector2.UnitY) - origin).Length());
-    }
-
     private string Fill(Match variable) =>
         variables?.GetValueOrDefault(variable.Groups[1].Value) ?? (variable.Groups[2].Success ? variable.Groups[2].Value : variable.Value);
+
+    private sealed class ExpectedTexts(UIText text, IReadOnlyList<string> texts, UIComponent? place) : IDrawnAhead
+    {
+        // Where expected texts are arranged to learn their characters' sizes; main thread only, as drawing is.
+        private static readonly TextLayout Rehearsal = new();
+
+        private readonly SteadyScale steady = new();
+
+        public bool DrawAhead(IRenderer renderer)
+        {
+            var scale = text.ScaleIn(place);
+            if (text.IsDisposed || !steady.Holds(scale))
+            {
+                return !text.IsDisposed;
+            }
+
+            var state = new DrawState(Matrix3x2.CreateScale(scale), 1, false);
+            for (var i = 0; i < texts.Count; i++)
+            {
+                Rehearsal.Arrange(texts[i], text.ShownStyle, text.Size);
+                renderer.DrawText(Rehearsal, state);
+            }
+
+            return false;
+        }
+    }
 }
