@@ -23,7 +23,11 @@ public static class DrawingAhead
     private static readonly List<(IDrawnAhead Drawn, int Turns)> Waiting = [];
     private static long frames;
 
-    static DrawingAhead() => RunScope.OnReset(() => (frames, _) = (0, Forget()));
+    static DrawingAhead() => RunScope.OnReset(() =>
+    {
+        Waiting.Clear();
+        frames = 0;
+    });
 
     /// <summary>Whether something is being drawn ahead now: its hidden parts are drawn too, as they are what it shows later.</summary>
     public static bool IsDrawing { get; private set; }
@@ -62,11 +66,5 @@ public static class DrawingAhead
         {
             IsDrawing = false;
         }
-    }
-
-    private static bool Forget()
-    {
-        Waiting.Clear();
-        return true;
     }
 }
