@@ -131,10 +131,46 @@ public sealed class FirstUseTests : EngineTest
         }
     }
 
-    // A new character, a new corner and a new picture.
+    [Fact]
+    public void ACornerIsAskedForOnceItIsWantedAgainSoAShapeWhoseSizeAnimatesAsksForNone()
+    {
+        var atlas = new Atlas(device, () => { });
+        Settle(atlas);
+        int uploads = device.Uploads;
+
+        // A circle that grows a little every frame.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            atlas.BeginFrame();
+            Assert.False(atlas.TryGetCorner(new CornerStamp(new Vector2(10 + frame), 0, 0), out _));
+            Assert.True(atlas.IsBusy);
+            PixelWorker.WaitUntilIdle(Patience);
+        }
+
+        atlas.BeginFrame();
+        Assert.False(atlas.IsBusy);
+        Assert.Equal(uploads, device.Uploads);
+
+        // At rest, it arrives a frame later than it would have; asked for ahead, at once.
+        var still = new CornerStamp(new Vector2(50), 0, 0);
+        var ahead = new CornerStamp(new Vector2(60), 0, 0);
+        atlas.TryGetCorner(ahead, out _, atOnce: true);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Assert.False(atlas.TryGetCorner(still, out _));
+            PixelWorker.WaitUntilIdle(Patience);
+            atlas.BeginFrame();
+            Assert.True(atlas.TryGetCorner(ahead, out _));
+        }
+
+        Assert.True(atlas.TryGetCorner(still, out _));
+    }
+
+    // A new character, a new corner, wanted by two shapes, and a new picture.
     private static bool AskForFrame(Atlas atlas, int frame, Picture picture)
     {
         bool glyph = atlas.TryGetGlyph(0x4E00 + frame, bold: frame % 2 == 0, 20, frame % 3, out _);
+        atlas.TryGetCorner(new CornerStamp(new Vector2(4 + frame), frame % 2, 0), out _);
         bool corner = atlas.TryGetCorner(new CornerStamp(new Vector2(4 + frame), frame % 2, 0), out _);
         bool drawn = atlas.TryGetPicture(picture, picture.Width, picture.Width, gray: false, out _);
         return glyph && corner && drawn;

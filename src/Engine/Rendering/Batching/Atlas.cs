@@ -44,6 +44,8 @@ internal sealed class Atlas
     private readonly Stack<PictureSizes> spareSizes = new(PictureRoom);
     private readonly Dictionary<CornerStamp, Box> corners = new(CornerRoom);
     private readonly HashSet<CornerStamp> cornersAsked = new(AskedRoom);
+    private HashSet<CornerStamp> cornersWanted = new(AskedRoom);
+    private HashSet<CornerStamp> cornersWantedBefore = new(AskedRoom);
     private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
@@ -78,7 +80,7 @@ internal sealed class Atlas
     public int GlyphArrivals { get; private set; }
 
     /// <summary>Something asked for is still being prepared or uploaded.</summary>
-    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty;
+    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty || cornersWanted.Count > 0;
 
     /// <summary>Bytes uploaded since the frame began.</summary>
     public long UploadedThisFrame { get; private set; }
@@ -88,6 +90,8 @@ internal sealed class Atlas
     {
         frame++;
         UploadedThisFrame = 0;
+        (cornersWanted, cornersWantedBefore) = (cornersWantedBefore, cornersWanted);
+        cornersWanted.Clear();
         while (UploadedThisFrame < UploadBudget)
         {
             if (uploading is not { } current)
@@ -152,16 +156,20 @@ internal sealed class Atlas
         return false;
     }
 
-    /// <summary>A corner in the atlas; false, and its preparing begun, when it is not there yet.</summary>
-    public bool TryGetCorner(CornerStamp stamp, out Box pixels)
+    /// <summary>A corner in the atlas; false when it is not there yet, its preparing begun once it is wanted again.</summary>
+    public bool TryGetCorner(CornerStamp stamp, out Box pixels, bool atOnce = false)
     {
         if (corners.TryGetValue(stamp, out pixels))
         {
             return true;
         }
 
-        if (cornersAsked.Add(stamp))
+        // A shape whose size animates wants a new corner every frame and would draw none of them: a corner is asked for once it
+        // is wanted again, in the next frame or by another shape, or at once when it is wanted ahead of its drawing.
+        if (!cornersAsked.Contains(stamp) && (atOnce || cornersWantedBefore.Contains(stamp) || !cornersWanted.Add(stamp) || cornersWanted.Count >= AskedRoom))
         {
+            cornersAsked.Add(stamp);
+            cornersWanted.Remove(stamp);
             Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, default, stamp));
         }
 
@@ -306,6 +314,8 @@ internal sealed class Atlas
         pictures.Clear();
         corners.Clear();
         cornersAsked.Clear();
+        cornersWanted.Clear();
+        cornersWantedBefore.Clear();
         shelves.Clear();
         inbox.StartOver();
         PixelWorker.Forget();

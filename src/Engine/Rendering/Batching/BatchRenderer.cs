@@ -9,6 +9,10 @@ public sealed class BatchRenderer : IRenderer
 {
     private const int PieWedges = 4;
 
+    // Room for the batches of a busy window over the farm, about twenty: a frame with more than any before must not make the
+    // meshes of the new ones. Each starts at about 36 KB.
+    private const int BatchRoom = 32;
+
     // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
     internal const float LargeShapeArea = 20000;
 
@@ -52,8 +56,12 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
-        asking = new AskingRenderer(atlas, new StampPainter(new Mesh(), atlas));
+        asking = new AskingRenderer(atlas, new StampPainter(new Mesh(), atlas, asksAtOnce: true));
         paints = new PaintCache(mesh, keepsPaint);
+        for (var i = 0; i < BatchRoom; i++)
+        {
+            batches.Add(new Batch(new Mesh()));
+        }
     }
 
     /// <summary>The size in pixels of the texture the device must provide.</summary>

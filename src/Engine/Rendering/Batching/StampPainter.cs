@@ -4,7 +4,8 @@ namespace Engine.Rendering.Batching;
 /// Draws small rounded rectangles and ellipses by mirroring a picture of one corner. That takes a tenth of the triangles of
 /// tracing them, and triangles are what a software rasteriser spends its time on when there are hundreds of such shapes.
 /// </summary>
-internal sealed class StampPainter(Mesh mesh, Atlas atlas)
+/// <remarks>With <paramref name="asksAtOnce"/>, for drawing ahead, it asks for a corner the first time it is wanted.</remarks>
+internal sealed class StampPainter(Mesh mesh, Atlas atlas, bool asksAtOnce = false)
 {
     private const float LargestCorner = 96;
     private const float DensitiesPerOctave = 4;
@@ -85,7 +86,7 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
 
         var stamp = new CornerStamp(
             Vector2.Max(Vector2.Truncate(radius * density * 2) / 2, new Vector2(0.5f)), MathF.Ceiling(rim * density * 4) / 4, MathF.Ceiling(blur * density));
-        if (!atlas.TryGetCorner(stamp, out var pixels) || !paint)
+        if (!atlas.TryGetCorner(stamp, out var pixels, asksAtOnce) || !paint)
         {
             return pixels.Size.X > 0;
         }
