@@ -38,12 +38,10 @@ public sealed class WalkerFirstUseTests : MainSceneTest
         characters.StartMoveNpc(1);
         RedNpc walker = characters.Walkers[^1];
         walker.haveRed = false;
-        var stage = new Box(Vector2.Zero, Engine.UI.Stage.Size);
-        for (int i = 0; i < 3000 && !stage.Contains(walker.Comp!.GlobalBounds.Center); i++)
-        {
-            Frame();
-        }
 
+        // Halfway along his way, in view at once: the farm's own events of a long walk have no part in what is measured.
+        walker.Comp!.Position = walker.Data!.Router[walker.Data.Router.Count / 2];
+        var stage = new Box(Vector2.Zero, Engine.UI.Stage.Size);
         Frame();
         if (renderer.IsPending)
         {
