@@ -132,32 +132,40 @@ public sealed class FirstUseTests : EngineTest
     }
 
     [Fact]
-    public void ACornerIsAskedForOnceItIsWantedAgainSoAShapeWhoseSizeAnimatesAsksForNone()
+    public void ACornerIsAskedForTheSecondTimeItIsWantedSoAShapeGrowingOnceAsksForNone()
     {
         var atlas = new Atlas(device, () => { });
         Settle(atlas);
         int uploads = device.Uploads;
-
-        // A circle that grows a little every frame.
-        for (int frame = 0; frame < 30; frame++)
+        void Grow()
         {
+            // A circle that grows a little every frame.
+            for (int frame = 0; frame < 30; frame++)
+            {
+                atlas.BeginFrame();
+                atlas.TryGetCorner(new CornerStamp(new Vector2(10 + frame), 0, 0), out _);
+                PixelWorker.WaitUntilIdle(Patience);
+            }
+
             atlas.BeginFrame();
-            Assert.False(atlas.TryGetCorner(new CornerStamp(new Vector2(10 + frame), 0, 0), out _));
-            Assert.True(atlas.IsBusy);
-            PixelWorker.WaitUntilIdle(Patience);
         }
 
-        atlas.BeginFrame();
+        Grow();
         Assert.False(atlas.IsBusy);
         Assert.Equal(uploads, device.Uploads);
 
-        // At rest, it arrives a frame later than it would have; asked for ahead, at once.
+        // An animation that loops is stamped from its second round on.
+        Grow();
+        Assert.Equal(uploads + 30, device.Uploads);
+
+        // At rest, a corner arrives a frame later than at once; asked for ahead of its drawing, at once.
         var still = new CornerStamp(new Vector2(50), 0, 0);
         var ahead = new CornerStamp(new Vector2(60), 0, 0);
         atlas.TryGetCorner(ahead, out _, atOnce: true);
         for (int frame = 0; frame < 2; frame++)
         {
             Assert.False(atlas.TryGetCorner(still, out _));
+            Assert.True(atlas.IsBusy);
             PixelWorker.WaitUntilIdle(Patience);
             atlas.BeginFrame();
             Assert.True(atlas.TryGetCorner(ahead, out _));

@@ -44,8 +44,7 @@ internal sealed class Atlas
     private readonly Stack<PictureSizes> spareSizes = new(PictureRoom);
     private readonly Dictionary<CornerStamp, Box> corners = new(CornerRoom);
     private readonly HashSet<CornerStamp> cornersAsked = new(AskedRoom);
-    private HashSet<CornerStamp> cornersWanted = new(AskedRoom);
-    private HashSet<CornerStamp> cornersWantedBefore = new(AskedRoom);
+    private readonly HashSet<CornerStamp> cornersWantedOnce = new(AskedRoom);
     private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
@@ -56,6 +55,9 @@ internal sealed class Atlas
     private int asked;
     private (PreparedPixels Prepared, Box At, int Rows)? uploading;
     private long frame;
+
+    // Corners wanted for the first time in this frame, and so not asked for yet.
+    private int cornersPassedOver;
 
     public Atlas(IGraphicsBackend backend, Action beforeReset)
     {
@@ -80,7 +82,7 @@ internal sealed class Atlas
     public int GlyphArrivals { get; private set; }
 
     /// <summary>Something asked for is still being prepared or uploaded.</summary>
-    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty || cornersWanted.Count > 0;
+    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty || cornersPassedOver > 0;
 
     /// <summary>Bytes uploaded since the frame began.</summary>
     public long UploadedThisFrame { get; private set; }
@@ -90,8 +92,7 @@ internal sealed class Atlas
     {
         frame++;
         UploadedThisFrame = 0;
-        (cornersWanted, cornersWantedBefore) = (cornersWantedBefore, cornersWanted);
-        cornersWanted.Clear();
+        cornersPassedOver = 0;
         while (UploadedThisFrame < UploadBudget)
         {
             if (uploading is not { } current)
@@ -156,7 +157,7 @@ internal sealed class Atlas
         return false;
     }
 
-    /// <summary>A corner in the atlas; false when it is not there yet, its preparing begun once it is wanted again.</summary>
+    /// <summary>A corner in the atlas; false when it is not there yet, its preparing begun the second time it is wanted.</summary>
     public bool TryGetCorner(CornerStamp stamp, out Box pixels, bool atOnce = false)
     {
         if (corners.TryGetValue(stamp, out pixels))
@@ -164,13 +165,27 @@ internal sealed class Atlas
             return true;
         }
 
-        // A shape whose size animates wants a new corner every frame and would draw none of them: a corner is asked for once it
-        // is wanted again, in the next frame or by another shape, or at once when it is wanted ahead of its drawing.
-        if (!cornersAsked.Contains(stamp) && (atOnce || cornersWantedBefore.Contains(stamp) || !cornersWanted.Add(stamp) || cornersWanted.Count >= AskedRoom))
+        // A shape whose size animates wants a new corner every frame, and would draw none of them again unless its animation
+        // loops: a corner is asked for the second time it is wanted, or at once when it is wanted ahead of its drawing.
+        if (cornersAsked.Contains(stamp))
         {
+            return false;
+        }
+
+        if (cornersWantedOnce.Count == AskedRoom)
+        {
+            cornersWantedOnce.Clear();
+        }
+
+        if (atOnce || !cornersWantedOnce.Add(stamp))
+        {
+            cornersWantedOnce.Remove(stamp);
             cornersAsked.Add(stamp);
-            cornersWanted.Remove(stamp);
             Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, default, stamp));
+        }
+        else
+        {
+            cornersPassedOver++;
         }
 
         return false;
@@ -314,8 +329,7 @@ internal sealed class Atlas
         pictures.Clear();
         corners.Clear();
         cornersAsked.Clear();
-        cornersWanted.Clear();
-        cornersWantedBefore.Clear();
+        cornersWantedOnce.Clear();
         shelves.Clear();
         inbox.StartOver();
         PixelWorker.Forget();
