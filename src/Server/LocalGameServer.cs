@@ -181,11 +181,13 @@ public sealed class LocalGameServer : IDisposable
     private async Task RespondAsync(HttpContext context)
     {
         Answer answer = await AnswerAsync(context.Request);
-        byte[] body = Encoding.UTF8.GetBytes(answer.Body);
         context.Response.StatusCode = (int)answer.Status;
         context.Response.ContentType = "text/plain; charset=utf-8";
-        context.Response.ContentLength = body.Length;
-        await context.Response.Body.WriteAsync(body);
+        context.Response.ContentLength = Encoding.UTF8.GetByteCount(answer.Body);
+
+        // Into the connection's own buffers, so that no copy of the body is left behind.
+        Encoding.UTF8.GetBytes(answer.Body, context.Response.BodyWriter);
+        await context.Response.BodyWriter.FlushAsync();
     }
 
     private async Task<Answer> AnswerAsync(HttpRequest request)

@@ -79,5 +79,36 @@ public sealed class WritePathTests : IDisposable
         Assert.Null(cache.Find("player 99", "{ }"u8));
     }
 
+    [Fact]
+    public async Task TheLogIsCopiedBackAndStartedOverWhileWritesKeepComing()
+    {
+        const int Players = 50;
+        const int Rounds = 100;
+        using (var store = new PlayerStore(folder.Path, checkpointAfter: 20, mostLogPages: 60))
+        {
+            // Four writers at once, so that the writer is seldom idle when a checkpoint ends.
+            await Task.WhenAll(Enumerable.Range(0, 4).Select(writer => Task.Run(async () =>
+            {
+                for (int round = 0; round < Rounds; round++)
+                {
+                    for (int player = writer; player < Players; player += 4)
+                    {
+                        await store.SaveAsync($"player {player}", new PlayerState { Coins = (round * 1000) + player, Profile = new Profile(new string('x', 2000), "") });
+                    }
+                }
+            })));
+
+            // Left to grow, the log would hold a page or more for each of the 5000 writes: over twenty megabytes.
+            long log = new FileInfo(Path.Combine(folder.Path, PlayerStore.FileName + "-wal")).Length;
+            Assert.InRange(log, 0, 4_000_000);
+            Assert.All(Enumerable.Range(0, Players), player => Assert.Equal(((Rounds - 1) * 1000) + player, store.Load($"player {player}")!.State.Coins));
+        }
+
+        // Closing copied the rest, so the database file alone holds every player.
+        Assert.False(File.Exists(Path.Combine(folder.Path, PlayerStore.FileName + "-wal")));
+        using var again = new PlayerStore(folder.Path);
+        Assert.Equal((Rounds - 1) * 1000, again.Load("player 0")!.State.Coins);
+    }
+
     private GameWorld Open() => new(Rules, new PlayerStore(folder.Path), new ServerOptions { DataFolder = folder.Path });
 }

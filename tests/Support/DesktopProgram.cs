@@ -24,8 +24,8 @@ public sealed class DesktopProgram : IDisposable
     public string ReadLog() => string.Concat(
         Directory.GetFiles(DataDir, "farm-*.log", SearchOption.AllDirectories).OrderBy(File.GetLastWriteTimeUtc).Select(File.ReadAllText));
 
-    /// <summary>How long a run may take before it is ended; a script's own timeout should fit inside it.</summary>
-    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(4);
+    /// <summary>How long a run may take before it is ended; a script's own timeout should fit inside it. Generous: the screen tests run side by side, each with its own display.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(6);
 
     /// <summary>Extra environment variables of the run.</summary>
     public Dictionary<string, string> Variables { get; } = [];

@@ -26,7 +26,10 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
 
     private const int GameId = 820301;
 
-    private string[] addresses = [];
+    private Uri[] addresses = [];
+
+    // The reply of an ordinary message is drained into this, so that the client keeps no copy of it.
+    private readonly byte[] reply = new byte[16 * 1024];
     private string key = "";
     private int next;
 
@@ -35,7 +38,7 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
     public async Task LogInAsync()
     {
         string query = string.Join('&', Pair("openId", OpenId), Pair("gameId", $"{GameId}"), Pair("marketingPlatform", "0"), Pair("timeStramp", $"{Now()}"));
-        string body = await PostAsync($"{address}{MessageType.UserLogin}?{query}");
+        string body = await PostAsync(new Uri($"{address}{MessageType.UserLogin}?{query}"));
         UserLoginNetReceiveData reply = WireJson.Read<UserLoginNetReceiveData>(body) ?? throw new InvalidDataException("The login reply is empty.");
         if (reply.error != 0 || string.IsNullOrEmpty(reply.sk))
         {
@@ -51,7 +54,7 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
     /// <summary>Sends each message once and checks that the server accepts it.</summary>
     public async Task CheckAsync()
     {
-        foreach (((string messageType, _), string target) in Messages.Zip(addresses))
+        foreach (((string messageType, _), Uri target) in Messages.Zip(addresses))
         {
             string body = await PostAsync(target);
             BaseNetReceiveData? reply = WireJson.Read<BaseNetReceiveData>(EDcodeString.DecodeString(body, key) ?? "");
@@ -63,18 +66,28 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
     }
 
     /// <summary>Sends the next ordinary message and waits for its whole reply.</summary>
-    public Task SendNextAsync()
+    public async Task SendNextAsync()
     {
-        string target = addresses[next];
+        Uri target = addresses[next];
         next = (next + 1) % addresses.Length;
-        return PostAsync(target);
+        using var request = new HttpRequestMessage(HttpMethod.Post, target);
+        using HttpResponseMessage response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        if (response.StatusCode != HttpStatusCode.OK)
+        {
+            throw new HttpRequestException($"{OpenId}: status {(int)response.StatusCode} from {target.AbsolutePath}", null, response.StatusCode);
+        }
+
+        await using Stream body = await response.Content.ReadAsStreamAsync();
+        while (await body.ReadAsync(reply) > 0)
+        {
+        }
     }
 
     private static string Pair(string name, string value) => $"{Uri.EscapeDataString(name)}={Uri.EscapeDataString(value)}";
 
     private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
-    private string Scramble(string messageType, object? record)
+    private Uri Scramble(string messageType, object? record)
     {
         var fields = WireJson.ToObject(record);
         fields.Add("openId", OpenId);
@@ -82,16 +95,16 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
         fields.Add("marketingPlatform", 0);
         fields.Add("timeStramp", Now());
         string parm = EDcodeString.EncodeString(WireJson.Write(fields), key)!;
-        return $"{address}{messageType}?{string.Join('&', Pair("parm", parm), Pair("openId", OpenId), Pair("gameId", $"{GameId}"))}";
+        return new Uri($"{address}{messageType}?{string.Join('&', Pair("parm", parm), Pair("openId", OpenId), Pair("gameId", $"{GameId}"))}");
     }
 
-    private async Task<string> PostAsync(string target)
+    private async Task<string> PostAsync(Uri target)
     {
         using HttpResponseMessage response = await http.PostAsync(target, null);
         string body = await response.Content.ReadAsStringAsync();
         if (response.StatusCode != HttpStatusCode.OK)
         {
-            throw new HttpRequestException($"{OpenId}: status {(int)response.StatusCode} from {target.Split('?')[0]}", null, response.StatusCode);
+            throw new HttpRequestException($"{OpenId}: status {(int)response.StatusCode} from {target.AbsolutePath}", null, response.StatusCode);
         }
 
         return body;

@@ -68,7 +68,7 @@ foreach (int count in counts)
 string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
 Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
 Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
-Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections and their pauses: closed / paced");
+Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections, their pauses and bytes allocated: closed / paced");
 foreach (string row in rows)
 {
     Console.WriteLine(row);
@@ -93,17 +93,20 @@ internal sealed class Pauses
 {
     private readonly int collections = GC.CollectionCount(0);
     private readonly TimeSpan paused = GC.GetTotalPauseDuration();
+    private readonly long allocated = GC.GetTotalAllocatedBytes();
     private int counted;
+    private long bytes;
 
     public void Stop()
     {
         counted = GC.CollectionCount(0) - collections;
         Total = GC.GetTotalPauseDuration() - paused;
+        bytes = GC.GetTotalAllocatedBytes() - allocated;
     }
 
     public TimeSpan Total { get; private set; }
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{counted} in {Total.TotalMilliseconds:F0} ms");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{counted} in {Total.TotalMilliseconds:F0} ms, {bytes / 1e6:F0} MB");
 }
 
 /// <summary>A database folder of its own for each run, removed afterwards.</summary>

@@ -21,6 +21,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     private const int MaxOpenIdLength = 128;
 
     private readonly SessionKeys keys = new();
+    private readonly ReplyMemo replies = new();
     // A box a type, so that counting takes no lock of the table.
     private readonly ConcurrentDictionary<string, StrongBox<int>> received = new();
     private readonly WorkBudget budget = new(workBudget);
@@ -137,7 +138,7 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         }
 
         string reply = await DispatchAsync(world, messageType, openId, request.Value).ConfigureAwait(false);
-        return new Answer(HttpStatusCode.OK, EDcodeString.EncodeString(reply, key));
+        return new Answer(HttpStatusCode.OK, replies.Scramble(openId, messageType, reply, key));
     }
 
     private async Task<string> DispatchAsync(GameWorld world, string messageType, string openId, JsonElement request)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Server;
 
@@ -18,7 +19,8 @@ internal sealed class GroupWriter : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock writing;
     private readonly ConcurrentQueue<Write> pending = new();
-    private readonly SqliteCommand upsert;
+    // Stepped through SQLite's own calls, so that the player's UTF-8 text is bound as it is, with no copy in UTF-16.
+    private readonly sqlite3_stmt upsert;
     private readonly SqliteCommand insertPayout;
     private readonly SqliteCommand begin;
     private readonly SqliteCommand commit;
@@ -26,21 +28,28 @@ internal sealed class GroupWriter : IDisposable
     private readonly SqliteCommand savepoint;
     private readonly SqliteCommand release;
     private readonly SqliteCommand undo;
+    private readonly Action<int> committed;
     private int leading;
     private int disposed;
 
-    /// <summary>Writes over a connection that only this writer and holders of <paramref name="writing"/> use.</summary>
-    public GroupWriter(SqliteConnection connection, Lock writing)
+    /// <summary>
+    /// Writes over a connection that only this writer and holders of <paramref name="writing"/> use, and tells
+    /// <paramref name="committed"/> how many players each commit wrote.
+    /// </summary>
+    public GroupWriter(SqliteConnection connection, Lock writing, Action<int> committed)
     {
         this.connection = connection;
         this.writing = writing;
-        upsert = Prepare(
-            """
-            INSERT INTO players (open_id, state) VALUES ($id, $state)
-            ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
-            """,
-            ("$id", SqliteType.Text),
-            ("$state", SqliteType.Text));
+        this.committed = committed;
+        SqliteException.ThrowExceptionForRC(
+            raw.sqlite3_prepare_v2(
+                connection.Handle,
+                """
+                INSERT INTO players (open_id, state) VALUES (?1, ?2)
+                ON CONFLICT (open_id) DO UPDATE SET state = excluded.state WHERE state <> excluded.state
+                """,
+                out upsert),
+            connection.Handle);
         insertPayout = Prepare(
             "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)",
             ("$id", SqliteType.Text),
@@ -57,7 +66,7 @@ internal sealed class GroupWriter : IDisposable
     }
 
     /// <summary>Queues a player's text and the payouts of the same message; completes when they are committed.</summary>
-    public Task WriteAsync(string openId, string state, IReadOnlyList<Payout> payouts)
+    public Task WriteAsync(string openId, byte[] state, IReadOnlyList<Payout> payouts)
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref disposed) != 0, this);
         var write = new Write(openId, state, payouts);
@@ -80,7 +89,8 @@ internal sealed class GroupWriter : IDisposable
             wait.SpinOnce();
         }
 
-        foreach (SqliteCommand command in new[] { upsert, insertPayout, begin, commit, rollback, savepoint, release, undo })
+        upsert.Dispose();
+        foreach (SqliteCommand command in new[] { insertPayout, begin, commit, rollback, savepoint, release, undo })
         {
             command.Dispose();
         }
@@ -188,14 +198,29 @@ internal sealed class GroupWriter : IDisposable
         {
             Rollback();
             FailAll(group, problem);
+            return;
         }
+
+        committed(group.Count);
     }
 
     private void Store(Write write)
     {
-        upsert.Parameters["$id"].Value = write.OpenId;
-        upsert.Parameters["$state"].Value = write.State;
-        upsert.ExecuteNonQuery();
+        try
+        {
+            Check(raw.sqlite3_bind_text16(upsert, 1, write.OpenId));
+            Check(raw.sqlite3_bind_text(upsert, 2, write.State));
+            int step = raw.sqlite3_step(upsert);
+            if (step != raw.SQLITE_DONE)
+            {
+                Check(step);
+            }
+        }
+        finally
+        {
+            raw.sqlite3_reset(upsert);
+            raw.sqlite3_clear_bindings(upsert);
+        }
         foreach (Payout payout in write.Payouts)
         {
             insertPayout.Parameters["$id"].Value = write.OpenId;
@@ -206,6 +231,8 @@ internal sealed class GroupWriter : IDisposable
             insertPayout.ExecuteNonQuery();
         }
     }
+
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, connection.Handle);
 
     private void Rollback()
     {
@@ -231,11 +258,11 @@ internal sealed class GroupWriter : IDisposable
         }
     }
 
-    private sealed class Write(string openId, string state, IReadOnlyList<Payout> payouts)
+    private sealed class Write(string openId, byte[] state, IReadOnlyList<Payout> payouts)
     {
         public string OpenId { get; } = openId;
 
-        public string State { get; } = state;
+        public byte[] State { get; } = state;
 
         public IReadOnlyList<Payout> Payouts { get; } = payouts;
 

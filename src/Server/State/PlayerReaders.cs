@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Data;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Server;
 
@@ -55,12 +55,14 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
         room.Dispose();
     }
 
-    /// <summary>One connection and its prepared statement.</summary>
+    /// <summary>
+    /// One connection and its prepared statement, stepped through SQLite's own calls: the reader of the library copies
+    /// a row's text into an array of its own and wraps it in a stream before it can be copied out, for every message.
+    /// </summary>
     private sealed class Reader : IDisposable
     {
         private readonly SqliteConnection connection;
-        private readonly SqliteCommand select;
-        private readonly SqliteParameter id;
+        private readonly sqlite3_stmt select;
 
         public Reader(string path)
         {
@@ -73,10 +75,8 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
                     setUp.ExecuteNonQuery();
                 }
 
-                select = connection.CreateCommand();
-                select.CommandText = "SELECT state FROM players WHERE open_id = $id";
-                id = select.Parameters.Add("$id", SqliteType.Text);
-                select.Prepare();
+                SqliteException.ThrowExceptionForRC(
+                    raw.sqlite3_prepare_v2(connection.Handle, "SELECT state FROM players WHERE open_id = ?1", out select), connection.Handle);
             }
             catch
             {
@@ -87,16 +87,29 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
 
         public bool Select(string openId, PooledBytes into)
         {
-            id.Value = openId;
-            using SqliteDataReader row = select.ExecuteReader(CommandBehavior.SingleRow);
-            if (!row.Read())
+            try
             {
-                return false;
-            }
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text16(select, 1, openId), connection.Handle);
+                int step = raw.sqlite3_step(select);
+                if (step == raw.SQLITE_DONE)
+                {
+                    return false;
+                }
 
-            int length = checked((int)row.GetBytes(0, 0, null, 0, 0));
-            row.GetBytes(0, 0, into.Restart(length), 0, length);
-            return true;
+                if (step != raw.SQLITE_ROW)
+                {
+                    SqliteException.ThrowExceptionForRC(step, connection.Handle);
+                }
+
+                ReadOnlySpan<byte> text = raw.sqlite3_column_blob(select, 0);
+                text.CopyTo(into.Restart(text.Length));
+                return true;
+            }
+            finally
+            {
+                raw.sqlite3_reset(select);
+                raw.sqlite3_clear_bindings(select);
+            }
         }
 
         public void Dispose()

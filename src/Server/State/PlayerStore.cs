@@ -23,6 +23,7 @@ internal sealed class PlayerStore : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA busy_timeout = 5000;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS players (open_id TEXT PRIMARY KEY, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS damaged_players (open_id TEXT NOT NULL, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS payouts (
@@ -34,10 +35,14 @@ internal sealed class PlayerStore : IDisposable
     private readonly Lock writing = new();
     private readonly SqliteConnection writer;
     private readonly GroupWriter group;
+    private readonly WalCheckpointer checkpointer;
     private readonly PlayerReaders readers;
 
-    /// <summary>Opens the database in a folder. A file that SQLite cannot read is kept under another name.</summary>
-    public PlayerStore(string folder)
+    /// <summary>
+    /// Opens the database in a folder. A file that SQLite cannot read is kept under another name. The log is checkpointed
+    /// after every <paramref name="checkpointAfter"/> players written, with the writer held once it is <paramref name="mostLogPages"/> long.
+    /// </summary>
+    public PlayerStore(string folder, int checkpointAfter = WalCheckpointer.WritesADue, int mostLogPages = WalCheckpointer.MostPages)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FileName);
@@ -53,7 +58,9 @@ internal sealed class PlayerStore : IDisposable
             writer = Open(path);
         }
 
-        group = new GroupWriter(writer, writing);
+        // The writer's commits leave the log to the checkpointer, so that no write waits for the disk's syncs.
+        checkpointer = new WalCheckpointer(path, writing, checkpointAfter, mostLogPages);
+        group = new GroupWriter(writer, writing, checkpointer.Committed);
 
         // Each thread that reads at once needs a connection; more than the cores would only wait for each other.
         readers = new PlayerReaders(path, Math.Max(2, Environment.ProcessorCount));
@@ -99,8 +106,8 @@ internal sealed class PlayerStore : IDisposable
             return storedText!;
         }
 
-        // Bound as a string, so that the column keeps holding text.
-        await group.WriteAsync(openId, Encoding.UTF8.GetString(text), [.. payouts]).ConfigureAwait(false);
+        // Bound as UTF-8 text, so that the column keeps holding text.
+        await group.WriteAsync(openId, text, [.. payouts]).ConfigureAwait(false);
         return text;
     }
 
@@ -142,6 +149,7 @@ internal sealed class PlayerStore : IDisposable
     {
         readers.Dispose();
         group.Dispose();
+        checkpointer.Dispose();
         lock (writing)
         {
             writer.Dispose();

@@ -28,9 +28,8 @@ public sealed class FarmWindowsTests : MainSceneTest
         // Sign-in would push itself over the farm windows after the fifth video.
         EnterFarm(configure: options => options.SdkConfig["alipay_fornewuser_open"] = 0);
 
-        // The day's visitors have all been, so that none of them stands on a plot or pops up while it is clicked.
-        GameLocalData today = GameMgr.Instance.Data;
-        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        // Nothing of the day, visitor or offer, stands on a plot or pops up while it is clicked.
+        QuietDay();
 
         // Plant through the planting window: the cheapest unlocked crop comes first.
         Click(Plot(1));

@@ -26,6 +26,20 @@ public abstract class MainSceneTest : WindowTest
 
     protected static void Click(UIObject control) => Click(control.GlobalBounds.Center);
 
+    /// <summary>
+    /// The day's visitors have all been and its payment-wallet offers are used up, so that nothing pops up over what a test
+    /// clicks, however long its run takes: the red envelope comes at a random moment after two minutes of play.
+    /// </summary>
+    protected static void QuietDay()
+    {
+        GameLocalData today = GameMgr.Instance.Data;
+        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        today.TodayRedAliWinCNT = Game.Cash.AlipayMgr.MaxRedBagsPerDay;
+
+        // Answered for good: the one-time offer is not asked for again.
+        today.AliRTAResult = 1;
+    }
+
     /// <summary>Two clicks within one frame, so that no reply can come between them.</summary>
     protected static void DoubleClick(UIObject control)
     {

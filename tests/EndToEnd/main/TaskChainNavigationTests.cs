@@ -19,9 +19,8 @@ public sealed class TaskChainNavigationTests : MainSceneTest
     {
         EnterFarm(player => (player.TownLevel, player.Coins) = (TownLevel, 100000));
 
-        // The day's visitors have all been, so that none of them pops up over the task window while it is clicked.
-        GameLocalData today = GameMgr.Instance.Data;
-        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        // Nothing of the day, visitor or offer, pops up over the task window while it is clicked.
+        QuietDay();
         Guide[] tasks = Modules.Config.GetConfigList<Guide>()!;
         Assert.NotEmpty(tasks);
 
@@ -71,9 +70,8 @@ public sealed class TaskChainNavigationTests : MainSceneTest
         const int BreadTask = 18;
         EnterFarm();
 
-        // The day's visitors have all been, so that none of them pops up over the task window while it is clicked.
-        GameLocalData today = GameMgr.Instance.Data;
-        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        // Nothing of the day, visitor or offer, pops up over the task window while it is clicked.
+        QuietDay();
         Chain.localData.CurrentId = BreadTask;
         Chain.RecordeData((int)GuideTaskType.CookFood, 10001, cooked);
         UI.Show<WinTaskGuide>(Chain.GetCurrentTask());
