@@ -150,7 +150,7 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            if (IsShownInParent && alpha > 0)
+            if ((IsShownInParent || DrawingAhead.IsDrawing) && alpha > 0)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
             }
