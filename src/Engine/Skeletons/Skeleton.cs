@@ -9,6 +9,7 @@ public sealed class Skeleton : IDisposable
     private readonly Matrix3x2[] transforms;
     private readonly float[] alphas;
     private double clock;
+    private PoseInputs posed;
 
     /// <summary>Makes an instance in the setup pose.</summary>
     public Skeleton(SkeletonData data)
@@ -112,36 +113,60 @@ public sealed class Skeleton : IDisposable
     private static Attachment? FindAttachment(SkeletonPart part, string name) =>
         part.Attachments?.GetValueOrDefault(name) ?? (part.Attachment as TextAttachment)?.WithText(name);
 
-    /// <summary>Works out every part's transform and alpha; a part that is not drawn gets alpha 0.</summary>
+    /// <summary>Works out every part's transform and alpha; a part that is not drawn gets alpha 0. A pose like the last is kept.</summary>
     private void UpdatePose(Matrix3x2 root, float rootAlpha)
     {
-        TrackEntry? entry = State.Current;
-        for (int i = 0; i < alphas.Length; i++)
+        SkeletonAnimation? animation = State.Current?.Animation;
+        var inputs = new PoseInputs(
+            root, rootAlpha, Data.HasMotion ? clock : 0, animation, animation is { Moves: true } ? State.Current!.Time : 0, IsPosed: true);
+        if (inputs == posed)
         {
-            SkeletonPart part = Data.Parts[i];
-            float parentAlpha = part.Parent < 0 ? rootAlpha : alphas[part.Parent];
-            if (parentAlpha <= 0 || (part.Hidden && entry?.Animation.Shows[i] != true))
+            return;
+        }
+
+        posed = inputs;
+        PartPlan[] plans = Data.Plans;
+        bool[]? shows = animation?.Shows;
+        bool[]? moved = animation?.MovesPart;
+        for (int i = 0; i < plans.Length; i++)
+        {
+            ref readonly PartPlan plan = ref plans[i];
+            float parentAlpha = plan.Parent < 0 ? rootAlpha : alphas[plan.Parent];
+            if (parentAlpha <= 0 || (plan.Hidden && shows?[i] != true))
             {
                 alphas[i] = 0;
                 continue;
             }
 
-            Pose pose = part.Setup;
-            foreach (Track track in part.Motion)
+            Matrix3x2 local = plan.SetupMatrix;
+            float localAlpha = plan.SetupAlpha;
+            if (plan.HasMotion || moved?[i] == true)
             {
-                track.Apply(ref pose, clock + part.Lead);
+                (local, localAlpha) = Moved(Data.Parts[i], animation, i, inputs.Time);
             }
 
-            if (entry is not null)
-            {
-                foreach (Track track in entry.Animation.Tracks[i])
-                {
-                    track.Apply(ref pose, entry.Time);
-                }
-            }
-
-            transforms[i] = pose.ToMatrix() * (part.Parent < 0 ? root : transforms[part.Parent]);
-            alphas[i] = pose.Scale.X == 0 || pose.Scale.Y == 0 ? 0 : pose.Alpha * parentAlpha;
+            transforms[i] = local * (plan.Parent < 0 ? root : transforms[plan.Parent]);
+            alphas[i] = localAlpha * parentAlpha;
         }
     }
+
+    /// <summary>A part's own transform and alpha under its loops and the animation's tracks; alpha 0 when it is scaled to nothing.</summary>
+    private (Matrix3x2 Local, float Alpha) Moved(SkeletonPart part, SkeletonAnimation? animation, int index, float time)
+    {
+        Pose pose = part.Setup;
+        foreach (Track track in part.Motion)
+        {
+            track.Apply(ref pose, clock + part.Lead);
+        }
+
+        foreach (Track track in animation?.Tracks[index] ?? [])
+        {
+            track.Apply(ref pose, time);
+        }
+
+        return (pose.ToMatrix(), pose.Scale.X == 0 || pose.Scale.Y == 0 ? 0 : pose.Alpha);
+    }
+
+    /// <summary>Everything the transforms and alphas of the parts follow from: what they were last worked out for.</summary>
+    private readonly record struct PoseInputs(Matrix3x2 Root, float RootAlpha, double Clock, SkeletonAnimation? Animation, float Time, bool IsPosed);
 }

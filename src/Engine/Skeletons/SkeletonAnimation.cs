@@ -9,6 +9,8 @@ public sealed class SkeletonAnimation
         Duration = duration;
         Tracks = tracks;
         Shows = shows;
+        MovesPart = Array.ConvertAll(tracks, part => part.Length > 0);
+        Moves = Array.IndexOf(MovesPart, true) >= 0;
     }
 
     /// <summary>The name callers play it by.</summary>
@@ -22,4 +24,10 @@ public sealed class SkeletonAnimation
 
     /// <summary>By part index: a hidden part that this animation shows.</summary>
     internal bool[] Shows { get; }
+
+    /// <summary>By part index: whether it has tracks for the part.</summary>
+    internal bool[] MovesPart { get; }
+
+    /// <summary>Whether it has any track, so that its time changes the pose.</summary>
+    internal bool Moves { get; }
 }

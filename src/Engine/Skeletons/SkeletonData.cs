@@ -5,6 +5,9 @@ namespace Engine.Skeletons;
 /// <summary>A skeleton asset, shared by its instances and never changed. docs/skeletons.md describes the file.</summary>
 public sealed class SkeletonData
 {
+    private bool? hasMotion;
+    private PartPlan[]? plans;
+
     static SkeletonData() => AssetDecoders.RegisterForAnyThread(file => Parse(file.Text), ".json");
 
     internal SkeletonData()
@@ -19,6 +22,12 @@ public sealed class SkeletonData
 
     /// <summary>The parts in drawing order, each after its parent.</summary>
     internal SkeletonPart[] Parts { get; init; } = [];
+
+    /// <summary>Whether some part loops whatever plays, so that the clock changes the pose.</summary>
+    internal bool HasMotion => hasMotion ??= Array.Exists(Parts, part => part.Motion.Length > 0);
+
+    /// <summary>The parts as posing goes over them.</summary>
+    internal PartPlan[] Plans => plans ??= Array.ConvertAll(Parts, part => new PartPlan(part));
 
     /// <summary>The animations, in file order.</summary>
     public IReadOnlyList<SkeletonAnimation> Animations { get; internal init; } = [];

@@ -26,3 +26,19 @@ internal sealed class SkeletonPart
     /// <summary>Seconds by which its loops run ahead, so that copies do not move in step.</summary>
     public float Lead { get; init; }
 }
+
+/// <summary>What posing needs of a part every frame, kept side by side with the other parts' for a quick pass over them.</summary>
+internal readonly struct PartPlan(SkeletonPart part)
+{
+    /// <summary>The setup pose as a transform, for a part that no track moves.</summary>
+    public readonly Matrix3x2 SetupMatrix = part.Setup.ToMatrix();
+
+    /// <summary>The setup pose's alpha; 0 when it is scaled to nothing.</summary>
+    public readonly float SetupAlpha = part.Setup.Scale.X == 0 || part.Setup.Scale.Y == 0 ? 0 : part.Setup.Alpha;
+
+    public readonly int Parent = part.Parent;
+
+    public readonly bool Hidden = part.Hidden;
+
+    public readonly bool HasMotion = part.Motion.Length > 0;
+}

@@ -32,6 +32,9 @@ public sealed class Transition
     /// <summary>The seconds one play takes.</summary>
     public float Duration { get; }
 
+    /// <summary>Whether it plays by itself each time its owner is shown.</summary>
+    internal bool IsAutomatic => design.AutoPlay;
+
     /// <summary>Whether it is playing.</summary>
     public bool Playing { get; private set; }
 

@@ -66,4 +66,55 @@ public sealed class PaintCacheTests
         // Everything that held still for two frames running was copied rather than painted.
         Assert.True(replayed > 2 * painted, $"{replayed} replayed, {painted} painted");
     }
+
+    // Shapes drawn as (subject, place): the subjects 0 to 3 are shared by two instances each, as the parts of two copies of one skeleton are.
+    [Theory]
+    [InlineData("a new shape before the rest", "0:1 1:1 2:1 3:1 0:2 1:2 2:2 3:2", "9:9 0:1 1:1 2:1 3:1 0:2 1:2 2:2 3:2", 1)]
+    [InlineData("a new instance of shared shapes before the rest", "0:1 1:1 2:1 3:1", "0:5 1:5 0:1 1:1 2:1 3:1", 2)]
+    [InlineData("shapes gone from the middle", "0:1 1:1 2:1 3:1 0:2 1:2 2:2 3:2", "0:1 3:1 0:2 1:2 2:2 3:2", 0)]
+    [InlineData("two instances changing places", "0:1 1:1 0:2 1:2 2:3", "0:2 1:2 0:1 1:1 2:3", 0)]
+    [InlineData("one shape moving among still ones", "0:1 1:1 2:1 3:1", "0:1 1:7 2:1 3:1", 1)]
+    [InlineData("the same drawing twice", "0:1 0:1 1:1", "0:1 1:1 0:1", 0)]
+    public void Only_what_changed_is_painted_again_and_everything_comes_back_as_painted(string change, string before, string after, int painted)
+    {
+        var mesh = new Mesh();
+        var cache = new PaintCache(mesh);
+        var subjects = Enumerable.Range(0, 10).Select(_ => new object()).ToArray();
+        var wrong = 0;
+        int Frame(string drawings)
+        {
+            cache.BeginFrame();
+            mesh.Clear();
+            var paints = 0;
+            foreach (var (shape, place) in drawings.Split(' ').Select(drawing => drawing.Split(':')).Select(pair => (int.Parse(pair[0]), int.Parse(pair[1]))))
+            {
+                var first = mesh.VertexCount;
+                var entry = cache.Next(new PaintCache.PaintKey(subjects[shape], new Vector4(place), default, Matrix3x2.Identity, 1, false, null), out var kept);
+                if (!kept)
+                {
+                    paints++;
+                    for (var corner = 0; corner < 3; corner++)
+                    {
+                        mesh.Add(Corner(shape, place, corner));
+                    }
+
+                    mesh.AddTriangle(first, first + 1, first + 2);
+                    entry.Keep(mesh, subjects);
+                }
+
+                wrong += Enumerable.Range(0, 3).Count(corner => first + corner >= mesh.VertexCount || mesh.Vertices[first + corner] != Corner(shape, place, corner));
+            }
+
+            return paints;
+        }
+
+        Frame(before);
+        Frame(before);
+        Assert.Equal(0, Frame(before));
+
+        Assert.Equal(painted, Frame(after));
+        Frame(after);
+        Assert.Equal(0, Frame(after));
+        Assert.True(wrong == 0, change);
+    }
 }

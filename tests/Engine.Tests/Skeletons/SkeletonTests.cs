@@ -104,6 +104,55 @@ public class SkeletonTests : EngineTest
         Assert.Equal(2, Errors.Count);
     }
 
+    // A pose is kept while nothing it follows changes: each change must show as on a twin that was not drawn in between.
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("moved")]
+    [InlineData("faded")]
+    [InlineData("time passed")]
+    [InlineData("another animation")]
+    [InlineData("the same animation again")]
+    [InlineData("the loops' time passed")]
+    public void A_kept_pose_is_drawn_as_a_pose_worked_out_anew(string change)
+    {
+        const string Swaying = """{ "extends": "puppet", "parts": [{ "name": "leaf", "shape": "rect", "size": 3, "motion": [{ "period": 2, "y": [0, 4] }] }] }""";
+        Skeleton[] twins = [Build(Swaying), Build(Swaying)];
+        var before = new DrawState(Matrix3x2.CreateTranslation(5, 5), 1, false);
+        var after = change switch
+        {
+            "moved" => before with { Transform = Matrix3x2.CreateTranslation(6, 5) },
+            "faded" => before with { Alpha = 0.5f },
+            _ => before,
+        };
+
+        // With the loops alone going on, the animation has played to its end and holds.
+        bool holds = change == "the loops' time passed";
+        foreach (Skeleton twin in twins)
+        {
+            twin.State.SetAnimation("wave", loop: !holds);
+            twin.Update(holds ? 2 : 0.25f);
+        }
+
+        Draw(twins[0], before);
+        foreach (Skeleton twin in twins)
+        {
+            switch (change)
+            {
+                case "time passed" or "the loops' time passed":
+                    twin.Update(0.3f);
+                    break;
+                case "another animation":
+                    twin.State.SetAnimation("rest", loop: true);
+                    break;
+                case "the same animation again":
+                    twin.State.SetAnimation("wave", loop: true);
+                    break;
+            }
+        }
+
+        Assert.Equal(Draw(twins[1], after).Calls, Draw(twins[0], after).Calls);
+    }
+
     [Theory]
     [InlineData("{ not json", "Not a valid skeleton")]
     [InlineData("""{ "extends": "self" }""", "circle")]
@@ -139,10 +188,12 @@ public class SkeletonTests : EngineTest
         }
     }
 
-    private static RecordingRenderer Draw(Skeleton skeleton)
+    private static RecordingRenderer Draw(Skeleton skeleton) => Draw(skeleton, DrawState.Identity);
+
+    private static RecordingRenderer Draw(Skeleton skeleton, DrawState state)
     {
         var renderer = new RecordingRenderer();
-        skeleton.Draw(renderer, DrawState.Identity);
+        skeleton.Draw(renderer, state);
         return renderer;
     }
 

@@ -25,6 +25,38 @@ public sealed class StageTests : ToolkitTest
         Assert.Equal([1, 1, 1], probes.Select(probe => probe.Updates));
     }
 
+    // The walk passes over components with nothing that updates below them, until something that does arrives deep inside.
+    [Theory]
+    [InlineData("between frames", 2)]
+    [InlineData("by an earlier object's update in the same frame", 2)]
+    [InlineData("and is hidden", 0)]
+    [InlineData("and is moved to another component", 2)]
+    public void AnObjectThatUpdatesIsUpdatedOnceAFrameWhereverItArrives(string arrival, int updates)
+    {
+        var earlier = Stage.Root.AddChild(new Probe());
+        var outer = Stage.Root.AddChild(new UIComponent());
+        var inner = outer.AddChild(new UIComponent());
+        inner.AddChild(new UIGraph());
+        var elsewhere = Stage.Root.AddChild(new UIComponent());
+        Step();
+
+        var arriving = new Probe { Visible = arrival != "and is hidden" };
+        if (arrival == "by an earlier object's update in the same frame")
+        {
+            earlier.OnUpdate = () => inner.AddChild(arriving);
+        }
+        else
+        {
+            inner.AddChild(arriving);
+        }
+
+        Step();
+        earlier.OnUpdate = arrival == "and is moved to another component" ? () => elsewhere.AddChild(arriving) : null;
+        Step();
+
+        Assert.Equal(updates, arriving.Updates);
+    }
+
     [Fact]
     public void AnObjectThatFailsToDrawIsReportedOnceAndTheRestIsStillDrawn()
     {
@@ -53,6 +85,8 @@ public sealed class StageTests : ToolkitTest
     {
         public Action? OnFirstUpdate { get; set; }
 
+        public Action? OnUpdate { get; set; }
+
         public int Updates { get; private set; }
 
         protected internal override void Update(float deltaTime)
@@ -61,6 +95,8 @@ public sealed class StageTests : ToolkitTest
             {
                 OnFirstUpdate?.Invoke();
             }
+
+            OnUpdate?.Invoke();
         }
 
         protected override void Draw(IRenderer renderer, in DrawState state) => throw new InvalidOperationException("broken");

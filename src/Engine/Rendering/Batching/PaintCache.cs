@@ -1,44 +1,84 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Engine.Rendering.Batching;
 
 /// <summary>
-/// Remembers the triangles of each shape drawn in a frame, by its place in the frame's order, so that one drawn the same way
-/// again copies them instead of tracing its rings or stamping its corners anew. Pictures are looked up every frame, as the
-/// atlas follows the size each is shown at. Most of a steady screen
-/// stands still, and a thing that moves costs a comparison only: its triangles are kept once it has been drawn the same way on
-/// two frames running. Kept triangles stay where they are in one store for as long as they are drawn; the room of those no
+/// Remembers the triangles of each shape drawn in a frame, by the drawing itself, so that one drawn the same way again copies
+/// them instead of tracing its rings or stamping its corners anew. Pictures are looked up every frame, as the atlas follows the
+/// size each is shown at. Most of a steady screen stands still, and a thing that moves costs a comparison only: its triangles
+/// are kept once it has been drawn the same way on two frames running. The drawings of a frame mostly come in the order of the
+/// last, which is tried first; one that does not is looked up by its drawing, so that a shape coming, going or changing place
+/// costs only itself. Kept triangles stay where they are in one store for as long as they are drawn; the room of those no
 /// longer drawn is taken back when the store fills, by moving the rest into a second store, so that things coming and going
 /// allocate nothing once the stores have a quarter more room than the busiest frame keeps.
 /// </summary>
 internal sealed class PaintCache(Mesh mesh, bool enabled = true)
 {
-    private readonly List<Entry> entries = [];
+    private readonly Dictionary<PaintKey, Entry> byDrawing = new(1024, DrawingComparer.Instance);
+    private readonly Stack<Entry> unused = new();
     private readonly Mesh mesh = mesh;
+    private List<Entry> previous = [];
+    private List<Entry> current = [];
     private Store store = new();
     private Store spare = new();
     private long frame;
     private int next;
+    private int previousTaken;
 
     /// <summary>Starts the order of a frame over; what the last frame kept is what this one can copy.</summary>
     public void BeginFrame()
     {
-        next = 0;
+        // What the frame before the last drew, and the last did not, can no longer be copied: its entry serves again.
+        if (previousTaken < previous.Count)
+        {
+            foreach (var entry in previous)
+            {
+                if (entry.DrawnInFrame != frame)
+                {
+                    Forget(entry);
+                }
+            }
+        }
+
+        (previous, current) = (current, previous);
+        current.Clear();
+        (next, previousTaken) = (0, 0);
         frame++;
     }
 
     /// <summary>The entry of the next shape, which copies its triangles into the mesh when it holds them for that very drawing.</summary>
     public Entry Next(in PaintKey key, out bool replayed)
     {
-        if (next == entries.Count)
+        Entry entry;
+        var known = true;
+        if (next < previous.Count && previous[next].DrawnInFrame != frame && previous[next].Holds(key))
         {
-            // In a good stock at once: a screen that shows a few more things than ever before does not allocate again soon.
-            for (var more = (entries.Count / 2) + 64; more > 0; more--)
+            entry = previous[next++];
+        }
+        else if (byDrawing.TryGetValue(key, out var found) && found.DrawnInFrame == frame - 1)
+        {
+            // The same drawing elsewhere in the last frame's order: the order goes on from there.
+            (entry, next) = (found, found.Place + 1);
+        }
+        else
+        {
+            // A shape drawn anew, or drawn otherwise than last time, in the place the last frame's order expected.
+            if (next < previous.Count && ReferenceEquals(previous[next].Subject, key.Subject))
             {
-                entries.Add(new Entry(this));
+                next++;
             }
+
+            (entry, known) = (Unused(), false);
+            entry.Hold(key);
+            ref var holder = ref CollectionsMarshal.GetValueRefOrAddDefault(byDrawing, key, out _);
+            holder = entry;
         }
 
-        var entry = entries[next++];
-        replayed = enabled && entry.Replay(key);
+        previousTaken += entry.DrawnInFrame == frame - 1 ? 1 : 0;
+        (entry.DrawnInFrame, entry.Place) = (frame, current.Count);
+        current.Add(entry);
+        replayed = enabled && known && entry.Replay(key);
         return entry;
     }
 
@@ -61,6 +101,21 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         private int vertexCount;
         private int indexCount;
         private bool recording;
+
+        /// <summary>The last frame it was drawn in.</summary>
+        public long DrawnInFrame { get; set; } = -1;
+
+        /// <summary>Its place in the order of that frame.</summary>
+        public int Place { get; set; }
+
+        public PaintKey Key => key;
+
+        public object? Subject => key.Subject;
+
+        public bool Holds(in PaintKey drawing) => key.Matches(drawing);
+
+        /// <summary>Takes a drawing to compare the next ones with; it is painted, and kept only if drawn the same way next time.</summary>
+        public void Hold(in PaintKey drawing) => (key, keptInFrame, recording) = (drawing, -1, false);
 
         /// <summary>Copies the kept triangles for a drawing like the last; otherwise takes the new drawing as the one to compare with.</summary>
         public bool Replay(in PaintKey drawing)
@@ -110,6 +165,31 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             (firstVertex, firstIndex) = to.Add(from.Vertices(firstVertex, vertexCount), from.Indices(firstIndex, indexCount), 0);
     }
 
+    private Entry Unused()
+    {
+        if (unused.Count == 0)
+        {
+            // In a good stock at once: a screen that shows a few more things than ever before does not allocate again soon.
+            for (var more = ((previous.Count + current.Count) / 2) + 64; more > 0; more--)
+            {
+                unused.Push(new Entry(this));
+            }
+        }
+
+        return unused.Pop();
+    }
+
+    private void Forget(Entry entry)
+    {
+        if (byDrawing.TryGetValue(entry.Key, out var holder) && holder == entry)
+        {
+            byDrawing.Remove(entry.Key);
+        }
+
+        entry.DrawnInFrame = -1;
+        unused.Push(entry);
+    }
+
     // When the store is full, what is still drawn moves into the spare one, leaving out the rest; more room is made when that frees too little.
     private void MakeRoom(int vertexCount, int indexCount)
     {
@@ -119,9 +199,18 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         }
 
         spare.Clear();
-        foreach (var entry in entries)
+        foreach (var entry in current)
         {
             if (entry.IsLive)
+            {
+                entry.MoveTo(store, spare);
+            }
+        }
+
+        // Those of the last frame's that this one has drawn are in its order too.
+        foreach (var entry in previous)
+        {
+            if (entry.DrawnInFrame != frame && entry.IsLive)
             {
                 entry.MoveTo(store, spare);
             }
@@ -207,5 +296,16 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             (vertexCount, indexCount) = (vertexCount + more.Length, indexCount + moreIndices.Length);
             return at;
         }
+    }
+
+    /// <summary>Drawings are the same when <see cref="PaintKey.Matches"/> says so: their shapes by identity, the rest by value.</summary>
+    private sealed class DrawingComparer : IEqualityComparer<PaintKey>
+    {
+        public static DrawingComparer Instance { get; } = new();
+
+        public bool Equals(PaintKey x, PaintKey y) => x.Matches(y);
+
+        public int GetHashCode(PaintKey key) => HashCode.Combine(
+            RuntimeHelpers.GetHashCode(key.Subject), key.Box.X, key.Box.Y, key.Transform.M11, key.Transform.M31, key.Transform.M32, key.Alpha);
     }
 }

@@ -66,6 +66,7 @@ public partial class UIComponent
         }
 
         transitions = [.. body.Transitions.Select(design => new Transition(this, design))];
+        OnWalkChanged();
         pagedChildren = [.. made.Where(pair => pair.Design.ShownOn.Count + pair.Design.Changes.Count > 0)];
         Array.ForEach(controllers, ShowPage);
     }

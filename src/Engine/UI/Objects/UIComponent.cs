@@ -8,7 +8,6 @@ public partial class UIComponent : UIObject
     private readonly List<UIObject> children = [];
     private readonly List<UIObject> drawOrder = [];
     private bool orderIsStale;
-    private int orderVersion;
     private long lastUpdatedFrame = long.MinValue;
 
     /// <summary>The children by index.</summary>
@@ -124,10 +123,16 @@ public partial class UIComponent : UIObject
     public ScrollPane SetUpScroll(ScrollDirection direction)
     {
         Opaque = true;
-        return ScrollPane = new ScrollPane(this, direction);
+        ScrollPane = new ScrollPane(this, direction);
+        OnWalkChanged();
+        return ScrollPane;
     }
 
-    internal void OnChildOrderChanged() => (orderIsStale, orderVersion) = (true, orderVersion + 1);
+    internal void OnChildOrderChanged()
+    {
+        orderIsStale = true;
+        OnWalkChanged();
+    }
 
     internal virtual void OnChildLayoutChanged()
     {
@@ -181,18 +186,7 @@ public partial class UIComponent : UIObject
 
         lastUpdatedFrame = Stage.FrameNumber;
         ScrollPane?.Update(deltaTime);
-
-        // An animation's callback may add or remove children, which shifts the rest: the walk then starts over, past those it has done.
-        for (var i = 0; i < children.Count; i++)
-        {
-            var (child, version) = (children[i], orderVersion);
-            if (child.IsShownInParent && child.VisitedFrame != Stage.FrameNumber)
-            {
-                child.VisitedFrame = Stage.FrameNumber;
-                child.Update(deltaTime);
-                i = version == orderVersion ? i : -1;
-            }
-        }
+        UpdateChildren(deltaTime);
     }
 
     /// <inheritdoc/>
@@ -212,11 +206,11 @@ public partial class UIComponent : UIObject
         }
 
         SortIfStale();
-        foreach (var child in drawOrder)
+        for (var i = 0; i < drawOrder.Count; i++)
         {
-            if (child != mask)
+            if (drawOrder[i] != mask)
             {
-                child.Render(renderer, content);
+                drawOrder[i].Render(renderer, content);
             }
         }
 

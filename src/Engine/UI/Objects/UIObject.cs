@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -5,9 +7,14 @@ namespace Engine.UI;
 /// <summary>Anything in the UI tree. Positions are in the parent's coordinates, y downwards; global ones are the stage's.</summary>
 public abstract partial class UIObject : IDisposable
 {
+    private static readonly ConcurrentDictionary<Type, byte> UpdatingKinds = new();
+
     private bool visible = true;
     private bool hiddenByPage;
     private bool failedToDraw;
+
+    // 0 until known; 1 when Update is UIObject's own, 2 when it is UIComponent's, 3 when the kind has its own.
+    private byte kindUpdates;
     private int sortingOrder;
     private UIEvent? onClick;
     private UIEvent? onTouchBegin;
@@ -114,6 +121,9 @@ public abstract partial class UIObject : IDisposable
 
     internal long VisitedFrame { get; set; }
 
+    /// <summary>Whether the update walk calls its <see cref="Update"/>: only kinds that do something there.</summary>
+    internal virtual bool IsWalked => KindUpdates(typeof(UIObject));
+
     /// <summary>Takes it out of its parent, if it has one.</summary>
     public void RemoveFromParent() => Parent?.RemoveChild(this);
 
@@ -142,6 +152,12 @@ public abstract partial class UIObject : IDisposable
     /// <summary>Draws it with its own transform, opacity and graying inside <paramref name="parent"/>. A failure is logged once and spoils only this object.</summary>
     public void Render(IRenderer renderer, in DrawState parent)
     {
+        // Drawing ahead asks for the pictures of hidden parts too, so that they are ready when they show.
+        if (!IsShownInParent && !DrawingAhead.IsDrawing)
+        {
+            return;
+        }
+
         var alpha = Alpha;
         for (var group = Group; group is not null; group = group.Group)
         {
@@ -150,7 +166,7 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            if ((IsShownInParent || DrawingAhead.IsDrawing) && alpha > 0)
+            if (alpha > 0)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
             }
@@ -204,6 +220,24 @@ public abstract partial class UIObject : IDisposable
     /// <summary>Releases what the kind holds.</summary>
     protected virtual void OnDispose()
     {
+    }
+
+    /// <summary>Whether its kind overrides <see cref="Update"/> beyond <paramref name="upTo"/>'s; the answer is kept for each kind.</summary>
+    private protected bool KindUpdates(Type upTo)
+    {
+        if (kindUpdates == 0)
+        {
+            kindUpdates = UpdatingKinds.GetOrAdd(GetType(), static kind =>
+                kind.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType switch
+                {
+                    null => 1,
+                    var declaring when declaring == typeof(UIObject) => 1,
+                    var declaring when declaring == typeof(UIComponent) => 2,
+                    _ => 3,
+                });
+        }
+
+        return kindUpdates > (upTo == typeof(UIObject) ? 1 : 2);
     }
 
     private protected bool CatchesWholeBox => Opaque || onClick?.Count > 0 || onTouchBegin?.Count > 0 || onTouchMove?.Count > 0 || onTouchEnd?.Count > 0;

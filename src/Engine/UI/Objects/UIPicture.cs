@@ -22,14 +22,21 @@ public enum FillMethod
 /// <summary>What graphs, images and loaders share: a shape, art over it, and an image item over that.</summary>
 public abstract class UIPicture : UIObject
 {
+    private ShapeStyle shape = ShapeStyle.None;
     private Look look = Look.None;
     private Picture? art;
     private string? url;
     private Look sourceLook = Look.None;
     private Picture? sourceArt;
+    private DrawingPlan plan;
+    private bool planIsStale = true;
 
     /// <summary>The shape drawn beneath any art.</summary>
-    public ShapeStyle Shape { get; set; } = ShapeStyle.None;
+    public ShapeStyle Shape
+    {
+        get => shape;
+        set => (shape, planIsStale) = (value, true);
+    }
 
     /// <summary>The colour the art is multiplied by.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -38,7 +45,7 @@ public abstract class UIPicture : UIObject
     public string? Art
     {
         get => art?.Name;
-        set => art = value is null ? null : Picture.FromArt(value);
+        set => (art, planIsStale) = (value is null ? null : Picture.FromArt(value), true);
     }
 
     /// <summary>How <see cref="FillAmount"/> cuts it.</summary>
@@ -58,7 +65,7 @@ public abstract class UIPicture : UIObject
                 return;
             }
 
-            url = value;
+            (url, planIsStale) = (value, true);
             Unload();
             if (!string.IsNullOrEmpty(value) && !TryLoad(value))
             {
@@ -92,7 +99,7 @@ public abstract class UIPicture : UIObject
         base.Apply(design, traits);
         if (traits.HasFlag(Traits.Look) && design.Kind != ObjectKind.Instance)
         {
-            look = design.Look;
+            (look, planIsStale) = (design.Look, true);
             (Shape, Art, Tint) = (look.Shape, look.Art, look.Tint);
         }
 
@@ -145,44 +152,65 @@ public abstract class UIPicture : UIObject
 
         sourceLook = item.Root.Look;
         sourceArt = sourceLook.Art is null ? null : Picture.FromArt(sourceLook.Art);
+        planIsStale = true;
         return true;
     }
 
-    private protected virtual void Unload() => (sourceLook, sourceArt) = (Look.None, null);
+    private protected virtual void Unload() => (sourceLook, sourceArt, planIsStale) = (Look.None, null, true);
 
-    private protected void ShowSource(Picture picture) => sourceArt = picture;
+    private protected void ShowSource(Picture picture) => (sourceArt, planIsStale) = (picture, true);
 
     private bool Catches(ShapeStyle shape, Vector2 point) => shape.IsFilled && shape.Contains(point, Size);
 
-    private void DrawWhole(IRenderer renderer, in DrawState state)
+    // What to draw follows from the shape, the art and the looks alone, and is worked out again only when one of them changes.
+    private DrawingPlan Plan()
     {
-        var flip = new Vector2(look.FlipX != sourceLook.FlipX ? -1 : 1, look.FlipY != sourceLook.FlipY ? -1 : 1);
-        var flipped = flip == Vector2.One ? state : state.Then(Matrix3x2.CreateScale(flip, Size / 2));
-        var shadowIsForArt = !Shape.IsFilled && (art is not null || url is not null || this is UILoader);
-        if (Shape.IsVisible && (!shadowIsForArt || Shape.Rim.IsVisible))
+        if (planIsStale)
         {
-            renderer.DrawShape(Shape, Size, flipped);
+            var shadowIsForArt = !shape.IsFilled && (art is not null || url is not null || this is UILoader);
+            var source = sourceLook.Shape;
+            plan = new DrawingPlan(
+                new Vector2(look.FlipX != sourceLook.FlipX ? -1 : 1, look.FlipY != sourceLook.FlipY ? -1 : 1),
+                shape.IsVisible && (!shadowIsForArt || shape.Rim.IsVisible),
+                shadowIsForArt ? shape.Shadow : default,
+                source.IsFilled || source.Rim.IsVisible || (sourceArt is null && source.IsVisible),
+                shadowIsForArt && shape.Shadow.IsVisible ? shape.Shadow : source.IsFilled ? default : source.Shadow,
+                look.Stretch || sourceLook.Stretch);
+            planIsStale = false;
         }
 
-        DrawArt(renderer, art, Tint, shadowIsForArt ? Shape.Shadow : default, flipped);
-        if (sourceLook.Shape.IsFilled || sourceLook.Shape.Rim.IsVisible || (sourceArt is null && sourceLook.Shape.IsVisible))
+        return plan;
+    }
+
+    private void DrawWhole(IRenderer renderer, in DrawState state)
+    {
+        var plan = Plan();
+        var flipped = plan.Flip == Vector2.One ? state : state.Then(Matrix3x2.CreateScale(plan.Flip, Size / 2));
+        if (plan.DrawsShape)
+        {
+            renderer.DrawShape(shape, Size, flipped);
+        }
+
+        if (art is not null)
+        {
+            DrawArt(renderer, art, Tint, plan.ArtShadow, plan.Stretch, flipped);
+        }
+
+        if (plan.DrawsSourceShape)
         {
             renderer.DrawShape(sourceLook.Shape, Size, flipped);
         }
 
-        var sourceShadow = shadowIsForArt && Shape.Shadow.IsVisible ? Shape.Shadow : sourceLook.Shape.IsFilled ? default : sourceLook.Shape.Shadow;
-        DrawArt(renderer, sourceArt, Tint == Color.White ? sourceLook.Tint : Tint, sourceShadow, flipped);
+        if (sourceArt is not null)
+        {
+            DrawArt(renderer, sourceArt, Tint == Color.White ? sourceLook.Tint : Tint, plan.SourceShadow, plan.Stretch, flipped);
+        }
     }
 
-    private void DrawArt(IRenderer renderer, Picture? picture, Color tint, Shadow shadow, in DrawState state)
+    private void DrawArt(IRenderer renderer, Picture picture, Color tint, Shadow shadow, bool stretch, in DrawState state)
     {
-        if (picture is null)
-        {
-            return;
-        }
-
         var box = new Box(Vector2.Zero, Size);
-        var area = look.Stretch || sourceLook.Stretch ? box : box.Fit(picture.Size);
+        var area = stretch ? box : box.Fit(picture.Size);
         if (shadow.IsVisible)
         {
             renderer.DrawPicture(picture, area with { Position = area.Position + new Vector2(0, shadow.OffsetY) }, shadow.Color, state);
@@ -190,4 +218,6 @@ public abstract class UIPicture : UIObject
 
         renderer.DrawPicture(picture, area, tint, state);
     }
+
+    private readonly record struct DrawingPlan(Vector2 Flip, bool DrawsShape, Shadow ArtShadow, bool DrawsSourceShape, Shadow SourceShadow, bool Stretch);
 }
