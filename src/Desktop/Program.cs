@@ -66,6 +66,9 @@ IReadOnlyList<string> timeline;
 using (var logging = new DeferredLogging(() => new GameLogging(data?.Folder, options.Verbose)))
 {
     sink = logging.Write;
+
+    // The game's threads only queue their lines from here on, and the log puts their texts together on a thread of its own.
+    IDisposable logThread = Log.WriteOnOwnThread();
     try
     {
         using (var session = new Session(options))
@@ -80,6 +83,7 @@ using (var logging = new DeferredLogging(() => new GameLogging(data?.Folder, opt
     }
     finally
     {
+        logThread.Dispose();
         sink = ConsoleLog.Write;
     }
 }

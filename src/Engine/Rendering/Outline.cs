@@ -25,6 +25,9 @@ public sealed class Outline
 
         points = [.. path];
         Bounds = points.Length == 0 ? default : Box.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+
+        // Now, where the shape is made, rather than in the frame that first fills it.
+        triangles = closed ? Triangulate() : null;
     }
 
     /// <summary>The points in order.</summary>

@@ -29,7 +29,17 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Window<WinShareCash>(),
     ];
 
+    // Effects whose text changes in every frame they run, each started as the game starts it; the text the start gives is watched.
+    private static readonly (string Name, Func<EventfulFrameAllocationTests, UIObject> Start)[] Effects =
+    [
+        ("a line typed", static _ => TypeALine()),
+        ("the reward flight's cash", static test => test.FlyReward(new ShowFlyRewardData { AddMoney = 250, TargetMoney = 1250 }).mainCashComp.t_cash),
+        ("the reward flight's coins", static test => test.FlyReward(new ShowFlyRewardData { AddCoin = 180, TargetCoin = 980 }).mainCoinComp.TextCoin),
+    ];
+
     private readonly Engine.Rendering.Batching.BatchRenderer renderer = new(new NoDevice());
+
+    public static TheoryData<string> EffectNames => [.. Effects.Select(effect => effect.Name)];
 
     private static HttpNetManager Net => App.Module<HttpNetManager>();
 
@@ -217,6 +227,31 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Assert.Equal([("11秒", 0L), ("10秒", 0L), ("9秒", 0L), ("8秒", 0L)], ticks);
     }
 
+    [Theory]
+    [MemberData(nameof(EffectNames))]
+    public void An_effect_changes_its_text_in_frames_that_allocate_nothing(string effect)
+    {
+        EnterQuietFarm();
+        Frames(300);
+        UIObject text = Effects.Single(row => row.Name == effect).Start(this);
+
+        // The farm below has one-offs of its own now and then: only the frames in which the text changes are counted.
+        var changes = new List<(string Text, long Bytes)>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            string shown = text.Text;
+            long bytes = Frames(1)[0];
+            if (text.Text != shown)
+            {
+                changes.Add((text.Text, bytes));
+            }
+        }
+
+        // A count's last text is written in the frame in which its window closes.
+        Assert.True(changes.Count >= 10, $"The text changed {changes.Count} times.");
+        Assert.Equal("", string.Join(", ", changes[..^1].Where(change => change.Bytes > 0).Select(change => $"{change.Text}: {change.Bytes} B")));
+    }
+
     [Fact]
     public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
     {
@@ -252,12 +287,34 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         App.OnUpdate -= Fly;
     }
 
+    private static UIObject TypeALine()
+    {
+        var field = new UIText();
+        MiscMediator.Instance.CreateNewTextShowEffect(field, "你终于回来啦，我来带你参观参观吧。", 0.05f);
+        return field;
+    }
+
     private static (string, Action, Action) Window<T>(Action? open = null)
         where T : class, IUIWindow, new() =>
         (typeof(T).Name, open ?? (() => UI.Show<T>()), () => UI.Close<T>());
 
     private static string Allocating(long[] perFrame) =>
         string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes} B"));
+
+    /// <summary>
+    /// Shows the flight twice, the first time for the digits that its counters lay out at their size the first time, and gives
+    /// the second once it is open.
+    /// </summary>
+    private fui_flyRedCoin FlyReward(ShowFlyRewardData reward)
+    {
+        UI.Show<WinFlyReward>(reward);
+        PlayUntil(UI.IsOpen<WinFlyReward>, withinSeconds: 5);
+        PlayUntil(() => !UI.IsOpen<WinFlyReward>(), withinSeconds: 10);
+        Frames(60);
+        UI.Show<WinFlyReward>(reward);
+        PlayUntil(UI.IsOpen<WinFlyReward>, withinSeconds: 5);
+        return UI.GetUI<WinFlyReward>()!.Component<fui_flyRedCoin>();
+    }
 
     /// <summary>The day's visitors have all been: each brings a character of its own on a day's first visit.</summary>
     private void EnterQuietFarm(Action<HostOptions>? configure = null) => EnterQuietFarm(_ => { }, configure);

@@ -7,8 +7,12 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
 {
     private const int Frames = 300;
 
-    [Fact]
-    public void A_steady_farm_frame_allocates_nothing()
+    // A collection makes the runtime read again what it knows of a type, its name among it, on the next asking: a lookup by a
+    // type's name in a frame would then allocate in the frames after every collection.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steady_farm_frame_allocates_nothing(bool afterACollection)
     {
         EnterSteadyFarm();
 
@@ -26,6 +30,11 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
         for (int i = 0; i < 700; i++)
         {
             Frame();
+        }
+
+        if (afterACollection)
+        {
+            GC.Collect();
         }
 
         var perFrame = new long[Frames];

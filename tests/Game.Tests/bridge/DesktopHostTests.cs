@@ -92,7 +92,9 @@ public class DesktopHostTests : BridgeTest
         Start();
         Assert.Equal((2, GameDef.DefaultGameName), (VL.GlobalData!.channelCode, VL.GlobalData.gameName));
         Assert.NotNull(VL.VLConfig.getBannerIdList());
-        Assert.True(Errors.Count == 2, $"Expected the two broken files' errors, got:\n{string.Join('\n', Errors)}");
+        // Other test classes run alongside and log errors of their own; the host's all begin with its name.
+        string[] hosts = [.. Errors.Where(line => line.StartsWith("DesktopHost:", StringComparison.Ordinal))];
+        Assert.True(hosts.Length == 2 && hosts.Any(line => line.Contains("settings.json", StringComparison.Ordinal)) && hosts.Any(line => line.Contains("sdk-config.json", StringComparison.Ordinal)), $"Expected the two broken files' errors, got:\n{string.Join('\n', Errors)}");
     }
 
     [Fact]

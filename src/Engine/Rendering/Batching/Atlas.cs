@@ -23,17 +23,32 @@ internal sealed class Atlas
     // A picture that held still this long at a size well below the one it has is reduced once more to look sharp.
     private const int FramesToShrink = 30;
 
+    // Room for what the farm and a long run of windows over it put into one atlas, and then some: the first use of a
+    // character, corner or picture in a settled frame must not grow a table on the main thread. The tables take about
+    // half a megabyte; the texture takes thirty-two.
+    private const int GlyphRoom = 8192;
+    private const int PictureRoom = 1024;
+    private const int CornerRoom = 1024;
+    private const int AskedRoom = 2048;
+
+    // Every height a shelf can have in a texture 2048 pixels high.
+    private const int ShelfRoom = 2048 / ShelfStep;
+
+    private static readonly byte[] White = [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)];
+
     private readonly IGraphicsBackend backend;
     private readonly Action beforeReset;
-    private readonly Dictionary<GlyphKey, AtlasRegion> glyphs = [];
-    private readonly HashSet<GlyphKey> glyphsAsked = [];
-    private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = [];
-    private readonly Dictionary<CornerStamp, Box> corners = [];
-    private readonly HashSet<CornerStamp> cornersAsked = [];
+    private readonly Dictionary<GlyphKey, AtlasRegion> glyphs = new(GlyphRoom);
+    private readonly HashSet<GlyphKey> glyphsAsked = new(AskedRoom);
+    private readonly Dictionary<(Picture Picture, bool Gray), PictureSizes> pictures = new(PictureRoom);
+    private readonly Stack<PictureSizes> spareSizes = new(PictureRoom);
+    private readonly Dictionary<CornerStamp, Box> corners = new(CornerRoom);
+    private readonly HashSet<CornerStamp> cornersAsked = new(AskedRoom);
+    private readonly HashSet<CornerStamp> cornersWantedOnce = new(AskedRoom);
     private readonly PixelInbox inbox = new();
 
     // The open shelf for each height.
-    private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private readonly Dictionary<int, (int X, int Y)> shelves = new(ShelfRoom);
     private int shelvesEnd;
 
     // Posted and not yet taken out of the inbox; and the one being uploaded a part at a time.
@@ -41,10 +56,18 @@ internal sealed class Atlas
     private (PreparedPixels Prepared, Box At, int Rows)? uploading;
     private long frame;
 
+    // Corners wanted for the first time in this frame, and so not asked for yet.
+    private int cornersPassedOver;
+
     public Atlas(IGraphicsBackend backend, Action beforeReset)
     {
         this.backend = backend;
         this.beforeReset = beforeReset;
+        for (var i = 0; i < PictureRoom; i++)
+        {
+            spareSizes.Push(new PictureSizes());
+        }
+
         PixelWorker.Start();
         Reset();
     }
@@ -59,7 +82,7 @@ internal sealed class Atlas
     public int GlyphArrivals { get; private set; }
 
     /// <summary>Something asked for is still being prepared or uploaded.</summary>
-    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty;
+    public bool IsBusy => asked > 0 || uploading is not null || !inbox.Results.IsEmpty || cornersPassedOver > 0;
 
     /// <summary>Bytes uploaded since the frame began.</summary>
     public long UploadedThisFrame { get; private set; }
@@ -69,6 +92,7 @@ internal sealed class Atlas
     {
         frame++;
         UploadedThisFrame = 0;
+        cornersPassedOver = 0;
         while (UploadedThisFrame < UploadBudget)
         {
             if (uploading is not { } current)
@@ -133,17 +157,35 @@ internal sealed class Atlas
         return false;
     }
 
-    /// <summary>A corner in the atlas; false, and its preparing begun, when it is not there yet.</summary>
-    public bool TryGetCorner(CornerStamp stamp, out Box pixels)
+    /// <summary>A corner in the atlas; false when it is not there yet, its preparing begun the second time it is wanted.</summary>
+    public bool TryGetCorner(CornerStamp stamp, out Box pixels, bool atOnce = false)
     {
         if (corners.TryGetValue(stamp, out pixels))
         {
             return true;
         }
 
-        if (cornersAsked.Add(stamp))
+        // A shape whose size animates wants a new corner every frame, and would draw none of them again unless its animation
+        // loops: a corner is asked for the second time it is wanted, or at once when it is wanted ahead of its drawing.
+        if (cornersAsked.Contains(stamp))
         {
+            return false;
+        }
+
+        if (cornersWantedOnce.Count == AskedRoom)
+        {
+            cornersWantedOnce.Clear();
+        }
+
+        if (atOnce || !cornersWantedOnce.Add(stamp))
+        {
+            cornersWantedOnce.Remove(stamp);
+            cornersAsked.Add(stamp);
             Ask(new PixelJob(inbox, inbox.Epoch, null, 0, 0, 0, false, default, stamp));
+        }
+        else
+        {
+            cornersPassedOver++;
         }
 
         return false;
@@ -152,17 +194,22 @@ internal sealed class Atlas
     /// <summary>
     /// The picture, inside a clear border of one pixel, at a size that suits its size on screen; false when the atlas holds
     /// no size of it yet. <paramref name="atRest"/> is its size on screen with no scale of its own or of its parents, which is
-    /// what it will most likely settle at after an animation of its scale.
+    /// what it will most likely settle at after an animation of its scale. A picture only asked for ahead of its drawing is
+    /// not <paramref name="watched"/>: its size then says nothing about whether it animates.
     /// </summary>
-    public bool TryGetPicture(Picture picture, float onScreen, float atRest, bool gray, out Box pixels)
+    public bool TryGetPicture(Picture picture, float onScreen, float atRest, bool gray, out Box pixels, bool watched = true)
     {
         var side = SideFor(picture, onScreen);
         if (!pictures.TryGetValue((picture, gray), out var sizes))
         {
-            pictures[(picture, gray)] = sizes = new PictureSizes();
+            pictures[(picture, gray)] = sizes = SpareSizes();
         }
 
-        sizes.Watch(side, frame);
+        if (watched)
+        {
+            sizes.Watch(side, frame);
+        }
+
         if (sizes.Failed)
         {
             pixels = default;
@@ -199,6 +246,8 @@ internal sealed class Atlas
         return (int)(side + 0.5f);
     }
 
+    private PictureSizes SpareSizes() => spareSizes.TryPop(out var sizes) ? sizes : new PictureSizes();
+
     private void Ask(PixelJob job)
     {
         asked++;
@@ -212,7 +261,7 @@ internal sealed class Atlas
         {
             if (!pictures.TryGetValue((picture, job.Gray), out var sizes))
             {
-                pictures[(picture, job.Gray)] = sizes = new PictureSizes();
+                pictures[(picture, job.Gray)] = sizes = SpareSizes();
             }
 
             if (at.Size.X > 0)
@@ -271,14 +320,21 @@ internal sealed class Atlas
     {
         glyphs.Clear();
         glyphsAsked.Clear();
+        foreach (var sizes in pictures.Values)
+        {
+            sizes.Clear();
+            spareSizes.Push(sizes);
+        }
+
         pictures.Clear();
         corners.Clear();
         cornersAsked.Clear();
+        cornersWantedOnce.Clear();
         shelves.Clear();
         inbox.StartOver();
         PixelWorker.Forget();
         (asked, uploading) = (0, null);
         (shelvesEnd, Generation) = (0, new object());
-        Store(WhiteSide, WhiteSide, [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)]);
+        Store(WhiteSide, WhiteSide, White);
     }
 }

@@ -9,8 +9,12 @@ public sealed class BatchRenderer : IRenderer
 {
     private const int PieWedges = 4;
 
+    // Room for the batches of a busy window over the farm, about twenty: a frame with more than any before must not make the
+    // meshes of the new ones. Each starts at about 36 KB.
+    private const int BatchRoom = 32;
+
     // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
-    private const float LargeShapeArea = 20000;
+    internal const float LargeShapeArea = 20000;
 
     private readonly IGraphicsBackend backend;
     private readonly Mesh mesh = new();
@@ -18,6 +22,7 @@ public sealed class BatchRenderer : IRenderer
     private readonly ShapePainter shapes;
     private readonly StampPainter stamps;
     private readonly TextPainter texts;
+    private readonly AskingRenderer asking;
     private readonly PaintCache paints;
     private readonly Contour maskContour = new();
     private readonly Stack<Box> outerClips = new();
@@ -51,7 +56,12 @@ public sealed class BatchRenderer : IRenderer
         shapes = new ShapePainter(mesh);
         stamps = new StampPainter(mesh, atlas);
         texts = new TextPainter(mesh, atlas);
+        asking = new AskingRenderer(atlas, new StampPainter(new Mesh(), atlas, asksAtOnce: true));
         paints = new PaintCache(mesh, keepsPaint);
+        for (var i = 0; i < BatchRoom; i++)
+        {
+            batches.Add(new Batch(new Mesh()));
+        }
     }
 
     /// <summary>The size in pixels of the texture the device must provide.</summary>
@@ -63,6 +73,9 @@ public sealed class BatchRenderer : IRenderer
         (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
         outerClips.Clear();
         atlas.BeginFrame();
+        asking.StageToWindow = stageToWindow;
+        DrawingAhead.Draw(asking);
+
         paints.BeginFrame();
     }
 
@@ -199,7 +212,8 @@ public sealed class BatchRenderer : IRenderer
         activeMasks--;
     }
 
-    private static float ScaleOf(in Matrix3x2 transform) =>
+    /// <summary>The larger of the scales a transform gives its two axes.</summary>
+    internal static float ScaleOf(in Matrix3x2 transform) =>
         MathF.Sqrt(MathF.Max((transform.M11 * transform.M11) + (transform.M12 * transform.M12), (transform.M21 * transform.M21) + (transform.M22 * transform.M22)));
 
     private bool IsInView(Box area, in DrawState state, out Matrix3x2 transform, out float scale)

@@ -39,6 +39,13 @@ internal sealed class GlyphRun
     /// <summary>The most pixels per unit at which all of this text is known to fit into the atlas.</summary>
     public float ScaleLimit { get; set; } = float.MaxValue;
 
+    /// <summary>Makes room for the regions of so many characters.</summary>
+    public void Reserve(int characters)
+    {
+        Regions.EnsureCapacity(2 * characters);
+        Shown.EnsureCapacity(2 * characters);
+    }
+
     /// <summary>The text has changed.</summary>
     public void Invalidate() => (Generation, ShownGeneration, ScaleLimit, LostToResets) = (null, null, float.MaxValue, 0);
 }

@@ -3,7 +3,8 @@ namespace Engine.Rendering.Batching;
 /// <summary>The sizes of one picture that the atlas holds, the one it waits for, and how steadily the picture is drawn.</summary>
 internal sealed class PictureSizes
 {
-    private readonly List<(int Side, Box Pixels)> ready = [];
+    // Room for the sizes one picture is usually drawn at: at rest, opening and in a list.
+    private readonly List<(int Side, Box Pixels)> ready = new(4);
     private long lastFrame;
     private int lastSide;
     private int seen;
@@ -28,6 +29,13 @@ internal sealed class PictureSizes
             SteadyFrames = side == lastSide ? SteadyFrames + 1 : 0;
             (lastSide, lastFrame, seen) = (side, frame, seen + 1);
         }
+    }
+
+    /// <summary>Forgets everything, for a picture of an atlas that starts over.</summary>
+    public void Clear()
+    {
+        ready.Clear();
+        (lastFrame, lastSide, seen, Asked, Failed, SteadyFrames) = (0, 0, 0, 0, false, 0);
     }
 
     public void Add(int side, Box pixels)

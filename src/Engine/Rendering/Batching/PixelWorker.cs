@@ -11,7 +11,8 @@ internal static class PixelWorker
     // Decoded pictures at full size: enough for a screen and the windows over it, not for every picture the game has.
     private const long DecodedBytesKept = 48L * 1024 * 1024;
 
-    private static readonly ConcurrentQueue<PixelJob> Jobs = new();
+    // Room for the opening of the farm and a window, which ask for hundreds at once: a queue that grows allocates on the main thread.
+    private static readonly Queue<PixelJob> Jobs = new(4096);
     private static readonly ConcurrentQueue<Picture> Hints = new();
     private static readonly SemaphoreSlim Wake = new(0);
     private static readonly ManualResetEventSlim Idle = new(true);
@@ -34,7 +35,11 @@ internal static class PixelWorker
     public static void Post(PixelJob job)
     {
         Enqueue();
-        Jobs.Enqueue(job);
+        lock (Jobs)
+        {
+            Jobs.Enqueue(job);
+        }
+
         Wake.Release();
     }
 
@@ -97,7 +102,7 @@ internal static class PixelWorker
 
             try
             {
-                if (Jobs.TryDequeue(out var job))
+                if (NextJob() is { } job)
                 {
                     Run(job);
                 }
@@ -115,6 +120,14 @@ internal static class PixelWorker
             {
                 Done();
             }
+        }
+    }
+
+    private static PixelJob? NextJob()
+    {
+        lock (Jobs)
+        {
+            return Jobs.TryDequeue(out var job) ? job : null;
         }
     }
 
@@ -207,8 +220,8 @@ internal sealed class PixelInbox
     }
 }
 
-/// <summary>A picture reduced to a size, a corner, or else a character.</summary>
-internal sealed record PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph, CornerStamp? Corner = null);
+/// <summary>A picture reduced to a size, a corner, or else a character. A value, so that asking for one allocates nothing.</summary>
+internal readonly record struct PixelJob(PixelInbox Inbox, int Epoch, Picture? Picture, int Side, int Width, int Height, bool Gray, GlyphKey Glyph, CornerStamp? Corner = null);
 
 /// <summary>Pixels ready for the atlas: premultiplied RGBA of the given size, and a character's offset from the pen.</summary>
 internal sealed record PreparedPixels(PixelJob Job, int Width, int Height, byte[] Pixels, Vector2 Offset);

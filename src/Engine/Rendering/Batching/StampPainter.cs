@@ -4,7 +4,8 @@ namespace Engine.Rendering.Batching;
 /// Draws small rounded rectangles and ellipses by mirroring a picture of one corner. That takes a tenth of the triangles of
 /// tracing them, and triangles are what a software rasteriser spends its time on when there are hundreds of such shapes.
 /// </summary>
-internal sealed class StampPainter(Mesh mesh, Atlas atlas)
+/// <remarks>With <paramref name="asksAtOnce"/>, for drawing ahead, it asks for a corner the first time it is wanted.</remarks>
+internal sealed class StampPainter(Mesh mesh, Atlas atlas, bool asksAtOnce = false)
 {
     private const float LargestCorner = 96;
     private const float DensitiesPerOctave = 4;
@@ -23,7 +24,7 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
     public bool TryPaint(ShapeStyle shape, Vector2 size, in DrawState state, in Matrix3x2 transform, float scale)
     {
         // Texels per unit come in steps, so that zooming does not make a new stamp each frame.
-        (toWindow, density) = (transform, MathF.Pow(2, MathF.Round(MathF.Log2(scale) * DensitiesPerOctave) / DensitiesPerOctave));
+        (toWindow, density) = (transform, DensityFor(scale));
         if (!Visit(shape, size, state, paint: false))
         {
             return false;
@@ -32,6 +33,15 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
         Visit(shape, size, state, paint: true);
         return true;
     }
+
+    /// <summary>Asks for the corners the shape will need, painting nothing.</summary>
+    public void Ask(ShapeStyle shape, Vector2 size, in DrawState state, float scale)
+    {
+        density = DensityFor(scale);
+        Visit(shape, size, state, paint: false);
+    }
+
+    private static float DensityFor(float scale) => MathF.Pow(2, MathF.Round(MathF.Log2(scale) * DensitiesPerOctave) / DensitiesPerOctave);
 
     // Without painting, asks for every corner the shape needs and tells whether all are there.
     private bool Visit(ShapeStyle shape, Vector2 size, in DrawState state, bool paint)
@@ -76,7 +86,7 @@ internal sealed class StampPainter(Mesh mesh, Atlas atlas)
 
         var stamp = new CornerStamp(
             Vector2.Max(Vector2.Truncate(radius * density * 2) / 2, new Vector2(0.5f)), MathF.Ceiling(rim * density * 4) / 4, MathF.Ceiling(blur * density));
-        if (!atlas.TryGetCorner(stamp, out var pixels) || !paint)
+        if (!atlas.TryGetCorner(stamp, out var pixels, asksAtOnce) || !paint)
         {
             return pixels.Size.X > 0;
         }

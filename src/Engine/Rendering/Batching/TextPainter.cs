@@ -57,7 +57,7 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         var wanted = run.SteadyDraws == DrawsToSettle ? scale
             : scale / run.RasterScale is > MostStretch or < MostSqueeze ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2)
             : run.RasterScale;
-        wanted = MathF.Min(wanted, MathF.Min(run.ScaleLimit, LargestGlyph / text.Style.FontSize));
+        wanted = MathF.Min(wanted, MathF.Min(run.ScaleLimit, LargestScale(text.Style.FontSize)));
         if (wanted != run.RasterScale)
         {
             (run.RasterScale, run.Generation) = (wanted, null);
@@ -72,13 +72,9 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
         var complete = true;
         foreach (var placed in text.Characters)
         {
-            var (codePoint, size, _, bold, _) = placed.Character;
-            size = MathF.Min(size * run.RasterScale, 4 * LargestGlyph);
-            var region = default(AtlasRegion);
-            complete &= !outline.IsVisible || atlas.TryGetGlyph(codePoint, bold, size, outline.Width * run.RasterScale, out region);
-            run.Regions.Add(region);
-            complete &= atlas.TryGetGlyph(codePoint, bold, size, 0, out region);
-            run.Regions.Add(region);
+            complete &= LookUp(atlas, placed.Character, run.RasterScale, outline.IsVisible ? outline.Width : 0, out var outlined, out var plain);
+            run.Regions.Add(outlined);
+            run.Regions.Add(plain);
         }
 
         run.IsComplete = complete;
@@ -88,6 +84,27 @@ internal sealed class TextPainter(Mesh mesh, Atlas atlas)
             run.Shown.AddRange(run.Regions);
             (run.ShownScale, run.ShownGeneration, run.LostToResets) = (run.RasterScale, run.Generation, 0);
         }
+    }
+
+    /// <summary>Asks for the characters of a text drawn at rest at <paramref name="scale"/>, as drawing it would.</summary>
+    public static void Ask(Atlas atlas, TextLayout text, float scale)
+    {
+        var (rasterScale, outline) = (MathF.Min(scale, LargestScale(text.Style.FontSize)), text.Style.Outline);
+        foreach (var placed in text.Characters)
+        {
+            LookUp(atlas, placed.Character, rasterScale, outline.IsVisible ? outline.Width : 0, out _, out _);
+        }
+    }
+
+    private static float LargestScale(float fontSize) => LargestGlyph / fontSize;
+
+    // A character's outline, when the text has one, and its body; false while either is still on its way.
+    private static bool LookUp(Atlas atlas, in StyledCharacter character, float rasterScale, float outline, out AtlasRegion outlined, out AtlasRegion plain)
+    {
+        var size = MathF.Min(character.Size * rasterScale, 4 * LargestGlyph);
+        outlined = default;
+        var complete = outline <= 0 || atlas.TryGetGlyph(character.CodePoint, character.Bold, size, outline * rasterScale, out outlined);
+        return atlas.TryGetGlyph(character.CodePoint, character.Bold, size, 0, out plain) && complete;
     }
 
     private void PaintGlyphs(TextLayout text, List<AtlasRegion> regions, float scale, bool outlines, Color? allIn, float drop, in DrawState state)

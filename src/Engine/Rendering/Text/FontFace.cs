@@ -13,7 +13,8 @@ internal sealed class FontFace
     private static readonly Lazy<FontFace> BoldFace = new(() => new FontFace("NotoSansSC-Bold.ttf"));
 
     private readonly IFontSource source;
-    private readonly Dictionary<int, float> advances = [];
+    // Room for every character the game's texts use, so that measuring one for the first time in a frame grows nothing.
+    private readonly Dictionary<int, float> advances = new(4096);
     private readonly float em;
 
     private FontFace(string file)

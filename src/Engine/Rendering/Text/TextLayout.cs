@@ -17,6 +17,9 @@ public sealed class TextLayout
     private const float SmallestShrink = 0.3f;
     private const float SmallestLabel = 0.6f;
     private const float Tolerance = 0.5f;
+
+    // A text of more lines than this is rare enough to grow its list of them.
+    private const int MostLinesReserved = 8;
     private const string NeverStartsLine = "，。！？、；：）》」』】”’…～,.!?;:)%";
     private const string NeverEndsLine = "（《「『【“‘(";
 
@@ -49,6 +52,15 @@ public sealed class TextLayout
 
     internal Batching.GlyphRun Run { get; } = new();
 
+    /// <summary>Makes room for a text of so many characters, so that arranging one of up to eight lines later grows nothing.</summary>
+    public void Reserve(int count)
+    {
+        characters.EnsureCapacity(count);
+        lines.EnsureCapacity(Math.Min(count + 1, MostLinesReserved));
+        placed.EnsureCapacity(count);
+        Run.Reserve(count);
+    }
+
     /// <summary>Lays a text out in a box of the given size.</summary>
     public void Arrange(string text, TextStyle style, Vector2 box)
     {
@@ -56,6 +68,9 @@ public sealed class TextLayout
         plainText = null;
         Run.Invalidate();
         characters.Clear();
+
+        // Room for every character at once, rather than in doublings as they are added.
+        Reserve(text.Length);
         Markup.Parse(text, style, characters);
 
         var wrapAt = style.SingleLine || style.AutoSize == AutoSize.Both ? float.MaxValue : box.X + Tolerance;

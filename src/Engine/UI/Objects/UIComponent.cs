@@ -52,6 +52,9 @@ public partial class UIComponent : UIObject
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
         MakeWalkRoomFor(child);
+
+        // The drawing order is sorted again when the stage is drawn, which must find room for the new child already.
+        drawOrder.EnsureCapacity(children.Count);
         OnChildOrderChanged();
         OnChildLayoutChanged();
         return child;

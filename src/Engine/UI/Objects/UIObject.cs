@@ -155,7 +155,8 @@ public abstract partial class UIObject : IDisposable
     /// <summary>Draws it with its own transform, opacity and graying inside <paramref name="parent"/>. A failure is logged once and spoils only this object.</summary>
     public void Render(IRenderer renderer, in DrawState parent)
     {
-        if (!IsShownInParent)
+        // Drawing ahead asks for the pictures of hidden parts too, so that they are ready when they show.
+        if (!IsShownInParent && !DrawingAhead.IsDrawing)
         {
             return;
         }

@@ -90,6 +90,23 @@ public partial class UIText : UIObject
 
     private protected virtual TextStyle ShownStyle => style;
 
+    /// <summary>
+    /// Texts it may show later, such as the lines a character says: their characters are rasterised ahead at its style, box
+    /// and scale, and its layout makes room for the longest, so that the frame that shows one uploads and allocates nothing
+    /// for it. Give the <paramref name="place"/> it will be shown in when it is not there yet, as a view built ahead is not.
+    /// </summary>
+    public void Expect(IReadOnlyList<string> texts, UIComponent? place = null)
+    {
+        var longest = 0;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            longest = Math.Max(longest, texts[i].Length);
+        }
+
+        layout.Reserve(longest);
+        DrawingAhead.Add(new ExpectedTexts(this, texts, place));
+    }
+
     /// <summary>Fills a template variable, at once.</summary>
     public UIText SetVar(string name, string value)
     {
@@ -145,4 +162,30 @@ public partial class UIText : UIObject
 
     private string Fill(Match variable) =>
         variables?.GetValueOrDefault(variable.Groups[1].Value) ?? (variable.Groups[2].Success ? variable.Groups[2].Value : variable.Value);
+
+    private sealed class ExpectedTexts(UIText text, IReadOnlyList<string> texts, UIComponent? place) : IDrawnAhead
+    {
+        // Where expected texts are arranged to learn their characters' sizes; main thread only, as drawing is.
+        private static readonly TextLayout Rehearsal = new();
+
+        private readonly SteadyScale steady = new();
+
+        public bool DrawAhead(IRenderer renderer)
+        {
+            var scale = text.ScaleIn(place);
+            if (text.IsDisposed || !steady.Holds(scale))
+            {
+                return !text.IsDisposed;
+            }
+
+            var state = new DrawState(Matrix3x2.CreateScale(scale), 1, false);
+            for (var i = 0; i < texts.Count; i++)
+            {
+                Rehearsal.Arrange(texts[i], text.ShownStyle, text.Size);
+                renderer.DrawText(Rehearsal, state);
+            }
+
+            return false;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Host;
 
 namespace Game.Bridge;
@@ -7,6 +8,11 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 {
     /// <summary>The reply that carries the platform's access token; its parameter is never logged.</summary>
     internal const string LoginCompleteReply = "vl_jsbridge_logincomplete";
+
+    private const string Heard = "NativeListener::OnNativeListener->";
+    private const string HeardName = Heard + "funcname: ";
+
+    private static readonly Func<string, string> MaskFields = LogMask.Fields;
 
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
@@ -23,19 +29,19 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     {
         str ??= "";
         var isSecret = str.StartsWith(LoginCompleteReply, StringComparison.Ordinal);
-        var loggable = isSecret ? LoginCompleteReply : LogMask.Fields(str);
-        LogUtil.Log("NativeListener::OnNativeListener->" + loggable);
+
+        // Made and masked where the log writes them, off this thread when it has one of its own.
+        LogUtil.Log(new LogLine(Heard, isSecret ? LoginCompleteReply : LogPart.Masked(str, MaskFields)));
 
         var open = str.IndexOf('(');
         var close = str.LastIndexOf(')');
         if (open <= 0 || close < open)
         {
-            LogUtil.LogWaring("NativeListener::OnNativeListener->解析错误,没有匹配 " + loggable);
+            LogUtil.LogWaring("NativeListener::OnNativeListener->解析错误,没有匹配 " + (isSecret ? LoginCompleteReply : LogMask.Fields(str)));
             return;
         }
 
-        // The quotes are stripped by position, so that a long parameter is copied once.
-        var name = str[..open];
+        // The quotes are stripped by position, so that a long parameter is copied once; the name is looked up in place.
         var (start, end) = (open + 1, close);
         if (end - start >= 2 && str[start] == '\'' && str[end - 1] == '\'')
         {
@@ -44,14 +50,16 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
         var param = str[start..end];
 
-        LogUtil.Log("NativeListener::OnNativeListener->funcname: " + name + (isSecret ? "" : " param:" + LogMask.Fields(param)));
-        triggerListener(name, param);
+        LogUtil.Log(isSecret
+            ? new LogLine(HeardName, new LogPart(str, 0, open))
+            : new LogLine(HeardName, new LogPart(str, 0, open), " param:", new LogPart(str, start, end - start, MaskFields)));
+        Trigger(str.AsSpan(0, open), param);
     }
 
     /// <summary>Adds a callback for a reply name; the newest runs first.</summary>
     public void AddCallBack(string name, NativeCallBack? callBack, bool once)
     {
-        LogUtil.Log("NativeListener::AddCallBack->" + name);
+        LogUtil.Log(new LogLine("NativeListener::AddCallBack->", name));
         callDatas ??= [];
         if (!callDatas.TryGetValue(name, out var registrations))
         {
@@ -80,14 +88,16 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         {
             if (callBack is null || registrations[i].Callback == callBack)
             {
-                LogUtil.Log("NativeListener::RemoveCallBack->" + name);
+                LogUtil.Log(new LogLine("NativeListener::RemoveCallBack->", name));
                 registrations.RemoveAt(i);
             }
         }
     }
 
     /// <summary>Runs the callbacks of a reply name, newest first.</summary>
-    public void triggerListener(string funcname, string param)
+    public void triggerListener(string funcname, string param) => Trigger(funcname, param);
+
+    private void Trigger(ReadOnlySpan<char> funcname, string param)
     {
         if (callDatas is null)
         {
@@ -95,25 +105,41 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             return;
         }
 
-        if (!callDatas.TryGetValue(funcname, out var registrations))
+        if (!callDatas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(funcname, out var registrations))
         {
-            LogUtil.LogWaring("NativeListener::triggerListener->方法未注册 " + funcname);
+            LogUtil.LogWaring("NativeListener::triggerListener->方法未注册 " + funcname.ToString());
             return;
         }
 
-        // Callbacks often register the next request under this very name; that one must wait for its own reply.
-        foreach (var registration in Enumerable.Reverse(registrations).ToArray())
+        // Callbacks often register the next request under this very name; that one must wait for its own reply. The list is
+        // copied, newest first, into a lent array, as a callback may hear a reply of its own before this one is done.
+        int count = registrations.Count;
+        NativeCallData[] copy = ArrayPool<NativeCallData>.Shared.Rent(count);
+        try
         {
-            if (!registrations.Contains(registration))
+            for (int i = 0; i < count; i++)
             {
-                continue;
+                copy[i] = registrations[count - 1 - i];
             }
 
-            registration.Callback?.Invoke(param);
-            if (registration.Once)
+            for (int i = 0; i < count; i++)
             {
-                registrations.Remove(registration);
+                NativeCallData registration = copy[i];
+                if (!registrations.Contains(registration))
+                {
+                    continue;
+                }
+
+                registration.Callback?.Invoke(param);
+                if (registration.Once)
+                {
+                    registrations.Remove(registration);
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<NativeCallData>.Shared.Return(copy, clearArray: true);
         }
     }
 }

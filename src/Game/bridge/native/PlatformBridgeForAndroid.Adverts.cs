@@ -105,7 +105,7 @@ public sealed partial class PlatformBridgeForAndroid
             title = info.Title,
             message = info.Message,
         };
-        SendAd("vl_jsbridge_showrewardvideo", "createRewardedVideoAd->播放视频广告", payload);
+        SendAd("vl_jsbridge_showrewardvideo", "createRewardedVideoAd", "->播放视频广告: ", payload);
     }
 
     /// <inheritdoc/>
@@ -164,26 +164,29 @@ public sealed partial class PlatformBridgeForAndroid
     private static void ListenForLoad(ExpressAdInfo info) =>
         ListenForAd("vl_jsbridge_loadexpressback_", info.Code, "::addLoadExpressEvent", word => AdReplies.OnExpressLoad(info, word));
 
-    private static void ListenForAd(string replyPrefix, string? code, string logSuffix, Action<string> handle) =>
+    private static void ListenForAd(string replyPrefix, string? code, string logSuffix, Action<string> handle)
+    {
+        string heard = $"{Tag}{logSuffix}({code})-> ";
         Listen(replyPrefix + code, word =>
         {
-            LogUtil.Log($"{Tag}{logSuffix}({code})-> {word}");
+            LogUtil.Log(new LogLine(heard, word));
             handle(word);
         });
+    }
 
     private void SendLoad(string message, AdInfoBase info, [CallerMemberName] string operation = "") =>
-        SendAd(message, operation + "->加载广告", new { id = info.Code });
+        SendAd(message, operation, "->加载广告: ", new { id = info.Code });
 
     private void SendShow(string message, object payload, [CallerMemberName] string operation = "") =>
-        SendAd(message, operation + "->播放广告", payload);
+        SendAd(message, operation, "->播放广告: ", payload);
 
     private void SendHide(string message, AdInfoBase? info, [CallerMemberName] string operation = "") =>
-        SendAd(message, operation + "->关闭广告", info is null ? new { } : new { id = info.Code });
+        SendAd(message, operation, "->关闭广告: ", info is null ? new { } : new { id = info.Code });
 
-    private void SendAd(string message, string logText, object payload)
+    private void SendAd(string message, string operation, string action, object payload)
     {
         var json = Json.Write(payload);
-        LogUtil.Log($"{Tag}::{logText}: {json}");
+        LogUtil.Log(new LogLine(Tag, "::", operation, action, json));
         bridgeAJC.CallStatic(message, json);
     }
 }

@@ -235,7 +235,7 @@ public sealed partial class PlatformBridgeForAndroid
     /// <inheritdoc/>
     public void reportEventByShenCe(string? eventName, string? eventProp)
     {
-        LogUtil.Log($"{Tag}::reportEvent->打点数据上报:{eventName} : {eventProp}");
+        LogUtil.Log(new LogLine(Tag + "::reportEvent->打点数据上报:", eventName, " : ", eventProp));
         if (Require(eventName))
         {
             bridgeAJC.CallStatic("vl_jsbridge_reportEvent_ShenCe", eventName, eventProp ?? "");

@@ -68,7 +68,7 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
             }
 
             var operation = bundle.LoadAssetAsync<T>(AssetName(resPath));
-            CompleteAfter(operation, request, () => LogIfMissing(operation.Result, "资源" + MissingFromBundle(abName, resPath)));
+            CompleteAfter(operation, request, () => operation.Result ?? LogMissing<T>("资源" + MissingFromBundle(abName, resPath)));
         });
         return request;
     }
@@ -76,7 +76,7 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
     public virtual AssetRequest<T> LoadAsync<T>(string resPath) where T : class
     {
         var operation = Resources.LoadAsync<T>(resPath);
-        return CompleteAfter(operation, new AssetRequest<T>(), () => LogIfMissing(operation.Result, MissingResource(resPath)));
+        return CompleteAfter(operation, new AssetRequest<T>(), () => operation.Result ?? LogMissing<T>(MissingResource(resPath)));
     }
 
     private static string AssetName(string resPath) => resPath[(resPath.LastIndexOf('/') + 1)..];
@@ -85,14 +85,11 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
 
     private static string MissingFromBundle(string abName, string resPath) => $"{resPath}不存在，AB包名字为{abName},请检查配置或资源";
 
-    private static T? LogIfMissing<T>(T? asset, string message) where T : class
+    // The complaint is made only for an asset that is missing: loads complete on settled frames too.
+    private static T? LogMissing<T>(string message) where T : class
     {
-        if (asset is null)
-        {
-            LogUtil.LogError(message);
-        }
-
-        return asset;
+        LogUtil.LogError(message);
+        return null;
     }
 
     // Scene objects are the only assets that their users change; every other kind can be shared as it is.

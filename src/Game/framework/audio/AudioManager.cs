@@ -23,6 +23,9 @@ public sealed class AudioManager : BaseAudioManager
         Pools.CreateObjectPool<SceneObjectPool<AudioPlayer>, AudioPlayer>(template);
     }
 
+    // A player made when one more sound plays at once than ever before is a copy of the template made within that frame.
+    public override void PreparePlayers(int count) => Pools.GetPool<AudioPlayer>()?.Preload(count);
+
     public override void Terminate()
     {
         base.Terminate();

@@ -80,6 +80,8 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
 
     public void PreloadSound(string name) => GetClip(name);
 
+    public abstract void PreparePlayers(int count);
+
     public int PlaySound(string name, Vector2 localPosition, float spatialBlend = 0, bool loop = false) =>
         Track(Play(GetClip(name), sound, localPosition, spatialBlend: spatialBlend, loop: loop));
 

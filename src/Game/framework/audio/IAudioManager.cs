@@ -29,6 +29,9 @@ public interface IAudioManager
     /// <summary>Loads a sound ahead of its first play, so that the play loads nothing.</summary>
     void PreloadSound(string name);
 
+    /// <summary>Makes that many players ahead, so that as many more sounds at once than before make none.</summary>
+    void PreparePlayers(int count);
+
     /// <summary>Plays a sound at a position, once or until it is stopped.</summary>
     int PlaySound(string name, Vector2 localPosition, float spatialBlend = 0, bool loop = false);
 

@@ -35,7 +35,7 @@ public abstract class BaseUIManager : IUIManager, IGameModule
 
     public bool IsOpenByPredicate(Predicate<IUIWindow> predicate) => Windows().Exists(predicate);
 
-    public T? GetUI<T>() where T : class, IUIWindow => allUI.GetValueOrDefault(typeof(T).Name) as T;
+    public T? GetUI<T>() where T : class, IUIWindow => allUI.GetValueOrDefault(TypeName<T>.Value) as T;
 
     /// <summary>The held window, or else a new one that is not held.</summary>
     public T GetOrCreate<T>() where T : class, IUIWindow, new() => GetUI<T>() ?? CreateUI<T>();
@@ -132,7 +132,7 @@ public abstract class BaseUIManager : IUIManager, IGameModule
 
     public void Destroy<T>() where T : class, IUIWindow
     {
-        if (allUI.Remove(typeof(T).Name, out var ui))
+        if (allUI.Remove(TypeName<T>.Value, out var ui))
         {
             ui.Destroy();
         }
@@ -157,7 +157,7 @@ public abstract class BaseUIManager : IUIManager, IGameModule
     // A copy, since a window may show or destroy others while it is being handled.
     private List<IUIWindow> Windows() => [.. allUI.Values];
 
-    private IUIWindow Hold<T>() where T : class, IUIWindow, new() => allUI[typeof(T).Name] = GetOrCreate<T>();
+    private IUIWindow Hold<T>() where T : class, IUIWindow, new() => allUI[TypeName<T>.Value] = GetOrCreate<T>();
 
     private void Record(IUIWindow ui, UICommand undo, NavigationMode mode)
     {

@@ -30,19 +30,19 @@ public abstract class BaseConfigManager : IConfigManager, IGameModule
 
     public void Terminate() => configsMap.Clear();
 
-    public T? GetConfig<T>(int key) where T : class, IConfig => GetConfig<T>(typeof(T).Name, key);
+    public T? GetConfig<T>(int key) where T : class, IConfig => GetConfig<T>(TypeName<T>.Value, key);
 
-    public T? GetConfig<T>(Predicate<T>? match) where T : class, IConfig => match is null ? null : GetConfig(typeof(T).Name, match);
+    public T? GetConfig<T>(Predicate<T>? match) where T : class, IConfig => match is null ? null : GetConfig(TypeName<T>.Value, match);
 
     public T? GetConfig<T>(string configName, int key) where T : class, IConfig => GetConfigList<T>(configName).TryGet(key);
 
     public T? GetConfig<T>(string configName, Predicate<T> match) where T : class, IConfig => Array.Find(GetConfigList<T>(configName) ?? [], match);
 
-    public T[]? GetConfigList<T>() where T : class, IConfig => GetConfigList<T>(typeof(T).Name);
+    public T[]? GetConfigList<T>() where T : class, IConfig => GetConfigList<T>(TypeName<T>.Value);
 
     public T[]? GetConfigList<T>(string configName) where T : class, IConfig => configsMap.GetValueOrDefault(configName) as T[];
 
-    public List<T>? GetConfigList<T>(Predicate<T>? match) where T : class, IConfig => match is null ? null : GetConfigList(typeof(T).Name, match);
+    public List<T>? GetConfigList<T>(Predicate<T>? match) where T : class, IConfig => match is null ? null : GetConfigList(TypeName<T>.Value, match);
 
     public List<T>? GetConfigList<T>(string configName, Predicate<T> match) where T : class, IConfig =>
         Array.FindAll(GetConfigList<T>(configName) ?? [], match) is { Length: > 0 } rows ? [.. rows] : null;

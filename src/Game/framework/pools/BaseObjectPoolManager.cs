@@ -23,15 +23,15 @@ public abstract class BaseObjectPoolManager : IObjectPoolManager, IGameModule
         }
     }
 
-    public virtual bool ContainsPool<TObject>() => poolDic.ContainsKey(typeof(TObject).Name);
+    public virtual bool ContainsPool<TObject>() => poolDic.ContainsKey(TypeName<TObject>.Value);
 
     public virtual bool TryGetPool<TObject>([NotNullWhen(true)] out IObjectPool<TObject>? pool) => (pool = GetPool<TObject>()) != null;
 
-    public virtual IObjectPool<TObject>? GetPool<TObject>() => poolDic.TryGet(typeof(TObject).Name) as IObjectPool<TObject>;
+    public virtual IObjectPool<TObject>? GetPool<TObject>() => poolDic.TryGet(TypeName<TObject>.Value) as IObjectPool<TObject>;
 
     public virtual void DestroyPool<TObject>()
     {
-        if (poolDic.Remove(typeof(TObject).Name, out IPool? pool))
+        if (poolDic.Remove(TypeName<TObject>.Value, out IPool? pool))
         {
             pool.Clear();
         }

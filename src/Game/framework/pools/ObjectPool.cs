@@ -6,7 +6,7 @@ public class ObjectPool<T> : IObjectPool<T>
 {
     private readonly Stack<T> objs = [];
 
-    public virtual string PoolName => typeof(T).Name;
+    public virtual string PoolName => TypeName<T>.Value;
 
     public virtual void Preload(int count)
     {

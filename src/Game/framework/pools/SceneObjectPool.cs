@@ -5,12 +5,12 @@ public class SceneObjectPool<T> : IObjectPool<T>
     where T : Component, IPoolObject
 {
     private readonly Stack<T> objs = [];
-    private readonly Transform objParent = new SceneObject(typeof(T).Name + "Pool").Transform;
+    private readonly Transform objParent = new SceneObject(TypeName<T>.Value + "Pool").Transform;
     private T? template;
 
     public SceneObjectPool() => objParent.SceneObject.KeepAcrossScenes();
 
-    public virtual string PoolName => typeof(T).Name;
+    public virtual string PoolName => TypeName<T>.Value;
 
     public virtual void Preload(int count)
     {

@@ -33,14 +33,14 @@ public sealed class FiniteStateMachine : IDisposable
     }
 
     public bool HasState<T>()
-        where T : IFSMState => stateDic.ContainsKey(typeof(T).Name);
+        where T : IFSMState => stateDic.ContainsKey(TypeName<T>.Value);
 
     /// <summary>Stores a state unless one of its type is held.</summary>
     public void AddState(IFSMState state) => stateDic.TryAdd(state.GetType().Name, state);
 
     /// <summary>Forgets a state; if it is the active one it stays active.</summary>
     public void RemoveState<T>()
-        where T : IFSMState => stateDic.Remove(typeof(T).Name);
+        where T : IFSMState => stateDic.Remove(TypeName<T>.Value);
 
     /// <summary>Leaves the active state and enters <typeparamref name="T"/>, both before returning.</summary>
     public void ChangeState<T>(object? context)

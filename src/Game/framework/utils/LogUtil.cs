@@ -10,6 +10,9 @@ public static class LogUtil
 
     public static void Log(string message, SceneObject? context = null) => Console.Info(Linked(message, context));
 
+    /// <summary>A line made of parts, whose text is put together where the log writes it, which may be another thread.</summary>
+    public static void Log(in LogLine line) => Console.Info(line);
+
     public static void LogWaring(string message, SceneObject? context = null) => Console.Warning(Linked(message, context));
 
     public static void LogError(string message, SceneObject? context = null) => Console.Error(Linked(message, context));

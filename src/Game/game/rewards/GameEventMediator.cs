@@ -14,6 +14,8 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
     private const int DailyLimit = 10;
 
+    // Made once: a method group is a new delegate each time a visitor is scheduled.
+    private Action? showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
     private int? craneTimer;
     private int? thiefTimer;
     private int? pandaTimer;
@@ -95,7 +97,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyCraneEvent <= DailyLimit - 1 && craneTimer is null)
         {
-            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), ShowCraneGiftEventWindow);
+            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), showCraneGiftEventWindow ??= ShowCraneGiftEventWindow);
         }
     }
 
@@ -104,7 +106,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyThiefEvent <= DailyLimit - 1 && ThiefState == 0 && thiefTimer is null)
         {
-            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), ShowThiefEvent);
+            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), showThiefEvent ??= ShowThiefEvent);
         }
     }
 
@@ -113,7 +115,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyPandaEvent <= DailyLimit - 1 && pandaTimer is null)
         {
-            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), ShowPandaTalk);
+            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), showPandaTalk ??= ShowPandaTalk);
         }
     }
 

@@ -15,7 +15,12 @@ public abstract class BaseNpcEntity : IDisposable
     private int? closeTalkTimeId;
     private Action? onMoveEnd;
     private Action<float, float>? move;
+
+    // Made with the character, who is made ahead: a lambda over the view would be a new delegate at every line said.
+    private readonly Action closeTalk;
     private string keptBundle = "", keptSpine = "";
+
+    protected BaseNpcEntity() => closeTalk = CloseTalk;
 
     /// <summary>Its view; null once disposed.</summary>
     public fui_NPCComp? Comp { get; private set; }
@@ -127,7 +132,7 @@ public abstract class BaseNpcEntity : IDisposable
         view.talkState.SelectedIndex = line.Length > 0 ? 1 : 0;
         view.TextTalk.Text = line;
         SpeechBubble.KeepOnScreen(view);
-        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, () => view.talkState.SelectedIndex = 0));
+        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, closeTalk));
     }
 
     /// <summary>One of the row's lines at random; empty when there is none.</summary>
@@ -245,6 +250,9 @@ public abstract class BaseNpcEntity : IDisposable
         currentPoint = -1;
         OnDispose();
     }
+
+    // The timer ends with the view it was started for, so the view now is that one.
+    private void CloseTalk() => Comp?.talkState.SelectedIndex = 0;
 
     private bool IsOnPath(NpcDataInfo data) => currentPoint >= 0 && currentPoint < data.Router.Count;
 

@@ -178,6 +178,7 @@ public sealed class NPCBehavior
         {
             keptThief = new ThiefNpc { KeepsView = true };
             keptThief.Prepare(AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+            keptThief.Comp?.DrawAhead(view);
         }
 
         Npc row = rows[prepared++ % rows.Length];
@@ -185,6 +186,8 @@ public sealed class NPCBehavior
         {
             RedNpc walker = NewWalker();
             walker.Prepare(AssetBundleDefine.NPC, row.spine);
+            walker.Comp?.TextTalk.Expect(row.talk, view);
+            walker.Comp?.DrawAhead(view);
             walkedOff.Add(walker);
         }
     }

@@ -24,10 +24,12 @@ public sealed class ThiefNpc : BaseNpcEntity
     private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
     private bool isFirstShowInView;
 
-    // Made once: a method group or a lambda over the view is a new delegate each time it is passed.
-    private Action? checkInView, walkOn, flyThiefCoin, flyCoin;
+    // Made with him, as he is made ahead: a method group or a lambda over the view is a new delegate each time it is passed.
+    private readonly Action checkInView, walkOn, flyThiefCoin, flyCoin;
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
+
+    public ThiefNpc() => (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
 
     /// <inheritdoc/>
     public override float Speed => 50;
@@ -39,6 +41,11 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PreloadSound(AudioDefine.FlyRed);
         while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
         {
+            // On its page now, and its tweens' getters and setters made, by a tween killed before it starts: the first turn to the
+            // page and the first tween of an object build what they need.
+            coin.type.SelectedIndex = CoinPage;
+            coin.TweenMove(coin.Position, CoinFlightSeconds).Kill();
+            coin.TweenScale(coin.Scale, CoinFlightSeconds).Kill();
             CoinPool.Push(coin);
         }
 
@@ -50,7 +57,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     {
         isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
-        Own(TimeManager.Start(-1, 1f, checkInView ??= CheckThiefFirstShowInView));
+        Own(TimeManager.Start(-1, 1f, checkInView));
     }
 
     /// <inheritdoc/>
@@ -59,7 +66,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         if (Rand.Value < PauseChance)
         {
             StopMove();
-            Own(TimeManager.Start(PauseSeconds, walkOn ??= StartMove));
+            Own(TimeManager.Start(PauseSeconds, walkOn));
         }
     }
 
@@ -97,17 +104,16 @@ public sealed class ThiefNpc : BaseNpcEntity
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);
-            Own(TimeManager.Start(1f, flyThiefCoin ??= FlyThiefCoin));
+            Own(TimeManager.Start(1f, flyThiefCoin));
         }
     }
 
-    // Only a show: the server has already taken the coins. The view stays while the timers run, as they end with it.
+    // Only a show: the server has already taken the coins. The view stays while the timer runs, as it ends with it. The first
+    // coin flies at once and the others one interval apart, on one timer: a timer each would be twenty to find the first time.
     private void FlyThiefCoin()
     {
-        for (int i = 0; i < CoinCount; i++)
-        {
-            Own(TimeManager.Start(i * CoinInterval, flyCoin ??= FlyCoin));
-        }
+        FlyCoin();
+        Own(TimeManager.Start(CoinCount - 1, CoinInterval, flyCoin));
     }
 
     private void FlyCoin()
@@ -134,15 +140,13 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PlaySound(AudioDefine.FlyRed);
     }
 
-    // Made once a coin, apart from the flight, as the capture of a lambda is made on entering the method that declares it.
-    private Action Landing(fui_flyRed coin)
-    {
-        if (!landings.TryGetValue(coin, out Action? land))
-        {
-            land = () => EndFlight(coin);
-            landings[coin] = land;
-        }
+    // Made once a coin, apart from the finding, as the capture of a lambda is made on entering the method that declares it.
+    private Action Landing(fui_flyRed coin) => landings.TryGetValue(coin, out Action? land) ? land : NewLanding(coin);
 
+    private Action NewLanding(fui_flyRed coin)
+    {
+        Action land = () => EndFlight(coin);
+        landings[coin] = land;
         return land;
     }
 

@@ -15,6 +15,7 @@ public sealed partial class MainScene
 
     // The ingots of the new player's first gold, made while the first envelope shows.
     private readonly List<fui_flyGoldComp> preparedIngots = new(IngotCount);
+    private readonly Dictionary<fui_flyGoldComp, Action> landings = new(IngotCount);
 
     private static int GuideGroup => ABTestMgr.Instance.GetExperimentGroup(ABTestType.GuideABTest);
 
@@ -73,6 +74,28 @@ public sealed partial class MainScene
         {
             camera.InitScaleAni();
         }
+
+        PrebuildOffers();
+    }
+
+    // The offers that come up by themselves after a while online are built while the farm opens: they come up on a settled farm.
+    private static void PrebuildOffers()
+    {
+        if (Modules.UI is not FGUIManager manager)
+        {
+            return;
+        }
+
+        if (ThousandYuanMgr.Instance.OpenType == 0)
+        {
+            manager.Prebuild<WinThousandYuanOpen>();
+        }
+
+        if (AlipayMgr.Instance.CheckAlipayUMSOpen())
+        {
+            manager.Prebuild<WinAlipayRed>();
+            manager.Prebuild<WinAlipayRTA>();
+        }
     }
 
     private void CheckNewPlayerGuide()
@@ -98,7 +121,12 @@ public sealed partial class MainScene
 
             for (int piece = preparedIngots.Count; piece < IngotCount; piece++)
             {
-                preparedIngots.Add(fui_flyGoldComp.CreateInstance()!);
+                // With its tweens' getters and setters, made by tweens killed before they start, and its landing.
+                fui_flyGoldComp ingot = fui_flyGoldComp.CreateInstance()!;
+                ingot.TweenMove(ingot.Position, 0).Kill();
+                ingot.TweenScale(ingot.Scale, 0).Kill();
+                landings[ingot] = Landed(ingot);
+                preparedIngots.Add(ingot);
             }
 
             // Each ingot's flight is a sequence of four steps, and the count-up follows.
@@ -142,9 +170,16 @@ public sealed partial class MainScene
                 .Insert(0.5f, ingot.TweenMove(targetPos, 0.5f).SetEase(Ease.InQuart))
                 .Insert(0.5f, ingot.TweenScale(Vector2.One, 0.65f))
                 .SetDelay(piece * 0.02f)
-                .OnComplete(ingot.Dispose));
+                .OnComplete(landings.TryGetValue(ingot, out Action? landed) ? landed : Landed(ingot)));
         }
     }
+
+    // Taken off and kept, not disposed: a disposal in the middle of the flight's frames would allocate in each.
+    private Action Landed(fui_flyGoldComp ingot) => () =>
+    {
+        ingot.RemoveFromParent();
+        preparedIngots.Add(ingot);
+    };
 
     private fui_flyGoldComp TakeIngot()
     {

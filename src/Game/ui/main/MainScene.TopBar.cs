@@ -12,7 +12,7 @@ public sealed partial class MainScene
     private const int IconIntervalX = 35;
     private const int TopListMargin = 15;
     private const int CashTipPeriod = 10;
-    private const float CashTipSeconds = 5;
+    private const int CashTipSeconds = 5;
     private const int CashTipMinimum = 20;
     private const int SmallestDividendFen = 30;
 
@@ -70,17 +70,20 @@ public sealed partial class MainScene
         }
     }
 
-    // Made once, as the tip comes back every few seconds.
-    private Action? hideCashTip;
     private int? cashTipMoney;
 
+    // The tip hides on the same per-second tick that shows it, some ticks later: a timer started for each showing would be a new
+    // one whenever no ended timer waits to be reused.
     private void UpdateCashTipInTop()
     {
         if (++timerCount >= CashTipPeriod)
         {
             timerCount = 0;
             ShowCashTip();
-            TimeManager.Start(CashTipSeconds, hideCashTip ??= HideCashTip);
+        }
+        else if (timerCount == CashTipSeconds)
+        {
+            HideCashTip();
         }
     }
 

@@ -8,6 +8,8 @@ namespace Game.UI;
 /// <summary>The farm: a map that scrolls and zooms, with the balances and the feature buttons around it.</summary>
 public sealed partial class MainScene : BaseFGUIScene
 {
+    private const int PreparedSoundPlayers = 8;
+
     private readonly Subscriptions whileShown = new();
 
     // Set once, by OnInitialize.
@@ -45,6 +47,9 @@ public sealed partial class MainScene : BaseFGUIScene
         npcBehavior = new NPCBehavior(Map.NpcContainer, view);
         ShowSpine();
         Modules.Audio.PlayMusic(AudioDefine.BGM, loop: true);
+
+        // Sounds overlap on the farm: the thief's coins alone are several at once.
+        Modules.Audio.PreparePlayers(PreparedSoundPlayers);
         camera = new FarmCamera(view);
         tavernCoin = new TavernCoinView(Map.teaHouseComp.TavernCoinComp);
         GreetPlayer();

@@ -91,10 +91,10 @@ public sealed partial class WinFlyReward
         switch (type)
         {
             case RewardType.Money:
-                CountUp(reward.AddMoney, reward.TargetMoney, ShowMoney, view.mainCashComp.t0);
+                CountUp(reward.AddMoney, reward.TargetMoney, showCountedMoney, view.mainCashComp.t0);
                 break;
             case RewardType.Coin:
-                CountUp(reward.AddCoin, reward.TargetCoin, ShowCoins, view.mainCoinComp.t0);
+                CountUp(reward.AddCoin, reward.TargetCoin, showCountedCoins, view.mainCoinComp.t0);
                 break;
             case RewardType.Gold:
                 CountUp(reward.AddGold, reward.TargetGold, showCountedGold, pulse: null);

@@ -14,8 +14,8 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     private fui_flyRedCoin view = null!;
     private UIText? coveredOrderLabel;
     private ShowFlyRewardData? flying;
-    private CountUpTexts goldTexts = null!;
-    private Action<float> showCountedGold = null!;
+    private CountUpTexts goldTexts = null!, moneyTexts = null!, coinTexts = null!;
+    private Action<float> showCountedGold = null!, showCountedMoney = null!, showCountedCoins = null!;
 
     /// <summary>What flies; the value is the page of the icon's picture.</summary>
     public enum RewardType
@@ -36,6 +36,12 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
         view = Component<fui_flyRedCoin>();
         goldTexts = new CountUpTexts(static ingots => AmountText.Gold(ingots));
         showCountedGold = ingots => view.btnGold.t_gold.Text = goldTexts.For((int)ingots);
+
+        // Cash is shown to the fen, so a count between two fen reads as the nearer one; coins drop their fraction.
+        moneyTexts = new CountUpTexts(static fen => AmountText.Yuan(fen));
+        showCountedMoney = fen => view.mainCashComp.t_cash.Text = moneyTexts.For(Fen(fen));
+        coinTexts = new CountUpTexts(static coins => AmountText.Coins(coins));
+        showCountedCoins = coins => view.mainCoinComp.TextCoin.Text = coinTexts.For((int)coins);
         ShowMask = false;
 
         // On the container, because every close makes the component itself touchable again.
@@ -84,13 +90,25 @@ public sealed partial class WinFlyReward : BaseFGUIWindow, INonBlockingWindow
     // A flight that credits nothing may name more than the balance holds.
     private static float BalanceBefore(float added, float target) => Math.Max(target - added, 0);
 
+    private static int Fen(float fen) => (int)MathF.Round(fen, MidpointRounding.AwayFromZero);
+
     private void Begin(ShowFlyRewardData reward)
     {
         flying = reward;
+        // Written while the icons fly, so that the counts write none.
         if (reward.AddGold > 0)
         {
-            // Written while the icons fly, so that the count writes none.
             goldTexts.Prepare((int)BalanceBefore(reward.AddGold, reward.TargetGold), (int)reward.TargetGold);
+        }
+
+        if (reward.AddMoney > 0)
+        {
+            moneyTexts.Prepare(Fen(BalanceBefore(reward.AddMoney, reward.TargetMoney)), Fen(reward.TargetMoney));
+        }
+
+        if (reward.AddCoin > 0)
+        {
+            coinTexts.Prepare((int)BalanceBefore(reward.AddCoin, reward.TargetCoin), (int)reward.TargetCoin);
         }
 
         RefreshUI(reward);

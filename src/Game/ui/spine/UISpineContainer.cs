@@ -14,6 +14,9 @@ public class UISpineContainer : IDisposable
     private Action<UISpineContainer>? onInitializeCompleted;
     private Action<TrackEntry>? onAnimationCompleted;
     private Action<TrackEntry>? onAnimationCompletedOnce;
+
+    // Made once: a method group is a new delegate at every load.
+    private Action<TrackEntry>? raiseCompleted;
     private float lastSpeed;
     private string? loadedBundle;
     private string? loadedPath;
@@ -204,6 +207,10 @@ public class UISpineContainer : IDisposable
     private IEnumerator LoadAsync(UISkeletonLoader loader, string abName, string resPath, Vector2 size, int request)
     {
         AssetRequest<SkeletonData>? load = App.Module<IAssetsManager>()?.LoadAsync<SkeletonData>(abName, resPath);
+        if (load is { Done: true, Asset: { } cached })
+        {
+            SpareSkeletons.Prepare(cached);
+        }
 
         // Callers set their callback after Initialize returns, so even a cached asset must wait a frame.
         do
@@ -226,8 +233,8 @@ public class UISpineContainer : IDisposable
             return;
         }
 
-        var skeleton = new Skeleton(asset);
-        skeleton.State.Completed += RaiseCompleted;
+        var skeleton = SpareSkeletons.Take(asset);
+        skeleton.State.Completed += raiseCompleted ??= RaiseCompleted;
         loader.SetSkeleton(skeleton, size, loader.Pivot * size);
         loaded = true;
         lastSpeed = skeleton.TimeScale;

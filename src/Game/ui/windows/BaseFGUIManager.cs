@@ -80,7 +80,7 @@ public abstract class BaseFGUIManager : IUIManager, IGameModule
         where T : class, IUIWindow => GetUI<T>()?.SetSiblingIndex(siblingIndex);
 
     public T? GetUI<T>()
-        where T : class, IUIWindow => UIDic.TryGet(typeof(T).Name) as T;
+        where T : class, IUIWindow => UIDic.TryGet(TypeName<T>.Value) as T;
 
     public virtual void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation)
         where T : class, IUIWindow, new() => ShowInternal(GetOrCreatorUIWindow<T>(), layer, siblingIndex, data);
@@ -118,7 +118,7 @@ public abstract class BaseFGUIManager : IUIManager, IGameModule
     public void Destroy<T>()
         where T : class, IUIWindow
     {
-        if (UIDic.Remove(typeof(T).Name, out IUIWindow? window))
+        if (UIDic.Remove(TypeName<T>.Value, out IUIWindow? window))
         {
             window.Destroy();
         }
@@ -167,7 +167,7 @@ public abstract class BaseFGUIManager : IUIManager, IGameModule
     {
         if (!IsContains<T>() && CreateUIObject<T>() is { } window)
         {
-            UIDic.TryAdd(typeof(T).Name, window);
+            UIDic.TryAdd(TypeName<T>.Value, window);
         }
 
         return GetUI<T>();

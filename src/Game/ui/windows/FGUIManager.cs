@@ -131,7 +131,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
                 }
                 else if (Attach(window, component))
                 {
-                    UIDic[typeof(T).Name] = window;
+                    UIDic[TypeName<T>.Value] = window;
                 }
             }
             finally

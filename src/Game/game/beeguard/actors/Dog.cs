@@ -9,6 +9,8 @@ public sealed class Dog : PhyEntityBase
 {
     private const string LavaName = "BeeGuardArea";
 
+    private static readonly Dictionary<Type, string> TypeNames = [];
+
     private UISpineContainer? spineContainer;
     private PhysicsBody rigidbody2D = null!;
     private CollisionTrigger2dProxy collisionTrigger2dProxy = null!;
@@ -55,7 +57,19 @@ public sealed class Dog : PhyEntityBase
     /// Read in place: a touch is tested on every contact, and a cut-out name would be a new string each time.
     /// </summary>
     internal static bool NodeNameStartsWith(object? owner, string start) =>
-        owner?.GetType().Name is { } type && type.StartsWith("fui_", StringComparison.Ordinal) && type.AsSpan(4).StartsWith(start, StringComparison.Ordinal);
+        owner is not null && NameOf(owner.GetType()) is var type && type.StartsWith("fui_", StringComparison.Ordinal)
+        && type.AsSpan(4).StartsWith(start, StringComparison.Ordinal);
+
+    // Kept: a type reads its name again, into a new string, after every collection.
+    private static string NameOf(Type type)
+    {
+        if (!TypeNames.TryGetValue(type, out string? name))
+        {
+            TypeNames[type] = name = type.Name;
+        }
+
+        return name;
+    }
 
     private void OnTrigger(PhysicsCollider other)
     {

@@ -60,7 +60,7 @@ public static class ReportUtil
 
     private static void Send(string eventName, string payload)
     {
-        LogUtil.Log($"Report Event : {eventName}, Value : {payload}");
+        LogUtil.Log(new LogLine("Report Event : ", eventName, ", Value : ", payload));
         VL.reportEvent(eventName, payload);
     }
 }

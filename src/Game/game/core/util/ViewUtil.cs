@@ -9,6 +9,9 @@ public static class ViewUtil
     private const int WindowOpeningFrames = 4;
 
     private static readonly List<Action> windowQueueAction = [];
+
+    // Made once: a method group is a new delegate at every look, and a look comes every fifth of a second while a popup waits.
+    private static readonly Action CheckAction = Check;
     private static int? timer;
 
     static ViewUtil()
@@ -50,7 +53,7 @@ public static class ViewUtil
 
     private static bool IsScene(IUIWindow window) => window.Layer == UILayer.Bottom;
 
-    private static void ScheduleCheck() => ReplaceTimer(TimeManager.Start(CheckDelaySeconds, Check));
+    private static void ScheduleCheck() => ReplaceTimer(TimeManager.Start(CheckDelaySeconds, CheckAction));
 
     private static void ReplaceTimer(int next)
     {

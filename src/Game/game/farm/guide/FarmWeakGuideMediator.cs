@@ -21,6 +21,9 @@ public sealed class FarmWeakGuideMediator : Singleton<FarmWeakGuideMediator>
         playerClickTime = GameMgr.NowTime;
     }
 
+    /// <summary>Builds the finger ahead: it first shows on a farm left alone, whose frames should build nothing.</summary>
+    public void Prepare() => finger ??= CreateFinger();
+
     /// <summary>Milliseconds since the last touch.</summary>
     public long GetIdleTime() => GameMgr.NowTime - playerClickTime;
 

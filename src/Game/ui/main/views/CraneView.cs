@@ -12,6 +12,7 @@ internal sealed class CraneView
     private readonly UIObject screen;
     private readonly fui_CraneContainer crane;
     private readonly UISpineContainer craneContainer;
+    private readonly Action onArrived;
     private PredictCraneRewardReceiveData? craneData;
     private bool isClickCrane;
     private Tween flight;
@@ -22,6 +23,12 @@ internal sealed class CraneView
         crane = view.Crane;
         craneContainer = SpineUtil.CreateSpine(crane.CraneEffect.effectContent, AssetBundleDefine.GameEvent, SpineAnimationDefine.XIANHE);
         crane.OnClick.Set(OnClickCrane);
+
+        // It comes on a settled farm: its sound is loaded now, and its flight's getters and setters made by a tween killed
+        // before it starts.
+        Modules.Audio.PreloadSound(AudioDefine.Crane);
+        crane.TweenMove(crane.Position, FlightSeconds).Kill();
+        onArrived = OnArrived;
     }
 
     public void OnCraneEventTrigger(object? args)
@@ -39,7 +46,7 @@ internal sealed class CraneView
         crane.ScaleX = -1;
         crane.SetPosition(-crane.Width, screen.Height);
         flight.Kill();
-        flight = crane.TweenMove(new Vector2(screen.Width + crane.Width + 40, 50), FlightSeconds).SetEase(Ease.Linear).OnComplete(OnArrived);
+        flight = crane.TweenMove(new Vector2(screen.Width + crane.Width + 40, 50), FlightSeconds).SetEase(Ease.Linear).OnComplete(onArrived);
     }
 
     private void OnArrived()

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Engine.Skeletons;
+
+namespace Game.UI;
+
+/// <summary>
+/// One skeleton of each kind made ahead on a pool thread, so that a container whose load completes takes it instead of making
+/// one within that frame; taking it starts the next. A skeleton is made the same whichever thread makes it, and before anyone
+/// else sees it.
+/// </summary>
+internal sealed class SpareSkeletons : IThreadPoolWorkItem
+{
+    private static readonly ConcurrentDictionary<SkeletonData, SpareSkeletons> Kinds = new();
+
+    private readonly SkeletonData data;
+    private Skeleton? spare;
+    private int making;
+
+    static SpareSkeletons() => RunScope.OnReset(Kinds.Clear);
+
+    private SpareSkeletons(SkeletonData data) => this.data = data;
+
+    /// <summary>Starts making a skeleton of a kind that a container is about to take, unless one is ready or on its way.</summary>
+    public static void Prepare(SkeletonData data) => Of(data).Refill();
+
+    /// <summary>A new skeleton of that kind: the spare if it is ready, else one made now.</summary>
+    public static Skeleton Take(SkeletonData data)
+    {
+        SpareSkeletons kind = Of(data);
+        Skeleton taken = Interlocked.Exchange(ref kind.spare, null) ?? new Skeleton(data);
+        kind.Refill();
+        return taken;
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        Volatile.Write(ref spare, new Skeleton(data));
+        Volatile.Write(ref making, 0);
+    }
+
+    private static SpareSkeletons Of(SkeletonData data) => Kinds.GetOrAdd(data, static kind => new SpareSkeletons(kind));
+
+    // The work item is this object, so that queuing it allocates nothing.
+    private void Refill()
+    {
+        if (Volatile.Read(ref spare) is null && Interlocked.CompareExchange(ref making, 1, 0) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+    }
+}
