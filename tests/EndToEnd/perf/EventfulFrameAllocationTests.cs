@@ -326,8 +326,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             Stock(player, 1, Corn, secondsAgo: 0);
             arrange(player);
         }, configure);
-        GameLocalData today = GameMgr.Instance.Data;
-        (today.DailyCraneEvent, today.DailyThiefEvent, today.DailyPandaEvent) = (10, 10, 10);
+        QuietDay();
         UI.GetUI<MainScene>()!.Characters.Close();
         Settle();
     }
