@@ -86,6 +86,25 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void The_host_s_replies_to_the_advert_loads_of_a_closing_window_allocate_nothing_in_the_frame_that_delivers_them()
+    {
+        // In the program the log writes on a thread of its own, and a frame only queues its lines.
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm();
+        Frames(300);
+        var deliveries = new long[4];
+        for (int round = 0; round < deliveries.Length; round++)
+        {
+            Game.Core.ADManager.CloseExpress();
+            deliveries[round] = Frames(1)[0];
+            Frames(60);
+        }
+
+        // The first round reads the adverts' descriptions for the first time.
+        Assert.Equal([0L, 0L, 0L], deliveries[1..]);
+    }
+
+    [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
         // The thousand-yuan opening shows itself after a while online; it is had over with first.

@@ -12,7 +12,12 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     private const string Heard = "NativeListener::OnNativeListener->";
     private const string HeardName = Heard + "funcname: ";
 
+    // A host answers the same requests with the same words: the parameter cut from a message is kept for the same message.
+    private const int MostKeptParameters = 256;
+
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
+
+    private readonly Dictionary<string, string> parameters = [];
 
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
@@ -48,7 +53,14 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             (start, end) = (start + 1, end - 1);
         }
 
-        var param = str[start..end];
+        if (isSecret || !parameters.TryGetValue(str, out var param))
+        {
+            param = str[start..end];
+            if (!isSecret && parameters.Count < MostKeptParameters)
+            {
+                parameters[str] = param;
+            }
+        }
 
         LogUtil.Log(isSecret
             ? new LogLine(HeardName, new LogPart(str, 0, open))

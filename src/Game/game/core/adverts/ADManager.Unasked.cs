@@ -91,7 +91,10 @@ public static partial class ADManager
 
         if (Current.Express.CanLoadExpress(info.ecpm))
         {
-            TimeManager.Start(ExpressReloadSeconds, () => LoadExpress(code));
+            LoadExpressLater(code);
         }
     }
+
+    // Apart from the handling of every load, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static void LoadExpressLater(string code) => TimeManager.Start(ExpressReloadSeconds, () => LoadExpress(code));
 }
