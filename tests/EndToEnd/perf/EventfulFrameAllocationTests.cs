@@ -86,22 +86,23 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
-    public void The_host_s_replies_to_the_advert_loads_of_a_closing_window_allocate_nothing_in_the_frame_that_delivers_them()
+    public void A_closing_window_s_advert_loads_and_the_host_s_replies_to_them_allocate_nothing()
     {
         // In the program the log writes on a thread of its own, and a frame only queues its lines.
         using IDisposable logging = Engine.Log.WriteOnOwnThread();
         EnterQuietFarm();
         Frames(300);
-        var deliveries = new long[4];
-        for (int round = 0; round < deliveries.Length; round++)
+        var rounds = new (long Asked, long Answered)[4];
+        for (int round = 0; round < rounds.Length; round++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Game.Core.ADManager.CloseExpress();
-            deliveries[round] = Frames(1)[0];
+            rounds[round] = (GC.GetAllocatedBytesForCurrentThread() - before, Frames(1)[0]);
             Frames(60);
         }
 
-        // The first round reads the adverts' descriptions for the first time.
-        Assert.Equal([0L, 0L, 0L], deliveries[1..]);
+        // The first round makes the requests and reads the adverts' descriptions for the first time.
+        Assert.Equal([(0L, 0L), (0L, 0L), (0L, 0L)], rounds[1..]);
     }
 
     [Fact]

@@ -84,6 +84,14 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     /// <summary>Makes <paramref name="callBack"/> the only callback of a reply name.</summary>
     public void AddSingleCallBack(string name, NativeCallBack? callBack)
     {
+        // The same callback made the only one again, as a request sent again does, keeps its registration.
+        if (callDatas?.GetValueOrDefault(name) is [{ Once: false } only] && only.Callback == callBack)
+        {
+            LogUtil.Log(new LogLine("NativeListener::RemoveCallBack->", name));
+            LogUtil.Log(new LogLine("NativeListener::AddCallBack->", name));
+            return;
+        }
+
         RemoveCallBack(name, null);
         AddCallBack(name, callBack, false);
     }
