@@ -5,8 +5,9 @@ internal sealed class HostOutbox
 {
     private const string ListenerObject = "NativeListenerSingleton";
 
-    // The host answers the same requests with the same words again and again, so each message's text is made once.
+    // The host answers the same requests with the same words again and again, so each short message's text is made once.
     private const int MostTexts = 512;
+    private const int LongestKeptParameter = 1024;
 
     private readonly Queue<(int Frame, string Text, bool Marked)> pending = new();
     private readonly Dictionary<(string Prefix, string Id, string Parameter), string> texts = [];
@@ -24,7 +25,7 @@ internal sealed class HostOutbox
         if (!texts.TryGetValue(key, out string? text))
         {
             text = $"vl_jsbridge_{prefix}{id}('{parameter}')";
-            if (texts.Count < MostTexts)
+            if (parameter.Length <= LongestKeptParameter && texts.Count < MostTexts)
             {
                 texts[key] = text;
             }

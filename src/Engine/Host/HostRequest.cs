@@ -25,6 +25,7 @@ internal sealed class HostRequest
 
     // The game sends the same arguments again and again; a request is only read, so the one read from a text serves it again.
     private const int MostKept = 256;
+    private const int LongestKept = 1024;
 
     [ThreadStatic]
     private static Dictionary<string, HostRequest>? read;
@@ -38,7 +39,7 @@ internal sealed class HostRequest
         }
 
         HostRequest request = Json.Read<HostRequest>(json) ?? throw new JsonException("the argument is null");
-        if (read.Count < MostKept)
+        if (json.Length <= LongestKept && read.Count < MostKept)
         {
             read[json] = request;
         }

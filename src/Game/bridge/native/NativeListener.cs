@@ -12,8 +12,9 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     private const string Heard = "NativeListener::OnNativeListener->";
     private const string HeardName = Heard + "funcname: ";
 
-    // A host answers the same requests with the same words: the parameter cut from a message is kept for the same message.
+    // A host answers the same requests with the same words: the parameter cut from a short message is kept for the same message.
     private const int MostKeptParameters = 256;
+    private const int LongestKeptMessage = 1024;
 
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
 
@@ -56,7 +57,7 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         if (isSecret || !parameters.TryGetValue(str, out var param))
         {
             param = str[start..end];
-            if (!isSecret && parameters.Count < MostKeptParameters)
+            if (!isSecret && str.Length <= LongestKeptMessage && parameters.Count < MostKeptParameters)
             {
                 parameters[str] = param;
             }
