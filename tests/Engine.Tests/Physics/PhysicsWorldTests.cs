@@ -89,7 +89,7 @@ public class PhysicsWorldTests
     // A swarm kept from touching itself flies into a post from all sides: its boxes pair with one another by the hundred, and
     // every ball's contact with the post begins at a step of its own. The first swarm meets the solver's code for the first time.
     [Fact]
-    public void A_world_reserved_for_its_contacts_steps_a_swarm_into_contact_and_apart_without_allocating()
+    public void A_world_reserved_for_its_contacts_steps_a_swarm_into_contact_without_allocating()
     {
         _ = Swarm();
 
