@@ -31,6 +31,14 @@ public sealed class WalkerFirstUseTests : MainSceneTest
             Frame();
         }
 
+        // The pixel worker keeps real time and these frames do not: on a loaded machine it may still be preparing.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (renderer.IsPending && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(10);
+            Frame();
+        }
+
         // What the frame that first shows something asked for and is still waiting for; a skeleton's animated shapes
         // come in steps of scale, a few at a time, so only the frames of the walker's arrival and lines are looked at.
         drawingBytes = 0;
