@@ -19,11 +19,12 @@ internal sealed class FrameTail(int frames)
     private readonly Frame[] done = new Frame[frames];
     private Counters atBegin;
     private long updated;
+    private TimeSpan cpuAtBegin;
 
     /// <summary>Whether this run tells of its slowest frames.</summary>
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable(Variable) == "1";
 
-    public void BeginFrame() => (atBegin, updated) = (Counters.Now(), 0);
+    public void BeginFrame() => (atBegin, updated, cpuAtBegin) = (Counters.Now(), 0, ThreadCpu());
 
     /// <summary>The update is over and the drawing begins.</summary>
     public void Updated() => updated = Stopwatch.GetTimestamp();
@@ -33,6 +34,7 @@ internal sealed class FrameTail(int frames)
         var now = Counters.Now();
         done[frame] = new Frame(
             work,
+            (ThreadCpu() - cpuAtBegin).TotalMilliseconds,
             updated == 0 ? 0 : Stopwatch.GetElapsedTime(began, updated).TotalMilliseconds,
             (now.Uploading - atBegin.Uploading).TotalMilliseconds,
             now.Collections - atBegin.Collections,
@@ -56,11 +58,12 @@ internal sealed class FrameTail(int frames)
         yield return $"  slowest {tail.Count} frames (rest): "
             + string.Join(", ", signs.Select(sign => $"{sign.Name} {Share(sign.Did, tail)} ({Share(sign.Did, rest)})"))
             + $"; update p50 {Median(tail, frame => done[frame].Update):0.00} ms ({Median(rest, frame => done[frame].Update):0.00}), "
-            + $"drawing p50 {Median(tail, frame => done[frame].Work - done[frame].Update):0.00} ms ({Median(rest, frame => done[frame].Work - done[frame].Update):0.00})";
+            + $"drawing p50 {Median(tail, frame => done[frame].Work - done[frame].Update):0.00} ms ({Median(rest, frame => done[frame].Work - done[frame].Update):0.00}), "
+            + $"off the processor p50 {Median(tail, frame => done[frame].Work - done[frame].Cpu):0.00} ms ({Median(rest, frame => done[frame].Work - done[frame].Cpu):0.00})";
         foreach (int frame in order.Take(Slowest))
         {
             var f = done[frame];
-            yield return $"    frame {frame,4}: {f.Work:0.00} ms = update {f.Update:0.00} + drawing {f.Work - f.Update:0.00}"
+            yield return $"    frame {frame,4}: {f.Work:0.00} ms = update {f.Update:0.00} + drawing {f.Work - f.Update:0.00}; on the processor {f.Cpu:0.00}"
                 + (uploaded[frame] > 0 ? $"; uploads {uploaded[frame] / 1024.0:0.#} KB in {f.Uploading:0.00} ms" : "")
                 + (f.Collections > 0 ? $"; {f.Collections} collections, paused {f.Paused:0.00} ms" : "")
                 + (f.Compiled > 0 ? $"; compiled {f.Compiled} in {f.Compiling:0.00} ms" : "")
@@ -74,7 +77,25 @@ internal sealed class FrameTail(int frames)
         return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
     }
 
-    private readonly record struct Frame(double Work, double Update, double Uploading, int Collections, double Paused, long Compiled, double Compiling);
+    // The main thread's time on a processor, which a frame that waited to be scheduled does not add to; zero where unknown.
+    private static TimeSpan ThreadCpu()
+    {
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var now) != 0)
+        {
+            return TimeSpan.Zero;
+        }
+
+        return TimeSpan.FromTicks((now.Seconds * TimeSpan.TicksPerSecond) + (now.Nanoseconds / 100));
+    }
+
+    private const int ThreadCpuClock = 3;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+
+    private readonly record struct Frame(double Work, double Cpu, double Update, double Uploading, int Collections, double Paused, long Compiled, double Compiling);
 
     private readonly record struct Counters(TimeSpan Uploading, int Collections, TimeSpan Paused, long Compiled, TimeSpan Compiling)
     {
