@@ -42,7 +42,7 @@ internal sealed class FrameMeter(int frames)
             uploaded[count] = costs.UploadedBytes;
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
             bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
-            tail?.EndFrame(count, began, work[count]);
+            tail?.EndFrame(count, work[count], device[count]);
             count++;
         }
     }

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Desktop.Graphics;
+using Engine.Rendering;
+using Engine.Rendering.Batching;
 
 namespace Desktop.Tools;
 
 /// <summary>
 /// With FARM_FRAME_TAIL=1, what the slowest frames of a measure did that the others did not: how their own work split between
-/// the update and the drawing, and what of it went to texture uploads, collections and compiling. Reading the counters costs
-/// a few calls a frame, and only when it is on.
+/// the update and the drawing, how long the main thread was off the processor, and what went to texture uploads, first uses
+/// of characters, pictures and corners, text layout, collections and compiling. A few typical frames follow, to compare.
+/// Reading the counters costs a few calls a frame, and only when it is on; it counts no work out of the frames.
 /// </summary>
 internal sealed class FrameTail(int frames)
 {
@@ -15,92 +19,117 @@ internal sealed class FrameTail(int frames)
     public const string Variable = "FARM_FRAME_TAIL";
 
     private const int Slowest = 24;
+    private const int Typical = 3;
+
+    // A frame whose main thread was off the processor this long was held up by other programs or the driver's threads.
+    private const double WaitedLong = 0.5;
+
+    private const int ThreadCpuClock = 3;
 
     private readonly Frame[] done = new Frame[frames];
     private Counters atBegin;
-    private long updated;
-    private TimeSpan cpuAtBegin;
+    private Counters atUpdated;
 
     /// <summary>Whether this run tells of its slowest frames.</summary>
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable(Variable) == "1";
 
-    public void BeginFrame() => (atBegin, updated, cpuAtBegin) = (Counters.Now(), 0, ThreadCpu());
+    public void BeginFrame() => (atBegin, atUpdated) = (Counters.Now(), default);
 
     /// <summary>The update is over and the drawing begins.</summary>
-    public void Updated() => updated = Stopwatch.GetTimestamp();
+    public void Updated() => atUpdated = Counters.Now();
 
-    public void EndFrame(int frame, long began, double work)
+    /// <summary>Records the frame just measured: its own work and the driver's time, in milliseconds.</summary>
+    public void EndFrame(int frame, double work, double device)
     {
         var now = Counters.Now();
+        var updated = atUpdated.Timestamp == 0 ? atBegin : atUpdated;
+        double Ms(TimeSpan span) => span.TotalMilliseconds;
         done[frame] = new Frame(
             work,
-            (ThreadCpu() - cpuAtBegin).TotalMilliseconds,
-            updated == 0 ? 0 : Stopwatch.GetElapsedTime(began, updated).TotalMilliseconds,
-            (now.Uploading - atBegin.Uploading).TotalMilliseconds,
-            now.Collections - atBegin.Collections,
-            (now.Paused - atBegin.Paused).TotalMilliseconds,
-            now.Compiled - atBegin.Compiled,
-            (now.Compiling - atBegin.Compiling).TotalMilliseconds);
+            Ms(Stopwatch.GetElapsedTime(atBegin.Timestamp, updated.Timestamp)),
+            Math.Max(0, Ms(Stopwatch.GetElapsedTime(atBegin.Timestamp, updated.Timestamp) - (updated.Cpu - atBegin.Cpu))),
+            Math.Max(0, work + device - Ms(now.Cpu - atBegin.Cpu)),
+            now - atBegin);
     }
 
     /// <summary>The slowest frames one by one, and how often what they did happened in the others.</summary>
     public IEnumerable<string> Report(int count, long[] uploaded, long[] allocated)
     {
         var order = Enumerable.Range(0, count).OrderByDescending(frame => done[frame].Work).ToArray();
-        var tail = order.Take(Math.Max(Slowest, count / 50)).ToHashSet();
-        string Share(Func<int, bool> did, IEnumerable<int> among) => $"{among.Count(did)}/{among.Count()}";
-        var rest = Enumerable.Range(0, count).Where(frame => !tail.Contains(frame)).ToArray();
+        var tail = order.Take(Math.Max(Slowest, count / 50)).ToArray();
+        var rest = order.Skip(tail.Length).ToArray();
         (string Name, Func<int, bool> Did)[] signs =
         [
-            ("uploads", frame => uploaded[frame] > 0), ("collections", frame => done[frame].Collections > 0),
-            ("compiling", frame => done[frame].Compiled > 0), ("allocating", frame => allocated[frame] > 0),
+            ($"off the processor over {WaitedLong} ms", frame => done[frame].Waited > WaitedLong),
+            ("uploads", frame => uploaded[frame] > 0), ("first uses", frame => done[frame].Did.FirstUses > 0),
+            ("text layout", frame => done[frame].Did.Arranged > 0), ("collections", frame => done[frame].Did.Collections > 0),
+            ("compiling", frame => done[frame].Did.Compiled > 0), ("allocating", frame => allocated[frame] > 0),
         ];
-        yield return $"  slowest {tail.Count} frames (rest): "
+        string Share(Func<int, bool> did, int[] among) => $"{among.Count(did)}/{among.Length}";
+        string Median(Func<Frame, double> of) => $"{MedianOf(tail, of):0.00} ms ({MedianOf(rest, of):0.00})";
+        yield return $"  slowest {tail.Length} frames (the rest): "
             + string.Join(", ", signs.Select(sign => $"{sign.Name} {Share(sign.Did, tail)} ({Share(sign.Did, rest)})"))
-            + $"; update p50 {Median(tail, frame => done[frame].Update):0.00} ms ({Median(rest, frame => done[frame].Update):0.00}), "
-            + $"drawing p50 {Median(tail, frame => done[frame].Work - done[frame].Update):0.00} ms ({Median(rest, frame => done[frame].Work - done[frame].Update):0.00}), "
-            + $"off the processor p50 {Median(tail, frame => done[frame].Work - done[frame].Cpu):0.00} ms ({Median(rest, frame => done[frame].Work - done[frame].Cpu):0.00})";
+            + $"; median update {Median(frame => frame.Update)}, drawing {Median(frame => frame.Work - frame.Update)}, off the processor {Median(frame => frame.Waited)}";
         foreach (int frame in order.Take(Slowest))
         {
-            var f = done[frame];
-            yield return $"    frame {frame,4}: {f.Work:0.00} ms = update {f.Update:0.00} + drawing {f.Work - f.Update:0.00}; on the processor {f.Cpu:0.00}"
-                + (uploaded[frame] > 0 ? $"; uploads {uploaded[frame] / 1024.0:0.#} KB in {f.Uploading:0.00} ms" : "")
-                + (f.Collections > 0 ? $"; {f.Collections} collections, paused {f.Paused:0.00} ms" : "")
-                + (f.Compiled > 0 ? $"; compiled {f.Compiled} in {f.Compiling:0.00} ms" : "")
-                + (allocated[frame] > 0 ? $"; allocated {allocated[frame]} B" : "");
+            yield return Describe("    ", frame, uploaded[frame], allocated[frame]);
         }
-    }
 
-    private static double Median(IEnumerable<int> frames, Func<int, double> of)
-    {
-        double[] sorted = [.. frames.Select(of).Order()];
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
-    }
-
-    // The main thread's time on a processor, which a frame that waited to be scheduled does not add to; zero where unknown.
-    private static TimeSpan ThreadCpu()
-    {
-        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var now) != 0)
+        foreach (int frame in order.Skip(count / 2).Take(Typical))
         {
-            return TimeSpan.Zero;
+            yield return Describe("    typical ", frame, uploaded[frame], allocated[frame]);
         }
 
-        return TimeSpan.FromTicks((now.Seconds * TimeSpan.TicksPerSecond) + (now.Nanoseconds / 100));
+        double MedianOf(int[] among, Func<Frame, double> of)
+        {
+            double[] sorted = [.. among.Select(frame => of(done[frame])).Order()];
+            return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        }
     }
 
-    private const int ThreadCpuClock = 3;
+    private string Describe(string indent, int frame, long uploaded, long allocated)
+    {
+        var (f, did) = (done[frame], done[frame].Did);
+        return $"{indent}frame {frame,4}: {f.Work:0.00} ms = update {f.Update:0.00} + drawing {f.Work - f.Update:0.00}; off the processor {f.Waited:0.00}"
+            + (f.UpdateWaited > WaitedLong ? $" (in the update {f.UpdateWaited:0.00})" : "")
+            + (uploaded > 0 ? $"; uploads {uploaded / 1024.0:0.#} KB in {did.Uploading.TotalMilliseconds:0.00} ms" : "")
+            + (did.FirstUses > 0 ? $"; asked for {did.Glyphs} characters, {did.Pictures} pictures, {did.Corners} corners" : "")
+            + (did.Arranged > 0 ? $"; laid out {did.Arranged} texts in {did.Arranging.TotalMilliseconds:0.00} ms" : "")
+            + (did.Collections > 0 ? $"; {did.Collections} collections, paused {did.Paused.TotalMilliseconds:0.00} ms" : "")
+            + (did.Compiled > 0 ? $"; compiled {did.Compiled} methods in {did.Compiling.TotalMilliseconds:0.00} ms" : "")
+            + (allocated > 0 ? $"; allocated {allocated} B" : "");
+    }
 
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    // The main thread's time on a processor, which a frame held up by others does not add to; zero where unknown.
+    private static TimeSpan ThreadCpu() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var now) == 0
+            ? TimeSpan.FromTicks((now.Seconds * TimeSpan.TicksPerSecond) + (now.Nanoseconds / 100))
+            : TimeSpan.Zero;
 
     private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
-    private readonly record struct Frame(double Work, double Cpu, double Update, double Uploading, int Collections, double Paused, long Compiled, double Compiling);
+    /// <summary>A frame's own work and update in milliseconds, the time its main thread was off the processor, and what it did.</summary>
+    private readonly record struct Frame(double Work, double Update, double UpdateWaited, double Waited, Counters Did);
 
-    private readonly record struct Counters(TimeSpan Uploading, int Collections, TimeSpan Paused, long Compiled, TimeSpan Compiling)
+    /// <summary>Running counts at one moment, or what happened between two.</summary>
+    private readonly record struct Counters(
+        long Timestamp, TimeSpan Cpu, TimeSpan Uploading, long Glyphs, long Pictures, long Corners, long Arranged, TimeSpan Arranging,
+        int Collections, TimeSpan Paused, long Compiled, TimeSpan Compiling)
     {
+        public long FirstUses => Glyphs + Pictures + Corners;
+
         public static Counters Now() => new(
-            TextureUploader.TimeSpent, GC.CollectionCount(0), GC.GetTotalPauseDuration(),
-            JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true));
+            Stopwatch.GetTimestamp(), ThreadCpu(), TextureUploader.TimeSpent,
+            AtlasActivity.GlyphsAsked, AtlasActivity.PicturesAsked, AtlasActivity.CornersAsked, TextLayout.Arranged, TextLayout.ArrangingTime,
+            GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true));
+
+        public static Counters operator -(Counters after, Counters before) => new(
+            after.Timestamp - before.Timestamp, after.Cpu - before.Cpu, after.Uploading - before.Uploading,
+            after.Glyphs - before.Glyphs, after.Pictures - before.Pictures, after.Corners - before.Corners,
+            after.Arranged - before.Arranged, after.Arranging - before.Arranging, after.Collections - before.Collections,
+            after.Paused - before.Paused, after.Compiled - before.Compiled, after.Compiling - before.Compiling);
     }
 }
