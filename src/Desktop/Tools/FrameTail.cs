@@ -27,13 +27,21 @@ internal sealed class FrameTail(int frames)
     private const int ThreadCpuClock = 3;
 
     private readonly Frame[] done = new Frame[frames];
+    private int? compiledBefore;
     private Counters atBegin;
     private Counters atUpdated;
 
     /// <summary>Whether this run tells of its slowest frames.</summary>
     public static bool IsOn { get; } = Environment.GetEnvironmentVariable(Variable) == "1";
 
-    public void BeginFrame() => (atBegin, atUpdated) = (Counters.Now(), default);
+    /// <summary>With FARM_TRACE_JIT=1 too, what the runtime compiles, so that the report can name what the frames compiled.</summary>
+    public static JitWatch? Compiles { get; set; }
+
+    public void BeginFrame()
+    {
+        compiledBefore ??= Compiles?.Methods.Count();
+        (atBegin, atUpdated) = (Counters.Now(), default);
+    }
 
     /// <summary>The update is over and the drawing begins.</summary>
     public void Updated() => atUpdated = Counters.Now();
@@ -79,6 +87,15 @@ internal sealed class FrameTail(int frames)
         {
             yield return Describe("    typical ", frame, uploaded[frame], allocated[frame]);
         }
+
+        // Told of a little later than compiled, and without the frame: those of the main thread since the first frame, less the report's own.
+        foreach (string method in Compiles?.Methods.Skip(compiledBefore ?? 0).Where(IsFramesOwn).Take(40) ?? [])
+        {
+            yield return $"    compiled on the main thread: {method}";
+        }
+
+        static bool IsFramesOwn(string method) => method.StartsWith("main ", StringComparison.Ordinal)
+            && !method.Contains("System.Linq", StringComparison.Ordinal) && !method.Contains("Desktop.Tools", StringComparison.Ordinal);
 
         double MedianOf(int[] among, Func<Frame, double> of)
         {
