@@ -9,7 +9,8 @@ namespace Desktop.Tools;
 
 /// <summary>
 /// With FARM_FRAME_TAIL=1, what the slowest frames of a measure did that the others did not: how their own work split between
-/// the update and the drawing, how long the main thread was off the processor, and what went to texture uploads, first uses
+/// the update and the drawing, how long the main thread was off the processor (in the update, and over the frame with the
+/// driver's drawing and its waits), and what went to texture uploads, first uses
 /// of characters, pictures and corners, text layout, collections and compiling. A few typical frames follow, to compare.
 /// Reading the counters costs a few calls a frame, and only when it is on; it counts no work out of the frames.
 /// </summary>
@@ -68,7 +69,8 @@ internal sealed class FrameTail(int frames)
         var rest = order.Skip(tail.Length).ToArray();
         (string Name, Func<int, bool> Did)[] signs =
         [
-            ($"off the processor over {WaitedLong} ms", frame => done[frame].Waited > WaitedLong),
+            ($"update off the processor over {WaitedLong} ms", frame => done[frame].UpdateWaited > WaitedLong),
+            ($"frame off the processor over {WaitedLong} ms", frame => done[frame].Waited > WaitedLong),
             ("uploads", frame => uploaded[frame] > 0), ("first uses", frame => done[frame].Did.FirstUses > 0),
             ("text layout", frame => done[frame].Did.Arranged > 0), ("collections", frame => done[frame].Did.Collections > 0),
             ("compiling", frame => done[frame].Did.Compiled > 0), ("allocating", frame => allocated[frame] > 0),
@@ -77,7 +79,7 @@ internal sealed class FrameTail(int frames)
         string Median(Func<Frame, double> of) => $"{MedianOf(tail, of):0.00} ms ({MedianOf(rest, of):0.00})";
         yield return $"  slowest {tail.Length} frames (the rest): "
             + string.Join(", ", signs.Select(sign => $"{sign.Name} {Share(sign.Did, tail)} ({Share(sign.Did, rest)})"))
-            + $"; median update {Median(frame => frame.Update)}, drawing {Median(frame => frame.Work - frame.Update)}, off the processor {Median(frame => frame.Waited)}";
+            + $"; median update {Median(frame => frame.Update)}, drawing {Median(frame => frame.Work - frame.Update)}, frame off the processor {Median(frame => frame.Waited)}";
         foreach (int frame in order.Take(Slowest))
         {
             yield return Describe("    ", frame, uploaded[frame], allocated[frame]);
@@ -108,7 +110,7 @@ internal sealed class FrameTail(int frames)
     {
         var (f, did) = (done[frame], done[frame].Did);
         return $"{indent}frame {frame,4}: {f.Work:0.00} ms = update {f.Update:0.00} + drawing {f.Work - f.Update:0.00}; off the processor {f.Waited:0.00}"
-            + (f.UpdateWaited > WaitedLong ? $" (in the update {f.UpdateWaited:0.00})" : "")
+            + $" ({f.UpdateWaited:0.00} in the update)"
             + (uploaded > 0 ? $"; uploads {uploaded / 1024.0:0.#} KB in {did.Uploading.TotalMilliseconds:0.00} ms" : "")
             + (did.FirstUses > 0 ? $"; asked for {did.Glyphs} characters, {did.Pictures} pictures, {did.Corners} corners" : "")
             + (did.Arranged > 0 ? $"; laid out {did.Arranged} texts in {did.Arranging.TotalMilliseconds:0.00} ms" : "")
