@@ -48,7 +48,7 @@ public sealed class WalkerFirstUseTests : MainSceneTest
         walker.haveRed = false;
 
         // Halfway along his way, in view at once: the farm's own events of a long walk have no part in what is measured.
-        walker.Comp!.Position = walker.Data!.Router[walker.Data.Router.Count / 2];
+        walker.Comp!.Position = walker.Data!.Router[walker.Data.Router.Length / 2];
         var stage = new Box(Vector2.Zero, Engine.UI.Stage.Size);
         Frame();
         if (renderer.IsPending)
