@@ -23,11 +23,17 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
         new(Vector2.Lerp(from.Position, to.Position, t), Pack(Vector4.Lerp(Unpack(from.Color), Unpack(to.Color), t)), Vector2.Lerp(from.Uv, to.Uv, t));
 }
 
-/// <summary>Indexed triangles in arrays that grow once and are then reused.</summary>
+/// <summary>
+/// Indexed triangles in arrays that grow once and are then reused. Each filling of the arrays from empty is a build; triangles
+/// only ever go at the end, so what a build placed stays in the arrays until the next build reaches it.
+/// </summary>
 public sealed class Mesh
 {
+    private static long lastBuild;
     private Vertex[] vertices = new Vertex[1024];
     private int[] indices = new int[4096];
+    private long build = Interlocked.Increment(ref lastBuild);
+    private long previousBuild = -1;
 
     /// <summary>The vertices; only the first <see cref="VertexCount"/> count.</summary>
     public Vertex[] Vertices => vertices;
@@ -41,7 +47,41 @@ public sealed class Mesh
     /// <summary>The number of indices.</summary>
     public int IndexCount { get; private set; }
 
-    internal void Clear() => (VertexCount, IndexCount) = (0, 0);
+    /// <summary>Which filling of its arrays this is: no two, of any mesh, are the same.</summary>
+    internal long Build => build;
+
+    /// <summary>Empties it, starting a new build over what the last one left in the arrays.</summary>
+    internal void Clear() => (VertexCount, IndexCount, previousBuild, build) = (0, 0, build, Interlocked.Increment(ref lastBuild));
+
+    /// <summary>Trades arrays, and what they hold, with another mesh: a mesh can be filled in the arrays of another without a copy.</summary>
+    internal void SwapWith(Mesh other)
+    {
+        (vertices, other.vertices) = (other.vertices, vertices);
+        (indices, other.indices) = (other.indices, indices);
+        (build, other.build) = (other.build, build);
+        (previousBuild, other.previousBuild) = (other.previousBuild, previousBuild);
+        (VertexCount, other.VertexCount) = (other.VertexCount, VertexCount);
+        (IndexCount, other.IndexCount) = (other.IndexCount, IndexCount);
+    }
+
+    /// <summary>
+    /// Adds triangles kept from before, as <see cref="Append"/>, and tells where they went. When the last build of these arrays
+    /// placed them just where they would go now, they are still there, and only counted.
+    /// </summary>
+    internal (long Build, int Vertex, int Index) AppendKept(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> relativeIndices, (long Build, int Vertex, int Index) placedBefore)
+    {
+        var place = (build, VertexCount, IndexCount);
+        if (placedBefore == (previousBuild, VertexCount, IndexCount))
+        {
+            (VertexCount, IndexCount) = (VertexCount + more.Length, IndexCount + relativeIndices.Length);
+        }
+        else
+        {
+            Append(more, relativeIndices);
+        }
+
+        return place;
+    }
 
     /// <summary>Takes the triangles of another mesh in place of its own.</summary>
     internal void CopyFrom(Mesh other)
