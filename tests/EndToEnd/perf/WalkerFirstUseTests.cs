@@ -32,17 +32,27 @@ public sealed class WalkerFirstUseTests : MainSceneTest
         }
 
         // The pixel worker keeps real time and these frames do not: on a loaded machine it may still be preparing.
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (renderer.IsPending && patience.Elapsed < TimeSpan.FromSeconds(30))
+        void CatchUp()
         {
-            Thread.Sleep(10);
-            Frame();
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (renderer.IsPending && patience.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(10);
+                Frame();
+            }
         }
 
-        // What the frame that first shows something asked for and is still waiting for; a skeleton's animated shapes
-        // come in steps of scale, a few at a time, so only the frames of the walker's arrival and lines are looked at.
+        HoldSkeletonsStill(Engine.UI.Stage.Root);
+        Frame();
+        CatchUp();
+
+        // What the frame that first shows something asked for and is still waiting for. The farm's own skeletons ask for
+        // animated shapes in steps of scale now and then, whenever their animation reaches a new one: they are held still before
+        // the walker, who is off the stage till he sets out, comes on, so that what is waited for is what his arrival and lines
+        // ask for; and each line waits for whatever his walk asked for before it. The seed fixes who walks and what he says.
         drawingBytes = 0;
         var waited = new List<string>();
+        Rand.Seed(29);
         characters.StartMoveNpc(1);
         RedNpc walker = characters.Walkers[^1];
         walker.haveRed = false;
@@ -58,6 +68,7 @@ public sealed class WalkerFirstUseTests : MainSceneTest
 
         for (int line = 0; line < 12; line++)
         {
+            CatchUp();
             walker.Talk();
             Frame();
             if (renderer.IsPending)
@@ -74,5 +85,21 @@ public sealed class WalkerFirstUseTests : MainSceneTest
         Assert.True(walker.InScene() && stage.Contains(walker.Comp!.GlobalBounds.Center));
         Assert.Empty(waited);
         Assert.Equal(0, drawingBytes);
+    }
+
+    private static void HoldSkeletonsStill(Engine.UI.UIObject item)
+    {
+        if (item is Engine.UI.UISkeletonLoader { Skeleton: { } skeleton })
+        {
+            skeleton.TimeScale = 0;
+        }
+
+        if (item is Engine.UI.UIComponent parent)
+        {
+            foreach (Engine.UI.UIObject child in parent.Children)
+            {
+                HoldSkeletonsStill(child);
+            }
+        }
     }
 }
