@@ -41,6 +41,8 @@ internal sealed class LogThread : IDisposable
         waiting.Release();
         thread.Join();
         stopped = true;
+        // A volatile write may pass the queue read below; the fence makes a line added now either seen here or drained by Add.
+        Interlocked.MemoryBarrier();
         Drain();
     }
 

@@ -117,4 +117,53 @@ public sealed class PaintCacheTests
         Assert.Equal(0, Frame(after));
         Assert.True(wrong == 0, change);
     }
+
+    // Shapes as subject:corners, drawn frame after frame; the store fills up in the frame in which a big one is first kept.
+    [Theory]
+    [InlineData("shapes moved one place on by a new one before them",
+        "7:3 8:3 0:3 1:3 2:3 3:3 | 7:3 8:3 0:3 1:3 2:3 3:3 | 7:3 8:3 0:3 1:3 2:3 3:3 | 0:3 1:3 2:3 3:3 9:70000",
+        "6:3 0:3 1:3 2:3 9:70000 3:3")]
+    [InlineData("a shape of the last frame drawn further on than that frame had places",
+        "0:3 | 0:3 | 0:3 9:70000", "many 0:3 9:70000")]
+    public void Kept_triangles_moved_to_make_room_come_back_as_painted_when_the_order_shifted(string change, string before, string after)
+    {
+        var mesh = new Mesh();
+        var cache = new PaintCache(mesh);
+        var subjects = Enumerable.Range(0, 2000).Select(_ => new object()).ToArray();
+        var wrong = 0;
+        void Frame(string drawings)
+        {
+            cache.BeginFrame();
+            mesh.Clear();
+            var shapes = drawings.Replace("many", string.Join(' ', Enumerable.Range(100, 1100).Select(shape => $"{shape}:3")), StringComparison.Ordinal);
+            foreach (var (shape, corners) in shapes.Split(' ').Select(drawing => drawing.Split(':')).Select(pair => (int.Parse(pair[0]), int.Parse(pair[1]))))
+            {
+                var (firstVertex, firstIndex) = (mesh.VertexCount, mesh.IndexCount);
+                var entry = cache.Next(new PaintCache.PaintKey(subjects[shape], default, default, Matrix3x2.Identity, 1, false, null), out var kept);
+                if (!kept)
+                {
+                    for (var corner = 0; corner < corners; corner++)
+                    {
+                        mesh.Add(Corner(shape, 0, corner));
+                    }
+
+                    mesh.AddTriangle(firstVertex, firstVertex + 1, firstVertex + 2);
+                    entry.Keep(mesh, subjects);
+                }
+
+                wrong += mesh.VertexCount - firstVertex == corners && mesh.IndexCount - firstIndex == 3 ? 0 : 1;
+                wrong += Enumerable.Range(0, Math.Min(corners, 3)).Count(corner => mesh.Vertices[firstVertex + corner] != Corner(shape, 0, corner));
+            }
+        }
+
+        foreach (var drawings in before.Split(" | "))
+        {
+            Frame(drawings);
+        }
+
+        Frame(after);
+        Frame(after);
+        Frame(after);
+        Assert.True(wrong == 0, change);
+    }
 }

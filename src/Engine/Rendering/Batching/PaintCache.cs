@@ -214,10 +214,10 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             }
         }
 
-        // Those of the last frame's that this one has drawn are in its order too.
+        // Those of the last frame's that this one has drawn are in its order too, at places of this frame's.
         foreach (var entry in previous)
         {
-            if (!taken[entry.Place] && entry.IsLive)
+            if (entry.DrawnInFrame != frame && entry.IsLive)
             {
                 entry.MoveTo(store, spare);
             }
