@@ -32,6 +32,8 @@ internal sealed class SessionAhead
             return null;
         }
 
+        // Before the worker starts, on the thread that MonoGame takes for its own, and before a frame can play a sound.
+        OpenAudio();
         return new SessionAhead(session);
     }
 
@@ -70,9 +72,6 @@ internal sealed class SessionAhead
 
     private void Run(Session session)
     {
-        // Beside the window's making rather than before it; the session's start waits for the host's files longer than
-        // the device takes to open, and no frame runs, nor plays a sound, before it is open.
-        OpenAudio();
         StartSession(session);
         for (int frame = 1; frame <= MostFrames && !handedOver && !session.IsOver; frame++)
         {
