@@ -10,7 +10,8 @@ StartupTrace.Mark("program entered");
 JitProfile.Start();
 StartupCollections.Hold();
 // Listening costs start-up time of its own, so it is asked for apart.
-using JitWatch? jitWatch = args.Contains("--startup-trace") && Environment.GetEnvironmentVariable(JitWatch.Variable) == "1" ? new JitWatch() : null;
+using JitWatch? jitWatch = (args.Contains("--startup-trace") || Desktop.Tools.FrameTail.IsOn) && Environment.GetEnvironmentVariable(JitWatch.Variable) == "1" ? new JitWatch() : null;
+Desktop.Tools.FrameTail.Compiles = jitWatch;
 
 // Until the data folder is known, every line goes to the console.
 Action<LogLevel, string> sink = ConsoleLog.Write;

@@ -126,6 +126,7 @@ internal sealed class Session : IDisposable
         benchmark?.BeginFrame();
         timeline?.BeginFrame();
         EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
+        benchmark?.Updated();
         timeline?.Updated();
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
         TellOfSaveFailure();

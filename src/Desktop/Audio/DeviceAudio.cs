@@ -31,15 +31,40 @@ internal sealed class DeviceAudio : IAudioBackend
 
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {
-        if (!effects.ContainsKey(clip))
-        {
-            effects[clip] = Task.Run(() => CreateEffect(clip));
-        }
-
-        var voice = new DeviceVoice(clip, group, loop, instances);
+        Prepare(clip);
+        var voice = new DeviceVoice(clip, group, loop, instances, this);
         voices.Add(voice);
         return voice;
     }
+
+    public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
+    {
+        if (spent is not DeviceVoice again || again.Owner != this || !again.IsFinished)
+        {
+            return Play(clip, group, loop);
+        }
+
+        Prepare(clip);
+
+        // A voice let go of is still on the list until the next update has released it; it is released here and stays there.
+        if (!again.Restart(clip, group, loop))
+        {
+            voices.Add(again);
+        }
+
+        return again;
+    }
+
+    private void Prepare(AudioClip clip)
+    {
+        if (!effects.ContainsKey(clip))
+        {
+            effects[clip] = Decode(clip);
+        }
+    }
+
+    // Apart from the plays, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static Task<SoundEffect?> Decode(AudioClip clip) => Task.Run(() => CreateEffect(clip));
 
     private static SoundEffect? CreateEffect(AudioClip clip)
     {

@@ -7,13 +7,17 @@ namespace Desktop.Audio;
 /// One playing of a clip on the sound device. Requests are only noted, and reach the device in the next <see cref="Update"/>:
 /// the clip may still be decoding, and at quit the device is closed before the game stops its sounds.
 /// </summary>
-internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool loop, InstancePool pool) : IAudioVoice
+internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool loop, InstancePool pool, DeviceAudio owner) : IAudioVoice
 {
     private SoundEffectInstance? instance;
     private SoundEffect? source;
     private bool paused;
+    private bool listed = true;
 
     public AudioClip Clip => clip;
+
+    /// <summary>The output that made it, the only one that may play in it again.</summary>
+    public DeviceAudio Owner => owner;
 
     public bool IsFinished { get; private set; }
 
@@ -40,7 +44,7 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
         }
     }
 
-    /// <summary>Frees the device's channel if the voice has finished.</summary>
+    /// <summary>Frees the device's channel if the voice has finished; then it leaves the output's list.</summary>
     public bool TryRelease()
     {
         if (IsFinished && instance is not null)
@@ -50,7 +54,17 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
             instance = null;
         }
 
+        listed = !IsFinished;
         return IsFinished;
+    }
+
+    /// <summary>Plays a clip anew in this finished voice, its channel freed first; whether it was still on the output's list.</summary>
+    public bool Restart(AudioClip next, AudioMixerGroup? nextGroup, bool loops)
+    {
+        bool wasListed = listed;
+        TryRelease();
+        (clip, group, loop, paused, IsFinished, listed) = (next, nextGroup, loops, false, false, true);
+        return wasListed;
     }
 
     private float Volume() => Math.Clamp(group?.Gain ?? 1f, 0f, 1f);

@@ -13,19 +13,21 @@ internal sealed class InstancePool
 
     private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
 
-    public SoundEffectInstance Take(SoundEffect effect) =>
-        idle.TryGetValue(effect, out Stack<SoundEffectInstance>? kept) && kept.TryPop(out SoundEffectInstance? instance)
-            ? instance
-            : effect.CreateInstance();
-
-    public void Return(SoundEffect effect, SoundEffectInstance instance)
+    // The room for a sound's idle playings is made with its first, so that a frame in which one stops makes nothing.
+    public SoundEffectInstance Take(SoundEffect effect)
     {
         if (!idle.TryGetValue(effect, out Stack<SoundEffectInstance>? kept))
         {
             kept = idle[effect] = new Stack<SoundEffectInstance>(MostKept);
         }
 
-        if (instance.IsDisposed || effect.IsDisposed || kept.Count >= MostKept)
+        return kept.TryPop(out SoundEffectInstance? instance) ? instance : effect.CreateInstance();
+    }
+
+    public void Return(SoundEffect effect, SoundEffectInstance instance)
+    {
+        if (!idle.TryGetValue(effect, out Stack<SoundEffectInstance>? kept)
+            || instance.IsDisposed || effect.IsDisposed || kept.Count >= MostKept)
         {
             instance.Dispose();
             return;

@@ -18,6 +18,8 @@ internal sealed class TextureUploader
     private const int Rgba = 0x1908;
     private const int UnsignedByte = 0x1401;
 
+    private static long spent;
+
     private readonly Texture2D texture;
     private readonly int name = -1;
     private readonly BindTextureFunction? bindTexture;
@@ -43,10 +45,20 @@ internal sealed class TextureUploader
         name = bindTexture is null || getInteger is null || pixelStore is null || texSubImage is null ? -1 : id;
     }
 
+    /// <summary>The time all uploads so far took on the main thread, for a bench that tells what its slowest frames did.</summary>
+    public static TimeSpan TimeSpent => System.Diagnostics.Stopwatch.GetElapsedTime(0, spent);
+
     /// <summary>Whether copies go to OpenGL directly.</summary>
     public bool IsDirect => name > 0;
 
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        Copy(x, y, width, height, pixels);
+        spent += System.Diagnostics.Stopwatch.GetTimestamp() - began;
+    }
+
+    private void Copy(int x, int y, int width, int height, ArraySegment<byte> pixels)
     {
         if (!IsDirect)
         {

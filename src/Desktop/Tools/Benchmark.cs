@@ -43,6 +43,9 @@ internal sealed class Benchmark
         steps.Current?.BeginFrame();
     }
 
+    /// <summary>The frame's update is over and its drawing begins.</summary>
+    public void Updated() => steps.Current?.Updated();
+
     public void EndFrame(in FrameCosts costs) => steps.Current?.EndFrame(costs);
 
     public void Presented(TimeSpan presenting) => steps.Current?.Presented(presenting);

@@ -17,13 +17,21 @@ internal sealed class FrameMeter(int frames)
     private readonly long[] bytes = new long[frames];
     private readonly long[] uploaded = new long[frames];
     private readonly Stopwatch sinceFirst = new();
+    private readonly FrameTail? tail = FrameTail.IsOn ? new FrameTail(frames) : null;
     private int count;
     private long began;
     private long bytesAtBegin;
 
     public bool IsFull => count == frames;
 
-    public void BeginFrame() => (bytesAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+    public void BeginFrame()
+    {
+        tail?.BeginFrame();
+        (bytesAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>The frame's update is over and its drawing begins.</summary>
+    public void Updated() => tail?.Updated();
 
     public void EndFrame(in FrameCosts costs)
     {
@@ -33,7 +41,9 @@ internal sealed class FrameMeter(int frames)
             device[count] = costs.InDevice.TotalMilliseconds;
             uploaded[count] = costs.UploadedBytes;
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
-            bytes[count++] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
+            bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
+            tail?.EndFrame(count, work[count], device[count]);
+            count++;
         }
     }
 
@@ -61,8 +71,10 @@ internal sealed class FrameMeter(int frames)
           graphics driver   {Percentiles(device)}
           present           {Percentiles(present)}
           texture uploads   {uploaded.Sum() / 1024.0:0.#} KB in {uploaded.Count(size => size > 0)} frames
-          allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing
+          allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing{TailReport()}
         """;
+
+    private string TailReport() => tail is null ? "" : Environment.NewLine + string.Join(Environment.NewLine, tail.Report(count, uploaded, bytes));
 
     /// <summary>The frames of an opening, where first uses are expected: only how many and how bad its spikes were.</summary>
     public string ReportSpikes(string scene)

@@ -5,6 +5,9 @@ public sealed class AudioSource : Behaviour
 {
     private IAudioVoice? voice;
 
+    // The voice of the last playing, kept after it stopped for the next to play in.
+    private IAudioVoice? spent;
+
     /// <summary>What the next <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
@@ -29,7 +32,7 @@ public sealed class AudioSource : Behaviour
         Stop();
         if (Clip is not null)
         {
-            voice = AudioOutput.Backend.Play(Clip, OutputGroup, Loop);
+            voice = spent = spent is null ? AudioOutput.Backend.Play(Clip, OutputGroup, Loop) : AudioOutput.Backend.Play(Clip, OutputGroup, Loop, spent);
         }
     }
 

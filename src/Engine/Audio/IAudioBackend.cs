@@ -5,6 +5,12 @@ public interface IAudioBackend
 {
     /// <summary>Starts a clip; its loudness follows the group's gain for as long as it plays.</summary>
     IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop);
+
+    /// <summary>
+    /// Starts a clip as <see cref="Play(AudioClip, AudioMixerGroup?, bool)"/> does, in <paramref name="spent"/> where it can: a voice
+    /// that the caller had from it before, has stopped and lets go of, so that a sound played again makes nothing new.
+    /// </summary>
+    IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent) => Play(clip, group, loop);
 }
 
 /// <summary>One playing of a clip.</summary>

@@ -6,10 +6,25 @@ public sealed class SilentAudioBackend : IAudioBackend
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop) =>
         new Voice(loop ? double.PositiveInfinity : clip.Length);
 
-    private sealed class Voice(double length) : IAudioVoice
+    public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
     {
-        private double endTime = Time.RealtimeSinceStartup + length;
+        if (spent is not Voice again)
+        {
+            return Play(clip, group, loop);
+        }
+
+        again.Start(loop ? double.PositiveInfinity : clip.Length);
+        return again;
+    }
+
+    private sealed class Voice : IAudioVoice
+    {
+        private double endTime;
         private double? pausedAt;
+
+        public Voice(double length) => Start(length);
+
+        public void Start(double length) => (endTime, pausedAt) = (Time.RealtimeSinceStartup + length, null);
 
         public bool IsFinished => (pausedAt ?? Time.RealtimeSinceStartup) >= endTime;
 

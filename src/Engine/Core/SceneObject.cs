@@ -55,7 +55,19 @@ public sealed class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The oldest live object of that name, or null.</summary>
-    public static SceneObject? Find(string name) => Live.Find(live => live.Name == name);
+    public static SceneObject? Find(string name)
+    {
+        // A loop, as a predicate over the name would be made anew for every message the host delivers.
+        foreach (SceneObject live in Live)
+        {
+            if (live.Name == name)
+            {
+                return live;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The components of that type on all live objects.</summary>
     public static T[] FindComponents<T>() => [.. Live.SelectMany(live => live.components).OfType<T>()];
@@ -95,7 +107,18 @@ public sealed class SceneObject
 
     /// <summary>The first component that is a <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>()
-        where T : class => components.OfType<T>().FirstOrDefault();
+        where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Switches the ticks of this object and of everything under it on or off.</summary>
     public void SetActive(bool active) => ActiveSelf = active;

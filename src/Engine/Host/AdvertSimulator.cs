@@ -11,6 +11,9 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
 
     private readonly SortedSet<string> loadedVideos = new(StringComparer.Ordinal);
 
+    // An advert's description stays what it was for the same placement, and is written once.
+    private readonly Dictionary<(string Command, string? Id), string> descriptions = [];
+
     /// <summary>Set when the player is back from a moment's absence: the splash advert the game then asks for is refused.</summary>
     public bool RefuseNextSplash { get; set; }
 
@@ -61,21 +64,29 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
 
     private bool HasFill(HostRequest request) => !string.IsNullOrEmpty(request.Id) && !settings.NoFillCodes.Contains(request.Id);
 
-    private string Describe(string command, HostRequest request) => Json.Write(new
+    private string Describe(string command, HostRequest request)
     {
-        cmd = command,
-        packagename = AdvertisedPackage,
-        appname = AdvertisedName,
-        appicon = "",
-        placementid = request.Id,
-        ecpm = settings.Ecpm,
-        isclick = false,
-    });
+        if (!descriptions.TryGetValue((command, request.Id), out string? described))
+        {
+            descriptions[(command, request.Id)] = described = Json.Write(new
+            {
+                cmd = command,
+                packagename = AdvertisedPackage,
+                appname = AdvertisedName,
+                appicon = "",
+                placementid = request.Id,
+                ecpm = settings.Ecpm,
+                isclick = false,
+            });
+        }
+
+        return described;
+    }
 
     private bool Load(string replyPrefix, HostRequest request)
     {
         var filled = HasFill(request);
-        outbox.Post(replyPrefix + request.Id, filled ? "success" : "fail");
+        outbox.Post(replyPrefix, request.Id, filled ? "success" : "fail");
         return filled;
     }
 
@@ -91,7 +102,7 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
     {
         if (Load("loadexpressback_", request))
         {
-            outbox.Post("loadexpressback_" + request.Id, Describe("adInfo", request));
+            outbox.Post("loadexpressback_", request.Id, Describe("adInfo", request));
         }
     }
 

@@ -23,5 +23,27 @@ internal sealed class HostRequest
 
     public string? Download_Url { get; init; }
 
-    public static HostRequest Parse(string json) => Json.Read<HostRequest>(json) ?? throw new JsonException("the argument is null");
+    // The game sends the same arguments again and again; a request is only read, so the one read from a text serves it again.
+    private const int MostKept = 256;
+    private const int LongestKept = 1024;
+
+    [ThreadStatic]
+    private static Dictionary<string, HostRequest>? read;
+
+    public static HostRequest Parse(string json)
+    {
+        read ??= [];
+        if (read.TryGetValue(json, out HostRequest? known))
+        {
+            return known;
+        }
+
+        HostRequest request = Json.Read<HostRequest>(json) ?? throw new JsonException("the argument is null");
+        if (json.Length <= LongestKept && read.Count < MostKept)
+        {
+            read[json] = request;
+        }
+
+        return request;
+    }
 }

@@ -3,7 +3,6 @@ using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics;
@@ -26,7 +25,6 @@ public sealed class PhysicsBody
         body = world.Solver.CreateBody(PhysicsWorld.ToMetres(position), 0, ToSolver(kind));
         body.Tag = this;
         body.IgnoreCCD = !world.Continuous;
-        body.OnCollision += OnContactBegan;
     }
 
     /// <summary>A collision with another solid collider began: this body's collider, then the other.</summary>
@@ -188,7 +186,6 @@ public sealed class PhysicsBody
         }
 
         IsRemoved = true;
-        body.OnCollision -= OnContactBegan;
         (CollisionBegan, TriggerBegan) = (null, null);
         colliders.Clear();
         world.Solver.Remove(body);
@@ -247,8 +244,14 @@ public sealed class PhysicsBody
         }
     }
 
-    private bool OnContactBegan(Fixture own, Fixture other, Contact contact)
+    /// <summary>A contact between a collider of this body and another began; false keeps the pair from colliding at all.</summary>
+    internal bool OnContactBegan(Fixture own, Fixture other)
     {
+        if (IsRemoved)
+        {
+            return true;
+        }
+
         if (own.Tag is not PhysicsCollider mine || other.Tag is not PhysicsCollider theirs || !world.LayersCollide(Layer, theirs.Body.Layer))
         {
             // Returning false keeps the pair from colliding at all.

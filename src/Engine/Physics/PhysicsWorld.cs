@@ -21,6 +21,9 @@ public sealed class PhysicsWorld
     // Short enough to move nothing, long enough for the solver to build its islands.
     private const float ReserveStep = 1e-4f;
 
+    // Further than the solver's margin around a box, less than it lets a body move in one step, in metres.
+    private const float ReserveShift = 0.5f;
+
     // The solver has 31 categories.
     private const int FilteredLayers = 31;
 
@@ -35,6 +38,7 @@ public sealed class PhysicsWorld
     public PhysicsWorld(float gravity = StandardGravity, bool continuous = true)
     {
         world = new World(new AVector2(0, gravity / UnitsPerMetre));
+        world.ContactManager.BeginContact = OnContactBegan;
         Continuous = continuous;
     }
 
@@ -48,17 +52,26 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Has the solver make at least <paramref name="contacts"/> contact records, and room for as many in its steps, ahead: it
-    /// pools the records of contacts that end, but makes a new one whenever more bodies touch at once than ever before. A crowd
-    /// of small bodies that all overlap is stepped once and taken out again; call it before the world is peopled.
+    /// pools the records of contacts that end, but makes a new one whenever more bodies touch at once than ever before. Its
+    /// search for pairs of overlapping boxes keeps room for twice as many. A crowd of small bodies that all overlap is stepped,
+    /// moved as one and taken out again; call it before the world is peopled.
     /// </summary>
     public void ReserveContacts(int contacts)
     {
-        int crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + (8f * contacts))) / 2);
+        // Boxes that overlap are paired before the layers are told apart, so a swarm kept from touching itself still pairs.
+        int crowd = (int)MathF.Ceiling((1 + MathF.Sqrt(1 + (8f * 2 * contacts))) / 2);
         var bodies = new Body[crowd];
         for (int i = 0; i < crowd; i++)
         {
             bodies[i] = world.CreateBody(AVector2.Zero, 0, BodyType.Dynamic);
             bodies[i].CreateCircle(0.01f, 1);
+        }
+
+        // Bodies added one by one are paired one by one; a crowd that moves past the boxes' margin in one step is paired at once.
+        world.Step(ReserveStep);
+        foreach (Body body in bodies)
+        {
+            body.LinearVelocity = new AVector2(ReserveShift / ReserveStep, 0);
         }
 
         world.Step(ReserveStep);
@@ -115,6 +128,16 @@ public sealed class PhysicsWorld
             },
             ref box);
         return found;
+    }
+
+    // The world's one callback tells both bodies, each with its own collider first: a body's own collision event would be
+    // run through a list of its handlers made anew for every contact that begins.
+    private static bool OnContactBegan(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact)
+    {
+        Fixture first = contact.FixtureA, second = contact.FixtureB;
+        bool firstAgrees = first.Body.Tag is not PhysicsBody own || own.OnContactBegan(first, second);
+        bool secondAgrees = second.Body.Tag is not PhysicsBody other || other.OnContactBegan(second, first);
+        return firstAgrees && secondAgrees;
     }
 
     internal bool LayersCollide(int a, int b) => !ignoredLayers.Contains((a, b));

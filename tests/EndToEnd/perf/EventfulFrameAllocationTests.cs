@@ -86,6 +86,26 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void A_closing_window_s_advert_loads_and_the_host_s_replies_to_them_allocate_nothing()
+    {
+        // In the program the log writes on a thread of its own, and a frame only queues its lines.
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm();
+        Frames(300);
+        var rounds = new (long Asked, long Answered)[4];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Core.ADManager.CloseExpress();
+            rounds[round] = (GC.GetAllocatedBytesForCurrentThread() - before, Frames(1)[0]);
+            Frames(60);
+        }
+
+        // The first round makes the requests and reads the adverts' descriptions for the first time.
+        Assert.Equal([(0L, 0L), (0L, 0L), (0L, 0L)], rounds[1..]);
+    }
+
+    [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
         // The thousand-yuan opening shows itself after a while online; it is had over with first.

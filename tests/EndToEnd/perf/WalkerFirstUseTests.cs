@@ -31,6 +31,14 @@ public sealed class WalkerFirstUseTests : MainSceneTest
             Frame();
         }
 
+        // The pixel worker keeps real time and these frames do not: on a loaded machine it may still be preparing.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (renderer.IsPending && patience.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(10);
+            Frame();
+        }
+
         // What the frame that first shows something asked for and is still waiting for; a skeleton's animated shapes
         // come in steps of scale, a few at a time, so only the frames of the walker's arrival and lines are looked at.
         drawingBytes = 0;
@@ -40,7 +48,7 @@ public sealed class WalkerFirstUseTests : MainSceneTest
         walker.haveRed = false;
 
         // Halfway along his way, in view at once: the farm's own events of a long walk have no part in what is measured.
-        walker.Comp!.Position = walker.Data!.Router[walker.Data.Router.Count / 2];
+        walker.Comp!.Position = walker.Data!.Router[walker.Data.Router.Length / 2];
         var stage = new Box(Vector2.Zero, Engine.UI.Stage.Size);
         Frame();
         if (renderer.IsPending)

@@ -86,6 +86,46 @@ public class PhysicsWorldTests
 
     private static Vector2 Rounded(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 
+    // A swarm kept from touching itself flies into a post from all sides: its boxes pair with one another by the hundred, and
+    // every ball's contact with the post begins at a step of its own. The first swarm meets the solver's code for the first time.
+    [Fact]
+    public void A_world_reserved_for_its_contacts_steps_a_swarm_into_contact_without_allocating()
+    {
+        _ = Swarm();
+
+        Assert.Equal((0L, 30), Swarm());
+    }
+
+    private static (long Bytes, int Touches) Swarm()
+    {
+        var swarmed = new PhysicsWorld(continuous: false);
+        swarmed.IgnoreCollision(1, 1);
+        swarmed.ReserveContacts(256);
+        PhysicsBody post = swarmed.CreateBody(Vector2.Zero, PhysicsBodyKind.Static);
+        post.AddCircle(30, Vector2.Zero);
+        int touches = 0;
+        void Touched(PhysicsCollider own, PhysicsCollider other) => touches++;
+        for (int i = 0; i < 30; i++)
+        {
+            var from = new Vector2(MathF.Cos(i * 0.21f), MathF.Sin(i * 0.21f)) * (300 + (i * 7));
+            PhysicsBody ball = swarmed.CreateBody(from, PhysicsBodyKind.Dynamic);
+            ball.UsesGravity = false;
+            ball.AddCircle(20, Vector2.Zero);
+            ball.Layer = 1;
+            ball.Velocity = -from;
+            ball.CollisionBegan += Touched;
+        }
+
+        swarmed.Step(1 / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            swarmed.Step(1 / 60f);
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before, touches);
+    }
+
     private PhysicsBody Ball(Vector2 at)
     {
         PhysicsBody ball = world.CreateBody(at, PhysicsBodyKind.Dynamic);

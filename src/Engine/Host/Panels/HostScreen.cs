@@ -14,7 +14,19 @@ public sealed class HostScreen
     public bool HasModal => panels.Exists(panel => panel is { IsOpen: true, IsModal: true });
 
     /// <summary>The open panel of that kind, or null.</summary>
-    public HostPanel? Find(HostPanelKind kind) => panels.Find(panel => panel.IsOpen && panel.Kind == kind);
+    public HostPanel? Find(HostPanelKind kind)
+    {
+        // A loop, as a predicate over the kind would be made anew at every closing window's advert.
+        foreach (HostPanel panel in panels)
+        {
+            if (panel.IsOpen && panel.Kind == kind)
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Shows a panel in place of any other of its kind.</summary>
     internal void Open(HostPanel panel)

@@ -250,6 +250,19 @@ internal sealed class Atlas
 
     private void Ask(PixelJob job)
     {
+        if (job.Picture is not null)
+        {
+            AtlasActivity.PicturesAsked++;
+        }
+        else if (job.Corner is not null)
+        {
+            AtlasActivity.CornersAsked++;
+        }
+        else
+        {
+            AtlasActivity.GlyphsAsked++;
+        }
+
         asked++;
         PixelWorker.Post(job);
     }

@@ -71,6 +71,7 @@ public sealed class BatchRenderer : IRenderer
     public void Begin(Letterbox view)
     {
         (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
+        Lend(0);
         outerClips.Clear();
         atlas.BeginFrame();
         asking.StageToWindow = stageToWindow;
@@ -86,10 +87,11 @@ public sealed class BatchRenderer : IRenderer
     public void End()
     {
         Flush();
+        mesh.SwapWith(batches[batchCount].Own);
         for (var i = 0; i < batchCount; i++)
         {
             var batch = batches[i];
-            backend.Draw(batch.Mesh, batch.Scissor, batch.Textured);
+            backend.Draw(batch.Shown, batch.Scissor, batch.Textured);
         }
 
         batchCount = 0;
@@ -266,24 +268,41 @@ public sealed class BatchRenderer : IRenderer
 
         if (batch.IndexCount > 0)
         {
-            if (batchCount == batches.Count)
-            {
-                batches.Add(new Batch(new Mesh()));
-            }
-
-            // Each waiting batch keeps arrays of its own, which grow to what the same batch needs frame after frame.
-            var waiting = batches[batchCount++];
-            waiting.Mesh.CopyFrom(batch);
-            (waiting.Scissor, waiting.Textured) = (clip, textured);
+            var waiting = batches[batchCount];
+            mesh.SwapWith(waiting.Own);
+            (waiting.Shown, waiting.Scissor, waiting.Textured) = (activeMasks > 0 ? batch : waiting.Own, clip, textured);
+            Lend(++batchCount);
+        }
+        else if (mesh.VertexCount > 0)
+        {
+            mesh.Clear();
         }
 
-        mesh.Clear();
         (textured, hasLargeShape) = (false, false);
     }
 
-    private sealed class Batch(Mesh mesh)
+    /// <summary>
+    /// Has the mesh filled in the arrays of a batch, which keep to that place in the frame's order: what a frame draws as the
+    /// last did is then mostly in its place already.
+    /// </summary>
+    private void Lend(int place)
     {
-        public Mesh Mesh { get; } = mesh;
+        if (place == batches.Count)
+        {
+            batches.Add(new Batch(new Mesh()));
+        }
+
+        mesh.SwapWith(batches[place].Own);
+        mesh.Clear();
+    }
+
+    private sealed class Batch(Mesh own)
+    {
+        /// <summary>The arrays that are this batch's own, which grow to what the same batch needs frame after frame.</summary>
+        public Mesh Own { get; } = own;
+
+        /// <summary>What it draws: its own triangles, or what masks left of them.</summary>
+        public Mesh Shown { get; set; } = own;
 
         public Box Scissor { get; set; }
 

@@ -23,11 +23,17 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
         new(Vector2.Lerp(from.Position, to.Position, t), Pack(Vector4.Lerp(Unpack(from.Color), Unpack(to.Color), t)), Vector2.Lerp(from.Uv, to.Uv, t));
 }
 
-/// <summary>Indexed triangles in arrays that grow once and are then reused.</summary>
+/// <summary>
+/// Indexed triangles in arrays that grow once and are then reused. Each filling of the arrays from empty is a build; triangles
+/// only ever go at the end, so what a build placed stays in the arrays until the next build reaches it.
+/// </summary>
 public sealed class Mesh
 {
+    private static long lastBuild;
     private Vertex[] vertices = new Vertex[1024];
     private int[] indices = new int[4096];
+    private long build = Interlocked.Increment(ref lastBuild);
+    private long previousBuild = -1;
 
     /// <summary>The vertices; only the first <see cref="VertexCount"/> count.</summary>
     public Vertex[] Vertices => vertices;
@@ -41,7 +47,41 @@ public sealed class Mesh
     /// <summary>The number of indices.</summary>
     public int IndexCount { get; private set; }
 
-    internal void Clear() => (VertexCount, IndexCount) = (0, 0);
+    /// <summary>Which filling of its arrays this is: no two, of any mesh, are the same.</summary>
+    internal long Build => build;
+
+    /// <summary>Empties it, starting a new build over what the last one left in the arrays.</summary>
+    internal void Clear() => (VertexCount, IndexCount, previousBuild, build) = (0, 0, build, Interlocked.Increment(ref lastBuild));
+
+    /// <summary>Trades arrays, and what they hold, with another mesh: a mesh can be filled in the arrays of another without a copy.</summary>
+    internal void SwapWith(Mesh other)
+    {
+        (vertices, other.vertices) = (other.vertices, vertices);
+        (indices, other.indices) = (other.indices, indices);
+        (build, other.build) = (other.build, build);
+        (previousBuild, other.previousBuild) = (other.previousBuild, previousBuild);
+        (VertexCount, other.VertexCount) = (other.VertexCount, VertexCount);
+        (IndexCount, other.IndexCount) = (other.IndexCount, IndexCount);
+    }
+
+    /// <summary>
+    /// Adds triangles kept from before, as <see cref="Append"/>, and tells where they went. When the last build of these arrays
+    /// placed them just where they would go now, they are still there, and only counted.
+    /// </summary>
+    internal (long Build, int Vertex, int Index) AppendKept(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> relativeIndices, (long Build, int Vertex, int Index) placedBefore)
+    {
+        var place = (build, VertexCount, IndexCount);
+        if (placedBefore == (previousBuild, VertexCount, IndexCount))
+        {
+            (VertexCount, IndexCount) = (VertexCount + more.Length, IndexCount + relativeIndices.Length);
+        }
+        else
+        {
+            Append(more, relativeIndices);
+        }
+
+        return place;
+    }
 
     /// <summary>Takes the triangles of another mesh in place of its own.</summary>
     internal void CopyFrom(Mesh other)
@@ -52,37 +92,33 @@ public sealed class Mesh
 
     internal void Add(in Vertex vertex)
     {
-        if (VertexCount == vertices.Length)
+        var at = VertexCount;
+        if ((uint)at >= (uint)vertices.Length)
         {
-            Array.Resize(ref vertices, vertices.Length * 2);
+            MakeRoom(1, 0);
         }
 
-        vertices[VertexCount++] = vertex;
+        vertices[at] = vertex;
+        VertexCount = at + 1;
     }
 
     internal void AddTriangle(int a, int b, int c)
     {
-        if (IndexCount + 3 > indices.Length)
+        var at = IndexCount;
+        if (at + 3 > indices.Length)
         {
-            Array.Resize(ref indices, indices.Length * 2);
+            MakeRoom(0, 3);
         }
 
-        (indices[IndexCount], indices[IndexCount + 1], indices[IndexCount + 2]) = (a, b, c);
-        IndexCount += 3;
+        var into = indices.AsSpan(at, 3);
+        (into[0], into[1], into[2]) = (a, b, c);
+        IndexCount = at + 3;
     }
 
     /// <summary>Adds triangles kept from before, whose indices count from their own first vertex.</summary>
     internal void Append(ReadOnlySpan<Vertex> more, ReadOnlySpan<int> relativeIndices)
     {
-        while (VertexCount + more.Length > vertices.Length)
-        {
-            Array.Resize(ref vertices, vertices.Length * 2);
-        }
-
-        while (IndexCount + relativeIndices.Length > indices.Length)
-        {
-            Array.Resize(ref indices, indices.Length * 2);
-        }
+        MakeRoom(more.Length, relativeIndices.Length);
 
         more.CopyTo(vertices.AsSpan(VertexCount));
         var into = indices.AsSpan(IndexCount, relativeIndices.Length);
@@ -110,15 +146,49 @@ public sealed class Mesh
     /// <summary>A rectangle of the atlas stretched over a box.</summary>
     internal void AddSprite(Box area, in Matrix3x2 toWindow, Box pixels, uint color)
     {
-        var first = VertexCount;
+        var (first, at) = (VertexCount, IndexCount);
+        if (first + 4 > vertices.Length || at + 6 > indices.Length)
+        {
+            MakeRoom(4, 6);
+        }
+
         var corner = Vector2.Transform(area.Position, toWindow);
         var across = new Vector2(toWindow.M11, toWindow.M12) * area.Size.X;
         var down = new Vector2(toWindow.M21, toWindow.M22) * area.Size.Y;
         var (from, to) = (pixels.Position / BatchRenderer.AtlasSize, pixels.End / BatchRenderer.AtlasSize);
-        Add(new Vertex(corner, color, from));
-        Add(new Vertex(corner + across, color, new Vector2(to.X, from.Y)));
-        Add(new Vertex(corner + across + down, color, to));
-        Add(new Vertex(corner + down, color, new Vector2(from.X, to.Y)));
-        AddQuad(first, first + 1, first + 2, first + 3);
+        var corners = vertices.AsSpan(first, 4);
+        corners[0] = new Vertex(corner, color, from);
+        corners[1] = new Vertex(corner + across, color, new Vector2(to.X, from.Y));
+        corners[2] = new Vertex(corner + across + down, color, to);
+        corners[3] = new Vertex(corner + down, color, new Vector2(from.X, to.Y));
+        var quad = indices.AsSpan(at, 6);
+        (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (first, first + 1, first + 2, first, first + 2, first + 3);
+        (VertexCount, IndexCount) = (first + 4, at + 6);
+    }
+
+    /// <summary>Grows the arrays, keeping what they hold, until the given amount more fits.</summary>
+    private void MakeRoom(int moreVertices, int moreIndices)
+    {
+        if (VertexCount + moreVertices > vertices.Length)
+        {
+            var room = vertices.Length * 2;
+            while (VertexCount + moreVertices > room)
+            {
+                room *= 2;
+            }
+
+            Array.Resize(ref vertices, room);
+        }
+
+        if (IndexCount + moreIndices > indices.Length)
+        {
+            var room = indices.Length * 2;
+            while (IndexCount + moreIndices > room)
+            {
+                room *= 2;
+            }
+
+            Array.Resize(ref indices, room);
+        }
     }
 }

@@ -120,6 +120,10 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         private int indexCount;
         private bool recording;
 
+        // Where in which build of the frame's arrays its triangles went last: a frame that puts them in the same place need not copy them.
+        private (long Build, int Vertex, int Index) placed = (-1, 0, 0);
+        private long recordingBuild;
+
         /// <summary>The last frame it was drawn in.</summary>
         public long DrawnInFrame { get; set; } = -1;
 
@@ -148,12 +152,12 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
             var mesh = cache.mesh;
             if (keptInFrame == cache.frame - 1)
             {
-                mesh.Append(cache.store.Vertices(firstVertex, vertexCount), cache.store.Indices(firstIndex, indexCount));
+                placed = mesh.AppendKept(cache.store.Vertices(firstVertex, vertexCount), cache.store.Indices(firstIndex, indexCount), placed);
                 keptInFrame = cache.frame;
                 return true;
             }
 
-            (recording, firstVertex, firstIndex) = (true, mesh.VertexCount, mesh.IndexCount);
+            (recording, firstVertex, firstIndex, recordingBuild) = (true, mesh.VertexCount, mesh.IndexCount, mesh.Build);
             return false;
         }
 
@@ -163,12 +167,13 @@ internal sealed class PaintCache(Mesh mesh, bool enabled = true)
         /// </summary>
         public void Keep(Mesh source, object atlasAfter)
         {
-            if (!recording || (key.Atlas is not null && !ReferenceEquals(key.Atlas, atlasAfter)) || source.VertexCount < firstVertex || source.IndexCount < firstIndex)
+            if (!recording || (key.Atlas is not null && !ReferenceEquals(key.Atlas, atlasAfter)) || source.Build != recordingBuild
+                || source.VertexCount < firstVertex || source.IndexCount < firstIndex)
             {
                 return;
             }
 
-            (vertexCount, indexCount) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex);
+            (vertexCount, indexCount, placed) = (source.VertexCount - firstVertex, source.IndexCount - firstIndex, (recordingBuild, firstVertex, firstIndex));
             cache.MakeRoom(vertexCount, indexCount);
             (firstVertex, firstIndex) = cache.store.Add(
                 source.Vertices.AsSpan(firstVertex, vertexCount), source.Indices.AsSpan(firstIndex, indexCount), firstVertex);

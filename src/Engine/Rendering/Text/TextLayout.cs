@@ -23,6 +23,9 @@ public sealed class TextLayout
     private const string NeverStartsLine = "，。！？、；：）》」』】”’…～,.!?;:)%";
     private const string NeverEndsLine = "（《「『【“‘(";
 
+    private static long arranged;
+    private static long arranging;
+
     private readonly List<StyledCharacter> characters = [];
     private readonly List<Line> lines = [];
     private readonly List<PlacedCharacter> placed = [];
@@ -30,6 +33,12 @@ public sealed class TextLayout
 
     /// <summary>The style it was arranged with.</summary>
     public TextStyle Style { get; private set; } = TextStyle.Default;
+
+    /// <summary>How many texts have been arranged so far, on any thread: for a bench that tells what its slowest frames did.</summary>
+    public static long Arranged => Interlocked.Read(ref arranged);
+
+    /// <summary>The time those arrangements took, added up.</summary>
+    public static TimeSpan ArrangingTime => System.Diagnostics.Stopwatch.GetElapsedTime(0, Interlocked.Read(ref arranging));
 
     /// <summary>Reads the font's faces now, on the calling thread, so that the first text arranged does not wait for them.</summary>
     public static void PrepareFaces()
@@ -63,6 +72,14 @@ public sealed class TextLayout
 
     /// <summary>Lays a text out in a box of the given size.</summary>
     public void Arrange(string text, TextStyle style, Vector2 box)
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        Lay(text, style, box);
+        Interlocked.Add(ref arranging, System.Diagnostics.Stopwatch.GetTimestamp() - began);
+        Interlocked.Increment(ref arranged);
+    }
+
+    private void Lay(string text, TextStyle style, Vector2 box)
     {
         Style = style;
         plainText = null;

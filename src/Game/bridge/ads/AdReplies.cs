@@ -8,6 +8,12 @@ internal static class AdReplies
     private const string ExpressLoadError = "PlatformBridgeForAndroid::addLoadExpressEvent::default->";
     private const string RewardedShowError = "PlatformBridgeForAndroid::showRewardedVideoAd::default->";
 
+    // An express placement is described in the same words at every load; a description is only read, so it is read once.
+    private const int MostKeptAdverts = 64;
+
+    [ThreadStatic]
+    private static Dictionary<string, AdPlayInfo>? expressAdverts;
+
     /// <summary>A load reply of any kind but express.</summary>
     public static void OnLoad(AdInfoBase info, string word)
     {
@@ -34,9 +40,14 @@ internal static class AdReplies
             return;
         }
 
+        expressAdverts ??= [];
         if (word is "fail" or "error")
         {
             info.LoadFail?.Invoke();
+        }
+        else if (expressAdverts.TryGetValue(word, out var known))
+        {
+            info.AdLoadInfo?.Invoke(known);
         }
         else if (!HostJson.TryParseObject(word, out var report, out var failure))
         {
@@ -44,6 +55,11 @@ internal static class AdReplies
         }
         else if (IsCommand(report, "adInfo") && HostJson.ReadOrLog<AdPlayInfo>(word, ExpressLoadError) is { } advert)
         {
+            if (expressAdverts.Count < MostKeptAdverts)
+            {
+                expressAdverts[word] = advert;
+            }
+
             info.AdLoadInfo?.Invoke(advert);
         }
     }

@@ -12,7 +12,13 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     private const string Heard = "NativeListener::OnNativeListener->";
     private const string HeardName = Heard + "funcname: ";
 
+    // A host answers the same requests with the same words: the parameter cut from a short message is kept for the same message.
+    private const int MostKeptParameters = 256;
+    private const int LongestKeptMessage = 1024;
+
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
+
+    private readonly Dictionary<string, string> parameters = [];
 
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
@@ -48,7 +54,14 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             (start, end) = (start + 1, end - 1);
         }
 
-        var param = str[start..end];
+        if (isSecret || !parameters.TryGetValue(str, out var param))
+        {
+            param = str[start..end];
+            if (!isSecret && str.Length <= LongestKeptMessage && parameters.Count < MostKeptParameters)
+            {
+                parameters[str] = param;
+            }
+        }
 
         LogUtil.Log(isSecret
             ? new LogLine(HeardName, new LogPart(str, 0, open))
@@ -72,6 +85,14 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     /// <summary>Makes <paramref name="callBack"/> the only callback of a reply name.</summary>
     public void AddSingleCallBack(string name, NativeCallBack? callBack)
     {
+        // The same callback made the only one again, as a request sent again does, keeps its registration.
+        if (callDatas?.GetValueOrDefault(name) is [{ Once: false } only] && only.Callback == callBack)
+        {
+            LogUtil.Log(new LogLine("NativeListener::RemoveCallBack->", name));
+            LogUtil.Log(new LogLine("NativeListener::AddCallBack->", name));
+            return;
+        }
+
         RemoveCallBack(name, null);
         AddCallBack(name, callBack, false);
     }

@@ -7,6 +7,11 @@ public sealed partial class PlatformBridgeForAndroid
 {
     private readonly Dictionary<string, bool> bannerShowingObj = [];
 
+    // A request made once and sent again is heard under the listener made for it the first time, and asks in the same words.
+    private readonly ConditionalWeakTable<ExpressAdInfo, AdListener> expressListeners = [];
+    private readonly Dictionary<string, string> loadPayloads = [];
+    private string? emptyPayload;
+
     /// <inheritdoc/>
     public void LoadBannerAd(BannerAdInfo info)
     {
@@ -161,32 +166,75 @@ public sealed partial class PlatformBridgeForAndroid
     private static void ListenForLoad(RewardAdInfo info) =>
         ListenForAd("vl_jsbridge_loadrewardvideoback_", info.Code, "::addLoadRewardEvent", word => AdReplies.OnLoad(info, word));
 
-    private static void ListenForLoad(ExpressAdInfo info) =>
-        ListenForAd("vl_jsbridge_loadexpressback_", info.Code, "::addLoadExpressEvent", word => AdReplies.OnExpressLoad(info, word));
+    private void ListenForLoad(ExpressAdInfo info)
+    {
+        if (!expressListeners.TryGetValue(info, out AdListener? listener))
+        {
+            expressListeners.Add(info, listener = ExpressLoadListener(info));
+        }
+
+        Listen(listener.Reply, listener.Callback);
+    }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static AdListener ExpressLoadListener(ExpressAdInfo info) =>
+        NewAdListener("vl_jsbridge_loadexpressback_", info.Code, "::addLoadExpressEvent", word => AdReplies.OnExpressLoad(info, word));
 
     private static void ListenForAd(string replyPrefix, string? code, string logSuffix, Action<string> handle)
     {
+        AdListener listener = NewAdListener(replyPrefix, code, logSuffix, handle);
+        Listen(listener.Reply, listener.Callback);
+    }
+
+    private static AdListener NewAdListener(string replyPrefix, string? code, string logSuffix, Action<string> handle)
+    {
         string heard = $"{Tag}{logSuffix}({code})-> ";
-        Listen(replyPrefix + code, word =>
+        return new AdListener(replyPrefix + code, word =>
         {
             LogUtil.Log(new LogLine(heard, word));
             handle(word);
         });
     }
 
-    private void SendLoad(string message, AdInfoBase info, [CallerMemberName] string operation = "") =>
-        SendAd(message, operation, "->加载广告: ", new { id = info.Code });
+    private void SendLoad(string message, AdInfoBase info, [CallerMemberName] string operation = "")
+    {
+        if (info.Code is not { } code)
+        {
+            SendAd(message, operation, "->加载广告: ", new { id = info.Code });
+            return;
+        }
+
+        if (!loadPayloads.TryGetValue(code, out string? json))
+        {
+            loadPayloads[code] = json = Json.Write(new { id = code });
+        }
+
+        SendAdText(message, operation, "->加载广告: ", json);
+    }
 
     private void SendShow(string message, object payload, [CallerMemberName] string operation = "") =>
         SendAd(message, operation, "->播放广告: ", payload);
 
-    private void SendHide(string message, AdInfoBase? info, [CallerMemberName] string operation = "") =>
-        SendAd(message, operation, "->关闭广告: ", info is null ? new { } : new { id = info.Code });
-
-    private void SendAd(string message, string operation, string action, object payload)
+    private void SendHide(string message, AdInfoBase? info, [CallerMemberName] string operation = "")
     {
-        var json = Json.Write(payload);
+        if (info is null)
+        {
+            SendAdText(message, operation, "->关闭广告: ", emptyPayload ??= Json.Write(new { }));
+            return;
+        }
+
+        SendAd(message, operation, "->关闭广告: ", new { id = info.Code });
+    }
+
+    private void SendAd(string message, string operation, string action, object payload) =>
+        SendAdText(message, operation, action, Json.Write(payload));
+
+    private void SendAdText(string message, string operation, string action, string json)
+    {
         LogUtil.Log(new LogLine(Tag, "::", operation, action, json));
         bridgeAJC.CallStatic(message, json);
     }
+
+    /// <summary>A reply name and what is done with each of its replies.</summary>
+    private sealed record AdListener(string Reply, NativeCallBack Callback);
 }

@@ -58,7 +58,7 @@ public abstract class BaseNpcEntity : IDisposable
         MainView = mainView;
         Data = npcDataInfo;
         this.onMoveEnd = onMoveEnd;
-        currentPoint = npcDataInfo.Forward ? 0 : npcDataInfo.Router.Count - 1;
+        currentPoint = npcDataInfo.Forward ? 0 : npcDataInfo.Router.Length - 1;
 
         if (!reused)
         {
@@ -254,7 +254,7 @@ public abstract class BaseNpcEntity : IDisposable
     // The timer ends with the view it was started for, so the view now is that one.
     private void CloseTalk() => Comp?.talkState.SelectedIndex = 0;
 
-    private bool IsOnPath(NpcDataInfo data) => currentPoint >= 0 && currentPoint < data.Router.Count;
+    private bool IsOnPath(NpcDataInfo data) => currentPoint >= 0 && currentPoint < data.Router.Length;
 
     private void MoveEnd()
     {

@@ -7,6 +7,8 @@ public static partial class ADManager
 {
     private const float ExpressReloadSeconds = 3f;
 
+    private static readonly Dictionary<string, ExpressAdInfo> ExpressLoads = [];
+
     /// <summary>Shows a banner if the player's tier and, when asked, the screen's shape allow it.</summary>
     public static void ShowBanner(BannerAdInfo? info, bool shortScreenForceCancel)
     {
@@ -68,9 +70,18 @@ public static partial class ADManager
     {
         if (!string.IsNullOrEmpty(code))
         {
-            VL.PlatformBridge.LoadExpressAd(new ExpressAdInfo { Code = code, AdLoadInfo = info => OnExpressLoaded(code, info) });
+            // A placement's load asks the same thing every time, and a window closing asks for two: the request is made once.
+            if (!ExpressLoads.TryGetValue(code, out ExpressAdInfo? request))
+            {
+                ExpressLoads[code] = request = NewExpressLoad(code);
+            }
+
+            VL.PlatformBridge.LoadExpressAd(request);
         }
     }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static ExpressAdInfo NewExpressLoad(string code) => new() { Code = code, AdLoadInfo = info => OnExpressLoaded(code, info) };
 
     private static void OnExpressLoaded(string code, AdPlayInfo? info)
     {
@@ -91,7 +102,10 @@ public static partial class ADManager
 
         if (Current.Express.CanLoadExpress(info.ecpm))
         {
-            TimeManager.Start(ExpressReloadSeconds, () => LoadExpress(code));
+            LoadExpressLater(code);
         }
     }
+
+    // Apart from the handling of every load, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static void LoadExpressLater(string code) => TimeManager.Start(ExpressReloadSeconds, () => LoadExpress(code));
 }

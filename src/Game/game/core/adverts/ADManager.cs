@@ -15,7 +15,11 @@ public static partial class ADManager
 
     private static Policy? policy;
 
-    static ADManager() => RunScope.OnReset(() => policy = null);
+    static ADManager() => RunScope.OnReset(() =>
+    {
+        policy = null;
+        ExpressLoads.Clear();
+    });
 
     /// <summary>Whether the latest video requested has started.</summary>
     public static bool IsShowVideo => Current.LatestVideo is { HasStarted: true };

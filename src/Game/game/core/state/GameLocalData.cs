@@ -67,6 +67,8 @@ public sealed class GameLocalData
     /// <summary>Appends to one of the two eCPM lists and drops what no longer fits, oldest first.</summary>
     public static void AddEcpm(List<double> list, double ecpm)
     {
+        // Room for all it keeps, and the one added before the oldest goes, at once: not a larger array every few windows.
+        list.EnsureCapacity(EcpmsKept + 1);
         list.Add(ecpm);
         list.RemoveRange(0, Math.Max(list.Count - EcpmsKept, 0));
     }
