@@ -57,7 +57,8 @@ internal sealed class Session : IDisposable
         if (options.Gallery is null)
         {
             hostFiles = HostWiring.ReadFiles(options);
-            InitState.PrefetchPackages();
+            // Starting the reads costs the main thread the thread pool's and the tables' first use.
+            _ = Task.Run(InitState.PrefetchPackages);
             StartupWarmup.Begin(starting);
         }
 

@@ -27,7 +27,6 @@ internal static class StartupWarmup
     /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>
     public static void Begin(Task<LocalGameServer>? starting)
     {
-        Game.Framework.GameJsonContext.Install();
         _ = Task.Run(() => Prepare(starting));
 
         // Apart, as the loading screen's first drawing needs them soon after the window opens.
@@ -42,6 +41,13 @@ internal static class StartupWarmup
 
     private static void Prepare(Task<LocalGameServer>? starting)
     {
+        // Loading the serializer and its contexts costs the main thread tens of milliseconds; the forms are the same
+        // either way, so a use that comes before them is only slower.
+        using (StartupTrace.Time("warm-up: the compiled forms installed"))
+        {
+            Game.Framework.GameJsonContext.Install();
+        }
+
         using (StartupTrace.Time("warm-up: the saves' forms"))
         {
             // The settings and the game's local data are read from their saves as the modules start.

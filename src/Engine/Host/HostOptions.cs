@@ -20,16 +20,19 @@ public sealed class HostOptions
     public HostOptions(string serverUrl)
     {
         Folder = Path.Combine(Paths.PersistentData, "Host");
-        var identity = InstallIdentity.LoadOrCreate(Folder);
+
+        // Often the serializer's first use in the process, and the longest of the host's start: the files are read beside it.
+        Task<InstallIdentity> made = Task.Run(() => InstallIdentity.LoadOrCreate(Folder));
         Record = Read("startup.json");
-        Record.TryAdd("deviceId", identity.DeviceId);
-        Record.TryAdd("userId", identity.UserId);
-        Record.TryAdd("installSecret", identity.Secret);
-        Record["gameserverurl"] = DataAddress(serverUrl);
         SdkConfig = Read("sdk-config.json");
         Experiments = Read("experiments.json");
         Pages = Read("pages.json");
         Settings = ToSettings(Read("settings.json"));
+        InstallIdentity identity = made.GetAwaiter().GetResult();
+        Record.TryAdd("deviceId", identity.DeviceId);
+        Record.TryAdd("userId", identity.UserId);
+        Record.TryAdd("installSecret", identity.Secret);
+        Record["gameserverurl"] = DataAddress(serverUrl);
     }
 
     /// <summary>The host's own folder in the data folder.</summary>

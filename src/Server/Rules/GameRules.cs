@@ -4,42 +4,80 @@ using VideoTier = Game.Core.UserLoginNetReceiveData.RedRewardLimitBean;
 namespace Server;
 
 /// <summary>The game's tables, read once from the rules folder and shared, unchanged, by every player.</summary>
-internal sealed class GameRules(string folder)
+internal sealed class GameRules
 {
-    public Economy Economy { get; } = Read<Economy>(folder, "economy");
+    // Each table's first reading builds its forms by reflection, which is most of the server's start: started side by
+    // side, the tables take about the time of the longest, and the game's login waits that much less.
+    public GameRules(string folder)
+    {
+        Task<Economy> economy = Start<Economy>(folder, "economy");
+        Task<EventRules> events = Start<EventRules>(folder, "characters");
+        Task<PromotedGames> promotions = Start<PromotedGames>(folder, "promoted-games");
+        Task<CropConfig[]> species = Start<CropConfig[]>(folder, "species");
+        Task<Dictionary<int, RareConfig>> rareSpecies = Start<Dictionary<int, RareConfig>>(folder, "rare-species");
+        Task<FoodConfig[]> dishes = Start<FoodConfig[]>(folder, "dishes");
+        Task<BuildConfig[]> buildings = Start<BuildConfig[]>(folder, "buildings");
+        Task<VideoTier[]> videoTiers = Start<VideoTier[]>(folder, "video-tiers");
+        Task<CashOutRules> cashOut = Start<CashOutRules>(folder, "cash-out");
+        Task<GoldBeanConfig[]> ingotTiers = Start<GoldBeanConfig[]>(folder, "ingot-tiers");
+        Task<PlotUnlockRule[]> plotUnlocks = Start<PlotUnlockRule[]>(folder, "plot-unlocks");
+        Task<OrderRule[]> orders = Start<OrderRule[]>(folder, "orders");
+        Task<TaskRule[]> tasks = Start<TaskRule[]>(folder, "tasks");
+        Task<ProgressRules> progress = Start<ProgressRules>(folder, "cash-progress");
+        Task<DailyRewardRules> dailyRewards = Start<DailyRewardRules>(folder, "daily-rewards");
 
-    public EventRules Events { get; } = Read<EventRules>(folder, "characters");
+        // Taken in turn, so that the first table that fails is the one reported, as when they were read one by one.
+        Economy = Take(economy);
+        Events = Take(events);
+        Promotions = Take(promotions);
+        Species = Take(species).ToDictionary(row => row.id);
+        RareSpecies = Take(rareSpecies);
+        Dishes = Take(dishes).ToDictionary(row => row.id);
+        Buildings = Take(buildings).ToDictionary(row => row.id);
+        VideoTiers = Take(videoTiers).ToDictionary(row => row.id);
+        CashOut = Take(cashOut);
+        IngotTiers = Take(ingotTiers).ToDictionary(row => row.id);
+        PlotUnlocks = Take(plotUnlocks).ToDictionary(row => row.Id);
+        Orders = Take(orders);
+        Tasks = Take(tasks);
+        Progress = Take(progress);
+        DailyRewards = Take(dailyRewards);
+    }
 
-    public PromotedGames Promotions { get; } = Read<PromotedGames>(folder, "promoted-games");
+    public Economy Economy { get; }
+
+    public EventRules Events { get; }
+
+    public PromotedGames Promotions { get; }
 
     /// <summary>The client derives each kind's id range from this map's order, so the kinds must be ascending runs.</summary>
-    public Dictionary<int, CropConfig> Species { get; } = Read<CropConfig[]>(folder, "species").ToDictionary(row => row.id);
+    public Dictionary<int, CropConfig> Species { get; }
 
-    public Dictionary<int, RareConfig> RareSpecies { get; } = Read<Dictionary<int, RareConfig>>(folder, "rare-species");
+    public Dictionary<int, RareConfig> RareSpecies { get; }
 
-    public Dictionary<int, FoodConfig> Dishes { get; } = Read<FoodConfig[]>(folder, "dishes").ToDictionary(row => row.id);
+    public Dictionary<int, FoodConfig> Dishes { get; }
 
-    public Dictionary<int, BuildConfig> Buildings { get; } = Read<BuildConfig[]>(folder, "buildings").ToDictionary(row => row.id);
+    public Dictionary<int, BuildConfig> Buildings { get; }
 
-    public Dictionary<int, VideoTier> VideoTiers { get; } = Read<VideoTier[]>(folder, "video-tiers").ToDictionary(row => row.id);
+    public Dictionary<int, VideoTier> VideoTiers { get; }
 
-    public CashOutRules CashOut { get; } = Read<CashOutRules>(folder, "cash-out");
+    public CashOutRules CashOut { get; }
 
-    public Dictionary<int, GoldBeanConfig> IngotTiers { get; } = Read<GoldBeanConfig[]>(folder, "ingot-tiers").ToDictionary(row => row.id);
+    public Dictionary<int, GoldBeanConfig> IngotTiers { get; }
 
     /// <summary>The plots a video unlocks, by id.</summary>
-    public Dictionary<int, PlotUnlockRule> PlotUnlocks { get; } = Read<PlotUnlockRule[]>(folder, "plot-unlocks").ToDictionary(row => row.Id);
+    public Dictionary<int, PlotUnlockRule> PlotUnlocks { get; }
 
     /// <summary>The order chain; an order's id is its position.</summary>
-    public OrderRule[] Orders { get; } = Read<OrderRule[]>(folder, "orders");
+    public OrderRule[] Orders { get; }
 
     /// <summary>The task chain; a task's id is its position.</summary>
-    public TaskRule[] Tasks { get; } = Read<TaskRule[]>(folder, "tasks");
+    public TaskRule[] Tasks { get; }
 
-    public ProgressRules Progress { get; } = Read<ProgressRules>(folder, "cash-progress");
+    public ProgressRules Progress { get; }
 
     /// <summary>The wheel, sign-in, gift box and daily tasks.</summary>
-    public DailyRewardRules DailyRewards { get; } = Read<DailyRewardRules>(folder, "daily-rewards");
+    public DailyRewardRules DailyRewards { get; }
 
     /// <summary>The species a request names, or a refusal when there is none.</summary>
     public CropConfig RequireSpecies(int id) => Species.GetValueOrDefault(id) ?? throw new RefusedException(ErrorCode.NoSuchThing);
@@ -75,4 +113,8 @@ internal sealed class GameRules(string folder)
             throw new InvalidDataException($"{path}: {problem.Message}", problem);
         }
     }
+
+    private static Task<T> Start<T>(string folder, string table) => System.Threading.Tasks.Task.Run(() => Read<T>(folder, table));
+
+    private static T Take<T>(Task<T> read) => read.GetAwaiter().GetResult();
 }

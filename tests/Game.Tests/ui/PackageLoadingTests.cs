@@ -13,7 +13,8 @@ public sealed class PackageLoadingTests : ModuleTest
             ("ui/theme.json", "{}"),
             ("ui/Base/package.json", """{ "name": "Base", "id": "aaaaaaaa", "items": [] }"""),
             ("ui/Whole/package.json", """{ "name": "Whole", "id": "bbbbbbbb", "dependencies": ["Base"], "items": [] }"""),
-            ("ui/Holed/package.json", """{ "name": "Holed", "id": "cccccccc", "dependencies": ["Gone"], "items": [] }"""));
+            ("ui/Holed/package.json", """{ "name": "Holed", "id": "cccccccc", "dependencies": ["Gone"], "items": [] }"""),
+            ("ui/Apart/package.json", """{ "name": "Apart", "id": "dddddddd", "items": [] }"""));
         StartApp(new AssetManager(), ui);
     }
 
@@ -33,6 +34,30 @@ public sealed class PackageLoadingTests : ModuleTest
         StepUntil(() => Errors.Contains("加载依赖包失败，包名Gone"));
 
         Assert.Equal([true, true, false], new[] { "Base", "Whole", "Holed" }.Select(ui.RemovePackage));
+    }
+
+    [Fact]
+    public void BackgroundLoadsStartedTogetherRegisterInFramesOfTheirOwn()
+    {
+        string[] names = ["Base", "Apart"];
+        Array.ForEach(names, name => RoutineUtil.StartRoutine(ui.AddPackageAsync(name)));
+        Step();
+
+        // Both reads are over before the next frame, as when the windows built ahead ask for theirs together.
+        Thread.Sleep(300);
+        var registeredAt = new Dictionary<string, int>();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; registeredAt.Count < names.Length && patience.Elapsed < TimeSpan.FromSeconds(10); frame++)
+        {
+            Step();
+            foreach (string name in names.Where(name => !registeredAt.ContainsKey(name) && Engine.UI.UIPackage.GetByName(name) != null))
+            {
+                registeredAt[name] = frame;
+            }
+        }
+
+        Assert.Equal(names.Length, registeredAt.Count);
+        Assert.Equal(names.Length, registeredAt.Values.Distinct().Count());
     }
 
     [Fact]

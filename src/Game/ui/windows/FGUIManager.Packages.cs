@@ -8,6 +8,10 @@ public sealed partial class FGUIManager
 {
     private readonly HashSet<string> packageNames = [];
 
+    // The frame in which a package read in the background was last registered: the windows built ahead as the farm opens
+    // would otherwise register all of theirs in the one frame in which their reads end.
+    private int registeredInFrame = -1;
+
     /// <summary>Registers a package's binding classes; a package without any is left plain.</summary>
     public static void BindPackage(string packageName) => FGUIBinder.BindPackage(packageName);
 
@@ -75,12 +79,18 @@ public sealed partial class FGUIManager
         AssetRequest<AssetBundle> res = assets.LoadAssetBundleAsync(ResBundle(packageName));
         yield return desc;
         yield return res;
+        while (registeredInFrame == Engine.Time.FrameCount)
+        {
+            yield return null;
+        }
+
         if (packageNames.Contains(packageName))
         {
             // Loaded at once meanwhile, for a window wanted before the background load was over.
             yield break;
         }
 
+        registeredInFrame = Engine.Time.FrameCount;
         foreach (string dependency in Register(packageName, desc.Asset, res.Asset)?.Dependencies ?? [])
         {
             yield return AddPackageAsync(dependency);

@@ -28,6 +28,9 @@ public sealed class InitState : BaseMainState
             yield break;
         }
 
+        // In the background from the first step, so that it is in by the time the packages are rather than loaded after them.
+        long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        AssetRequest<Engine.Assets.AssetBundle> mainScene = App.Module<IAssetsManager>().LoadAssetBundleAsync(AssetBundleDefine.MainScene);
         using (StartupTrace.Time("package loading"))
         {
             ui.PreloadPackage("loading");
@@ -58,8 +61,7 @@ public sealed class InitState : BaseMainState
 
         yield return null;
 
-        long asked = System.Diagnostics.Stopwatch.GetTimestamp();
-        yield return App.Module<IAssetsManager>().LoadAssetBundleAsync(AssetBundleDefine.MainScene);
+        yield return mainScene;
         StartupTrace.Add("bundle " + AssetBundleDefine.MainScene + ": asked for, up to loaded", asked, System.Diagnostics.Stopwatch.GetTimestamp());
 
         Modules.Events.Dispatch(EventDefine.InitializeCompleted);
