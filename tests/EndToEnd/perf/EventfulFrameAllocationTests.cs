@@ -232,19 +232,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Frames(130);
         UIObject countdown = UI.GetUI<WinGiftBox>()!.Component<fui_winCashGiftBox>().content.tfCountDown;
 
-        // The farm below has one-offs of its own now and then: only the frames in which the countdown ticks are counted.
-        var ticks = new List<(string Text, long Bytes)>();
-        for (int frame = 0; frame < 240; frame++)
-        {
-            string shown = countdown.Text;
-            long bytes = Frames(1)[0];
-            if (countdown.Text != shown)
-            {
-                ticks.Add((countdown.Text, bytes));
-            }
-        }
-
-        Assert.Equal([("11秒", 0L), ("10秒", 0L), ("9秒", 0L), ("8秒", 0L)], ticks);
+        Assert.Equal([("11秒", 0L), ("10秒", 0L), ("9秒", 0L), ("8秒", 0L)], TextChanges(countdown, 240));
     }
 
     [Theory]
@@ -255,17 +243,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Frames(300);
         UIObject text = Effects.Single(row => row.Name == effect).Start(this);
 
-        // The farm below has one-offs of its own now and then: only the frames in which the text changes are counted.
-        var changes = new List<(string Text, long Bytes)>();
-        for (int frame = 0; frame < 240; frame++)
-        {
-            string shown = text.Text;
-            long bytes = Frames(1)[0];
-            if (text.Text != shown)
-            {
-                changes.Add((text.Text, bytes));
-            }
-        }
+        var changes = TextChanges(text, 240);
 
         // A count's last text is written in the frame in which its window closes.
         Assert.True(changes.Count >= 10, $"The text changed {changes.Count} times.");
@@ -369,5 +347,22 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         }
 
         return perFrame;
+    }
+
+    // The farm below has one-offs of its own now and then: only the frames in which the text changes are counted.
+    private List<(string Text, long Bytes)> TextChanges(UIObject text, int frames)
+    {
+        var changes = new List<(string Text, long Bytes)>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            string shown = text.Text;
+            long bytes = Frames(1)[0];
+            if (text.Text != shown)
+            {
+                changes.Add((text.Text, bytes));
+            }
+        }
+
+        return changes;
     }
 }

@@ -7,6 +7,10 @@ public sealed class PaintCacheTests
     // Each shape's triangles say which shape and which drawing of it they are, so that a copy of the wrong ones shows.
     private static Vertex Corner(int shape, float drawing, int corner) => new(new Vector2(shape, drawing), (uint)corner, default);
 
+    // "a:b c:d" as the pairs (a, b), (c, d).
+    private static IEnumerable<(int, int)> Pairs(string drawings) =>
+        drawings.Split(' ').Select(drawing => drawing.Split(':')).Select(pair => (int.Parse(pair[0]), int.Parse(pair[1])));
+
     [Fact]
     public void Kept_triangles_come_back_as_painted_while_shapes_come_go_and_move_and_the_store_fills_up_again_and_again()
     {
@@ -86,7 +90,7 @@ public sealed class PaintCacheTests
             cache.BeginFrame();
             mesh.Clear();
             var paints = 0;
-            foreach (var (shape, place) in drawings.Split(' ').Select(drawing => drawing.Split(':')).Select(pair => (int.Parse(pair[0]), int.Parse(pair[1]))))
+            foreach (var (shape, place) in Pairs(drawings))
             {
                 var first = mesh.VertexCount;
                 var entry = cache.Next(new PaintCache.PaintKey(subjects[shape], new Vector4(place), default, Matrix3x2.Identity, 1, false, null), out var kept);
@@ -136,7 +140,7 @@ public sealed class PaintCacheTests
             cache.BeginFrame();
             mesh.Clear();
             var shapes = drawings.Replace("many", string.Join(' ', Enumerable.Range(100, 1100).Select(shape => $"{shape}:3")), StringComparison.Ordinal);
-            foreach (var (shape, corners) in shapes.Split(' ').Select(drawing => drawing.Split(':')).Select(pair => (int.Parse(pair[0]), int.Parse(pair[1]))))
+            foreach (var (shape, corners) in Pairs(shapes))
             {
                 var (firstVertex, firstIndex) = (mesh.VertexCount, mesh.IndexCount);
                 var entry = cache.Next(new PaintCache.PaintKey(subjects[shape], default, default, Matrix3x2.Identity, 1, false, null), out var kept);

@@ -169,26 +169,23 @@ public sealed class Mesh
     /// <summary>Grows the arrays, keeping what they hold, until the given amount more fits.</summary>
     private void MakeRoom(int moreVertices, int moreIndices)
     {
-        if (VertexCount + moreVertices > vertices.Length)
-        {
-            var room = vertices.Length * 2;
-            while (VertexCount + moreVertices > room)
-            {
-                room *= 2;
-            }
+        Grow(ref vertices, VertexCount + moreVertices);
+        Grow(ref indices, IndexCount + moreIndices);
+    }
 
-            Array.Resize(ref vertices, room);
+    private static void Grow<T>(ref T[] array, int needed)
+    {
+        if (needed <= array.Length)
+        {
+            return;
         }
 
-        if (IndexCount + moreIndices > indices.Length)
+        var room = array.Length * 2;
+        while (needed > room)
         {
-            var room = indices.Length * 2;
-            while (IndexCount + moreIndices > room)
-            {
-                room *= 2;
-            }
-
-            Array.Resize(ref indices, room);
+            room *= 2;
         }
+
+        Array.Resize(ref array, room);
     }
 }

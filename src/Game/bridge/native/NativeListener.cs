@@ -11,6 +11,8 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
     private const string Heard = "NativeListener::OnNativeListener->";
     private const string HeardName = Heard + "funcname: ";
+    private const string Added = "NativeListener::AddCallBack->";
+    private const string Removed = "NativeListener::RemoveCallBack->";
 
     // A host answers the same requests with the same words: the parameter cut from a short message is kept for the same message.
     private const int MostKeptParameters = 256;
@@ -72,7 +74,7 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     /// <summary>Adds a callback for a reply name; the newest runs first.</summary>
     public void AddCallBack(string name, NativeCallBack? callBack, bool once)
     {
-        LogUtil.Log(new LogLine("NativeListener::AddCallBack->", name));
+        LogUtil.Log(new LogLine(Added, name));
         callDatas ??= [];
         if (!callDatas.TryGetValue(name, out var registrations))
         {
@@ -88,8 +90,8 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         // The same callback made the only one again, as a request sent again does, keeps its registration.
         if (callDatas?.GetValueOrDefault(name) is [{ Once: false } only] && only.Callback == callBack)
         {
-            LogUtil.Log(new LogLine("NativeListener::RemoveCallBack->", name));
-            LogUtil.Log(new LogLine("NativeListener::AddCallBack->", name));
+            LogUtil.Log(new LogLine(Removed, name));
+            LogUtil.Log(new LogLine(Added, name));
             return;
         }
 
@@ -109,7 +111,7 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         {
             if (callBack is null || registrations[i].Callback == callBack)
             {
-                LogUtil.Log(new LogLine("NativeListener::RemoveCallBack->", name));
+                LogUtil.Log(new LogLine(Removed, name));
                 registrations.RemoveAt(i);
             }
         }
