@@ -133,9 +133,9 @@ internal sealed class Benchmark
             return;
         }
 
-        long attributed = AllocationProbe.Attributed;
+        (long attributed, long untraced) = (AllocationProbe.Attributed, AllocationProbe.Untraced);
         var sources = AllocationProbe.Take();
-        report($"    traced: {attributed} of {allocated} bytes; by source (inner steps count in their outer ones too):");
+        report($"    traced: {attributed} of {allocated} bytes, {untraced} between steps; by source (inner steps count in their outer ones too):");
         foreach (var (name, bytes, times, outermost) in sources.Take(most))
         {
             report($"      {bytes,8} B in {times,4} calls  {(outermost ? "" : "  ")}{name}");

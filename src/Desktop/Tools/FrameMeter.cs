@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Diagnostics;
 
 namespace Desktop.Tools;
 
@@ -21,13 +22,15 @@ internal sealed class FrameMeter(int frames)
     private int count;
     private long began;
     private long bytesAtBegin;
+    private long probeAtBegin;
 
     public bool IsFull => count == frames;
 
     public void BeginFrame()
     {
         tail?.BeginFrame();
-        (bytesAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        (bytesAtBegin, probeAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), AllocationProbe.Overhead, Stopwatch.GetTimestamp());
+        AllocationProbe.FrameBegins();
     }
 
     /// <summary>The frame's update is over and its drawing begins.</summary>
@@ -41,7 +44,8 @@ internal sealed class FrameMeter(int frames)
             device[count] = costs.InDevice.TotalMilliseconds;
             uploaded[count] = costs.UploadedBytes;
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
-            bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin;
+            AllocationProbe.FrameEnds();
+            bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin - (AllocationProbe.Overhead - probeAtBegin);
             tail?.EndFrame(count, work[count], device[count]);
             count++;
         }

@@ -75,7 +75,7 @@ internal static class WindowsBench
             if (settled.AllocatedBytes > allocatedBefore)
             {
                 allocating.Add($"{window.Name} {(settled.AllocatedBytes - allocatedBefore) / (double)SettledFrames:0.#} B");
-                Benchmark.ReportSources(settled.AllocatedBytes - allocatedBefore, line => allocating.Add($"    {window.Name}{line}"), most: 6);
+                Benchmark.ReportSources(settled.AllocatedBytes - allocatedBefore, line => allocating.Add($"    {window.Name}{line}"), most: 10);
             }
 
             window.Close();
