@@ -24,6 +24,9 @@ internal sealed class Session : IDisposable
     // Long enough for any start-up; past it, a start that waits for a player or a server runs at the display's pace again.
     private const double StartingSeconds = 10;
 
+    // How often, on the way to the farm screen, the session looks whether it is there.
+    private const int FarmLookFrames = 30;
+
     public const string SaveFailedToast = "存档失败，游戏进度无法保存";
 
     private readonly FrameClock clock = new(TimeProvider.System);
@@ -37,6 +40,9 @@ internal sealed class Session : IDisposable
     private long firstSignal;
     private bool toldOfSaveFailure;
     private DesktopHost? host;
+
+    // The host's panels, until they are built ahead once the farm screen is shown.
+    private HostOverlay? panelsToBuild;
     private Benchmark? benchmark;
     private StartupTimeline? timeline;
     private bool onTheWay = true;
@@ -104,7 +110,7 @@ internal sealed class Session : IDisposable
         }
 
         string serverUrl = StartupTrace.Time("server's port known", () => ServerUrl);
-        host = HostWiring.Start(Options, serverUrl, hostFiles);
+        host = HostWiring.Start(Options, serverUrl, hostFiles, out panelsToBuild);
         if (host != null)
         {
             host.ExitRequested += () => stopRequested = true;
@@ -129,7 +135,18 @@ internal sealed class Session : IDisposable
         benchmark?.Updated();
         timeline?.Updated();
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
+        BuildPanelsOnTheFarm();
         TellOfSaveFailure();
+    }
+
+    // Not before: the way to the farm screen needs none of them, and has no time to spare.
+    private void BuildPanelsOnTheFarm()
+    {
+        if (panelsToBuild is { } overlay && Time.FrameCount % FarmLookFrames == 0 && Stage.FindShown(FarmScreen).Any())
+        {
+            overlay.BuildAhead();
+            panelsToBuild = null;
+        }
     }
 
     /// <summary>The frame has been drawn, at those costs.</summary>

@@ -18,9 +18,10 @@ internal static class HostWiring
         : Task.Run(() => StartupTrace.Time("host's files read", () =>
             new HostOptions(serverUrl: "") { Clipboard = options.Headless ? new MemoryClipboard() : SdlClipboard.Open() }));
 
-    /// <summary>Installs the desktop host; in editor mode there is none, and the editor bridge answers instead.</summary>
-    public static DesktopHost? Start(Options options, string serverUrl, Task<HostOptions>? files)
+    /// <summary>Installs the desktop host and its panels' overlay; in editor mode there is none, and the editor bridge answers instead.</summary>
+    public static DesktopHost? Start(Options options, string serverUrl, Task<HostOptions>? files, out HostOverlay? overlay)
     {
+        overlay = null;
         if (options.SdkTests.Count > 0)
         {
             new SceneObject("SdkTest").AddComponent<VLTestRunner>().Operations = options.SdkTests;
@@ -54,7 +55,7 @@ internal static class HostWiring
         DesktopHost host = StartupTrace.Time("desktop host installed", () => DesktopHost.Install(hostOptions));
         using (StartupTrace.Time("host's panels attached"))
         {
-            HostOverlay.Attach(host.Screen);
+            overlay = HostOverlay.Attach(host.Screen);
         }
 
         return host;

@@ -2,38 +2,77 @@ using Engine.UI;
 
 namespace Engine.Host;
 
-/// <summary>Ties a host panel to its component. Parts are found by name, and each design has only those it needs.</summary>
+/// <summary>
+/// Shows the host's panels of one kind in one component, one panel at a time. Parts are found by name, and each design has only
+/// those it needs; they are found and wired once, as the view is kept for the kind's next panel.
+/// </summary>
 internal sealed class HostPanelView : IDisposable
 {
     private const float ExpressMargin = 12;
     private const float ToastCentreAboveBottom = 430;
 
-    private readonly HostPanel panel;
     private readonly UIComponent root;
     private readonly UIText? countdown;
+    private readonly UIText? title;
+    private readonly UIText? body;
+    private readonly UIGraph? back;
     private readonly UIProgressBar? progress;
     private readonly Controller? finished;
+    private readonly ScrollPane[] panes;
+
+    // The room around a toast's text, as designed; the back is fitted to each text with it.
+    private readonly Vector2 backPadding;
+
+    // The texts of the countdown's seconds, made as they are first shown and kept for the next panels.
+    private readonly Dictionary<int, string> secondsTexts = [];
     private int secondsShown = -1;
 
-    public HostPanelView(HostPanel panel, UIComponent root)
+    public HostPanelView(HostPanelKind kind, UIComponent root)
     {
-        this.panel = panel;
+        Kind = kind;
         this.root = root;
-        root.Name = "Host" + panel.Kind;
-        root.SortingOrder = (int)panel.Kind;
+        root.Name = "Host" + kind;
+        root.SortingOrder = (int)kind;
         countdown = Part<UIText>("Countdown");
+        title = Part<UIText>("Title");
+        body = Part<UIText>("Body");
+        back = Part<UIGraph>("Back");
         progress = Part<UIProgressBar>("Progress");
         finished = root.GetController("finished");
+        panes = [.. root.Descendants().OfType<UIComponent>().Select(part => part.ScrollPane).OfType<ScrollPane>()];
+        backPadding = back is not null && body is not null ? back.Size - body.Size : Vector2.Zero;
+        Part<UIButton>("Close")?.OnClick.Add(Close);
+        Part<UIButton>("Action")?.OnClick.Add(Click);
+    }
 
-        Part<UIButton>("Close")?.OnClick.Add(panel.Close);
-        Part<UIButton>("Action")?.OnClick.Add(panel.Click);
-        Part<UIText>("Title")?.Text = panel.Title;
-        Part<UIText>("Body")?.Text = panel.Body;
-        if (panel.Kind is HostPanelKind.Banner or HostPanelKind.Express)
+    public HostPanelKind Kind { get; }
+
+    /// <summary>The panel shown, or null while it is off the stage.</summary>
+    public HostPanel? Panel { get; private set; }
+
+    /// <summary>Has it draw ahead, off the stage, what its first showing will draw.</summary>
+    public void DrawAhead(UIComponent place) => root.DrawAhead(place);
+
+    /// <summary>Puts the panel on screen in this view, above the game.</summary>
+    public void Show(HostPanel panel, UIComponent overlay)
+    {
+        Panel = panel;
+        secondsShown = -1;
+        title?.Text = panel.Title;
+        body?.Text = panel.Body;
+        foreach (var pane in panes)
         {
-            PlaceInline();
+            // A page read before is read again from its top, as a new one would be.
+            pane.CancelDragging();
+            pane.ScrollTo(Vector2.Zero);
         }
-        else if (panel.Kind == HostPanelKind.Toast)
+
+        overlay.AddChild(root);
+        if (Kind is HostPanelKind.Banner or HostPanelKind.Express)
+        {
+            PlaceInline(panel);
+        }
+        else if (Kind == HostPanelKind.Toast)
         {
             FitToast();
         }
@@ -41,13 +80,43 @@ internal sealed class HostPanelView : IDisposable
         Refresh();
     }
 
+    /// <summary>Adds it to the overlay or takes it away again, within one frame, so that the overlay has room for it; not while shown.</summary>
+    public void Room(UIComponent overlay, bool make)
+    {
+        if (Panel is not null)
+        {
+            return;
+        }
+
+        if (make)
+        {
+            overlay.AddChild(root);
+        }
+        else
+        {
+            root.RemoveFromParent();
+        }
+    }
+
+    /// <summary>Takes it off the stage, for the kind's next panel.</summary>
+    public void Hide()
+    {
+        Panel = null;
+        root.RemoveFromParent();
+    }
+
     public void Refresh()
     {
+        if (Panel is not { } panel)
+        {
+            return;
+        }
+
         var seconds = (int)MathF.Ceiling(panel.Remaining);
         if (seconds != secondsShown)
         {
             secondsShown = seconds;
-            countdown?.SetVar("seconds", $"{seconds}");
+            countdown?.SetVar("seconds", SecondsText(seconds));
         }
 
         progress?.Value = panel.Duration > 0 ? progress.Max * (1 - (panel.Remaining / panel.Duration)) : progress.Max;
@@ -56,12 +125,26 @@ internal sealed class HostPanelView : IDisposable
 
     public void Dispose() => root.Dispose();
 
+    private void Close() => Panel?.Close();
+
+    private void Click() => Panel?.Click();
+
+    private string SecondsText(int seconds)
+    {
+        if (!secondsTexts.TryGetValue(seconds, out var text))
+        {
+            secondsTexts[seconds] = text = $"{seconds}";
+        }
+
+        return text;
+    }
+
     private T? Part<T>(string name)
         where T : UIObject => root.Descendants().OfType<T>().FirstOrDefault(part => part.Name == name);
 
-    private void PlaceInline()
+    private void PlaceInline(HostPanel panel)
     {
-        var lowest = Stage.Size.Y - root.Height - (panel.Kind == HostPanelKind.Express ? ExpressMargin : 0);
+        var lowest = Stage.Size.Y - root.Height - (Kind == HostPanelKind.Express ? ExpressMargin : 0);
 
         // Where the window leaves too little room the advert runs off the screen; moved up, it would cover the window's buttons.
         root.SetPosition((Stage.Size.X - root.Width) / 2, panel.Top > 0 ? panel.Top : lowest);
@@ -69,10 +152,9 @@ internal sealed class HostPanelView : IDisposable
 
     private void FitToast()
     {
-        if (Part<UIText>("Body") is { } body && Part<UIGraph>("Back") is { } back)
+        if (body is not null && back is not null)
         {
-            var padding = back.Size - body.Size;
-            back.Size = body.TextSize + padding;
+            back.Size = body.TextSize + backPadding;
             back.Position = (root.Size - back.Size) / 2;
         }
 
