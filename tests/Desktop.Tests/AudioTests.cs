@@ -12,38 +12,67 @@ public sealed class AudioTests
     [Fact]
     public void A_sound_played_again_from_its_source_allocates_nothing_in_its_play_or_the_frames_that_follow()
     {
+        AudioClip[] clips = InstallDevice(3);
+        AudioSource[] sources = Sources(4);
+        var rounds = new long[3];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            rounds[round] = PlayRound(sources, i => clips[i % clips.Length]);
+        }
+
+        RunScope.Reset();
+        Assert.Equal([0L, 0L], rounds[1..]);
+    }
+
+    // Once heard, the sound is heard six times at once, from sources made ahead that have never played.
+    [Fact]
+    public void A_sound_heard_more_times_at_once_than_before_allocates_nothing_in_its_plays_or_the_frames_that_follow()
+    {
+        AudioClip clip = InstallDevice(1)[0];
+        AudioSource[] sources = Sources(6);
+        PlayRound(sources[..1], _ => clip);
+        long overlapping = PlayRound(sources, _ => clip);
+
+        RunScope.Reset();
+        Assert.Equal(0L, overlapping);
+    }
+
+    private static AudioClip[] InstallDevice(int clips)
+    {
         // The sound library reads the variable from the process's own environment, which the runtime's copy does not reach.
         Assert.Equal(0, SetEnvironment("ALSOFT_DRIVERS", "null", 1));
         RunScope.Reset();
         DeviceAudio.Install();
         Assert.IsType<DeviceAudio>(AudioOutput.Backend);
-        AudioClip[] clips = [.. Directory.GetFiles(Path.Combine(Repository.Root, "assets", "audio"), "*.ogg")
-            .Select(file => new AudioClip(file, File.ReadAllBytes(file))).OrderBy(clip => clip.Length).Take(3)];
+        return [.. Directory.GetFiles(Path.Combine(Repository.Root, "assets", "audio"), "*.ogg")
+            .Select(file => new AudioClip(file, File.ReadAllBytes(file))).OrderBy(clip => clip.Length).Take(clips)];
+    }
+
+    private static AudioSource[] Sources(int count)
+    {
         var holder = new SceneObject("sounds");
-        AudioSource[] sources = [.. Enumerable.Range(0, 4).Select(_ => holder.AddComponent<AudioSource>())];
-        var rounds = new long[3];
-        for (int round = 0; round < rounds.Length; round++)
+        return [.. Enumerable.Range(0, count).Select(_ => holder.AddComponent<AudioSource>())];
+    }
+
+    // The bytes of the plays and of the frames until every source has finished.
+    private static long PlayRound(AudioSource[] sources, Func<int, AudioClip> clipOf)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < sources.Length; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < sources.Length; i++)
-            {
-                sources[i].Clip = clips[i % clips.Length];
-                sources[i].Play();
-            }
-
-            long started = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int frame = 0; (frame < 30 || Array.Exists(sources, static source => source.IsPlaying))
-                && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 10; frame++)
-            {
-                EngineLoop.Frame(1 / 60f);
-                Thread.Sleep(5);
-            }
-
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            sources[i].Clip = clipOf(i);
+            sources[i].Play();
         }
 
-        RunScope.Reset();
-        Assert.Equal([0L, 0L], rounds[1..]);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int frame = 0; (frame < 30 || Array.Exists(sources, static source => source.IsPlaying))
+            && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 10; frame++)
+        {
+            EngineLoop.Frame(1 / 60f);
+            Thread.Sleep(5);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -7,9 +7,14 @@ namespace Desktop.Audio;
 /// <summary>Plays through the machine's sound device. A clip is decoded and uploaded on a worker when first played, and starts on the frame it is ready.</summary>
 internal sealed class DeviceAudio : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, Task<SoundEffect?>> effects = [];
-    private readonly List<DeviceVoice> voices = [];
-    private readonly InstancePool instances = new();
+    // Room for more voices at once than the game ever plays, so that the list does not grow in a frame.
+    private const int VoicesRoom = 64;
+
+    // The device's own lists of what plays grow with the most sounds ever heard at once: they are grown at the start.
+    private const int PlayingsPrimed = 32;
+
+    private readonly Dictionary<AudioClip, Task<InstancePool?>> sounds = [];
+    private readonly List<DeviceVoice> voices = new(VoicesRoom);
 
     /// <summary>Makes the device the engine's output; without one the game stays silent and says so once.</summary>
     public static void Install()
@@ -24,6 +29,7 @@ internal sealed class DeviceAudio : IAudioBackend
             return;
         }
 
+        Prime();
         var audio = new DeviceAudio();
         AudioOutput.Backend = audio;
         EngineLoop.Attach(FramePhase.Animation, audio.Update);
@@ -32,10 +38,12 @@ internal sealed class DeviceAudio : IAudioBackend
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {
         Prepare(clip);
-        var voice = new DeviceVoice(clip, group, loop, instances, this);
+        var voice = new DeviceVoice(clip, group, loop, this);
         voices.Add(voice);
         return voice;
     }
+
+    public IAudioVoice Reserve() => new DeviceVoice(null, null, false, this);
 
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
     {
@@ -55,23 +63,50 @@ internal sealed class DeviceAudio : IAudioBackend
         return again;
     }
 
+    // Silent playings, as many at once as are primed, then stopped: the device's lists of what plays keep their room.
+    private static void Prime()
+    {
+        using var silence = new SoundEffect(new byte[441 * 2], 44100, AudioChannels.Mono);
+        var playings = new List<SoundEffectInstance>(PlayingsPrimed);
+        try
+        {
+            while (playings.Count < PlayingsPrimed)
+            {
+                var playing = silence.CreateInstance();
+                playings.Add(playing);
+                playing.Volume = 0;
+                playing.Play();
+            }
+        }
+        catch (InstancePlayLimitException)
+        {
+            // The device plays no more at once, and its lists need no more room.
+        }
+
+        foreach (var playing in playings)
+        {
+            playing.Stop();
+            playing.Dispose();
+        }
+    }
+
     private void Prepare(AudioClip clip)
     {
-        if (!effects.ContainsKey(clip))
+        if (!sounds.ContainsKey(clip))
         {
-            effects[clip] = Decode(clip);
+            sounds[clip] = Decode(clip);
         }
     }
 
     // Apart from the plays, as the capture of a lambda is made on entering the method that declares what it captures.
-    private static Task<SoundEffect?> Decode(AudioClip clip) => Task.Run(() => CreateEffect(clip));
+    private static Task<InstancePool?> Decode(AudioClip clip) => Task.Run(() => CreateSound(clip));
 
-    private static SoundEffect? CreateEffect(AudioClip clip)
+    private static InstancePool? CreateSound(AudioClip clip)
     {
         try
         {
             var sound = PcmSound.Decode(clip.Data);
-            return new SoundEffect(sound.Bytes, sound.SampleRate, (AudioChannels)sound.Channels);
+            return new InstancePool(new SoundEffect(sound.Bytes, sound.SampleRate, (AudioChannels)sound.Channels));
         }
         catch (Exception failure)
         {
@@ -84,9 +119,9 @@ internal sealed class DeviceAudio : IAudioBackend
     {
         foreach (var voice in voices)
         {
-            if (effects[voice.Clip] is { IsCompleted: true } effect)
+            if (sounds[voice.Clip] is { IsCompleted: true } sound)
             {
-                voice.Update(effect.Result);
+                voice.Update(sound.Result);
             }
         }
 

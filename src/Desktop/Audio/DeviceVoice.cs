@@ -7,19 +7,20 @@ namespace Desktop.Audio;
 /// One playing of a clip on the sound device. Requests are only noted, and reach the device in the next <see cref="Update"/>:
 /// the clip may still be decoding, and at quit the device is closed before the game stops its sounds.
 /// </summary>
-internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool loop, InstancePool pool, DeviceAudio owner) : IAudioVoice
+internal sealed class DeviceVoice(AudioClip? clip, AudioMixerGroup? group, bool loop, DeviceAudio owner) : IAudioVoice
 {
     private SoundEffectInstance? instance;
-    private SoundEffect? source;
+    private InstancePool? source;
     private bool paused;
-    private bool listed = true;
+    private bool listed = clip is not null;
 
-    public AudioClip Clip => clip;
+    /// <summary>The clip it plays; only a voice on the output's list is asked, and that one has been given a clip.</summary>
+    public AudioClip Clip => clip!;
 
     /// <summary>The output that made it, the only one that may play in it again.</summary>
     public DeviceAudio Owner => owner;
 
-    public bool IsFinished { get; private set; }
+    public bool IsFinished { get; private set; } = clip is null;
 
     public void Pause() => paused = true;
 
@@ -27,10 +28,10 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
 
     public void Stop() => IsFinished = true;
 
-    /// <summary>Brings the device in line with the requests and the mixer; the effect is null for a clip that cannot be decoded.</summary>
-    public void Update(SoundEffect? effect)
+    /// <summary>Brings the device in line with the requests and the mixer; the sound is null for a clip that cannot be decoded.</summary>
+    public void Update(InstancePool? sound)
     {
-        if (IsFinished || effect is null || instance?.State == SoundState.Stopped)
+        if (IsFinished || sound is null || instance?.State == SoundState.Stopped)
         {
             IsFinished = true;
         }
@@ -40,7 +41,7 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
         }
         else if (!paused)
         {
-            Start(effect);
+            Start(sound);
         }
     }
 
@@ -50,7 +51,7 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
         if (IsFinished && instance is not null)
         {
             instance.Stop();
-            pool.Return(source!, instance);
+            source!.Return(instance);
             instance = null;
         }
 
@@ -69,9 +70,9 @@ internal sealed class DeviceVoice(AudioClip clip, AudioMixerGroup? group, bool l
 
     private float Volume() => Math.Clamp(group?.Gain ?? 1f, 0f, 1f);
 
-    private void Start(SoundEffect effect)
+    private void Start(InstancePool sound)
     {
-        (source, instance) = (effect, pool.Take(effect));
+        (source, instance) = (sound, sound.Take());
         instance.IsLooped = loop;
         instance.Volume = Volume();
         try

@@ -3,36 +3,46 @@ using Microsoft.Xna.Framework.Audio;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Playings of a sound once they have stopped, for its next: a sound that starts then makes nothing new. A stopped playing
-/// holds none of the device's channels, so keeping it costs only its object.
+/// A decoded sound with its playings that are not playing: as many as it keeps are made with it, on the worker that decodes
+/// it, and each is back once it has stopped, so that a sound heard more times at once than before makes nothing new. A stopped
+/// playing holds none of the device's channels, so keeping it costs only its object.
 /// </summary>
 internal sealed class InstancePool
 {
     // More idle playings of one sound than this are let go; no sound is heard that many times at once.
     private const int MostKept = 16;
 
-    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = [];
+    private readonly Stack<SoundEffectInstance> idle = new(MostKept);
 
-    // The room for a sound's idle playings is made with its first, so that a frame in which one stops makes nothing.
-    public SoundEffectInstance Take(SoundEffect effect)
+    /// <summary>Made where the sound is decoded, with its playings.</summary>
+    public InstancePool(SoundEffect effect)
     {
-        if (!idle.TryGetValue(effect, out Stack<SoundEffectInstance>? kept))
+        Effect = effect;
+        try
         {
-            kept = idle[effect] = new Stack<SoundEffectInstance>(MostKept);
+            while (idle.Count < MostKept)
+            {
+                idle.Push(effect.CreateInstance());
+            }
         }
-
-        return kept.TryPop(out SoundEffectInstance? instance) ? instance : effect.CreateInstance();
+        catch (InstancePlayLimitException)
+        {
+            // The device plays no more at once; those made are enough, and a play later makes its own.
+        }
     }
 
-    public void Return(SoundEffect effect, SoundEffectInstance instance)
+    public SoundEffect Effect { get; }
+
+    public SoundEffectInstance Take() => idle.TryPop(out SoundEffectInstance? instance) ? instance : Effect.CreateInstance();
+
+    public void Return(SoundEffectInstance instance)
     {
-        if (!idle.TryGetValue(effect, out Stack<SoundEffectInstance>? kept)
-            || instance.IsDisposed || effect.IsDisposed || kept.Count >= MostKept)
+        if (instance.IsDisposed || Effect.IsDisposed || idle.Count >= MostKept)
         {
             instance.Dispose();
             return;
         }
 
-        kept.Push(instance);
+        idle.Push(instance);
     }
 }

@@ -65,4 +65,7 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDestroy() => Stop();
+
+    // A source is made ahead of its plays, as a pooled player is: its first play then finds its voice made.
+    protected internal override void Awake() => spent = AudioOutput.Backend.Reserve();
 }

@@ -11,6 +11,12 @@ public interface IAudioBackend
     /// that the caller had from it before, has stopped and lets go of, so that a sound played again makes nothing new.
     /// </summary>
     IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent) => Play(clip, group, loop);
+
+    /// <summary>
+    /// A voice that has finished without playing, for a source made ahead of its first play to play in as in a spent one, so
+    /// that its first play makes nothing; null where a voice costs nothing to make.
+    /// </summary>
+    IAudioVoice? Reserve() => null;
 }
 
 /// <summary>One playing of a clip.</summary>

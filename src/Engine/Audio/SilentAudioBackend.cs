@@ -6,6 +6,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop) =>
         new Voice(loop ? double.PositiveInfinity : clip.Length);
 
+    public IAudioVoice Reserve() => new Voice(0);
+
     public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
     {
         if (spent is not Voice again)
