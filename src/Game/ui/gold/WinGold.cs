@@ -22,6 +22,10 @@ public sealed class WinGold : BaseFGUIWindow
     private CountUpTexts? goldTexts;
     private CountUpTexts? barTexts;
 
+    // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
+    private GoldBeanConfig[] tiersWritten = [];
+    private (string Money, string Day)[] tierTexts = [];
+
     // Made once: a show of the built window makes none of its handlers anew.
     private readonly Action showCloseHint;
     private readonly Action<float> countUp;
@@ -190,8 +194,7 @@ public sealed class WinGold : BaseFGUIWindow
     {
         var item = (fui_winGoldItem)obj;
         GoldBeanConfig tier = Gold.Config[index];
-        item.t_money.Text = GoldTierText.Yuan(tier.cash) + "元";
-        item.t_day.Text = tier.day == 2 ? "次日登录" : $"登录{tier.day}天";
+        (item.t_money.Text, item.t_day.Text) = TierTexts(Gold.Config)[index];
         item.Data = index;
         if (tier.id == 1)
         {
@@ -200,6 +203,17 @@ public sealed class WinGold : BaseFGUIWindow
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
+    }
+
+    private (string Money, string Day)[] TierTexts(GoldBeanConfig[] tiers)
+    {
+        if (!ReferenceEquals(tiers, tiersWritten))
+        {
+            tierTexts = Array.ConvertAll(tiers, static tier => (GoldTierText.Yuan(tier.cash) + "元", tier.day == 2 ? "次日登录" : $"登录{tier.day}天"));
+            tiersWritten = tiers;
+        }
+
+        return tierTexts;
     }
 
     private void OnClickTier(EventContext context)

@@ -8,12 +8,18 @@ namespace Game.UI;
 // lasts makes them all, so that such a show makes neither a routine nor a request of its own.
 public sealed partial class FGUIManager
 {
-    private readonly List<HeldShow> heldShows = [];
+    private readonly List<HeldShow> heldShows = new(8);
     private int showRoutine;
 
     private void ShowHeld(IUIWindow window, UILayer layer, int siblingIndex, object? data)
     {
         heldShows.Add(new HeldShow(window, layer, siblingIndex, data, Time.FrameCount, StartupTrace.IsRecording ? Stopwatch.GetTimestamp() : 0));
+        KeepShowingHeld();
+    }
+
+    // Started by the first show of all, a window's build, so that the first show of a built window starts nothing.
+    private void KeepShowingHeld()
+    {
         if (!RoutineUtil.IsRunning(showRoutine))
         {
             showRoutine = RoutineUtil.StartRoutine(ShowHeldWindows());

@@ -35,6 +35,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
         else
         {
             RoutineUtil.StartRoutine(ShowAsync<T>(layer, siblingIndex, data));
+            KeepShowingHeld();
         }
     }
 
