@@ -14,8 +14,14 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
     private const int DailyLimit = 10;
 
-    // Made once: a method group is a new delegate each time a visitor is scheduled.
+    // The thief's coming, boxed once: a bool passed as an event's argument is boxed anew at each dispatch.
+    private static readonly object ThiefComes = true;
+
+    // Made once: a method group is a new delegate each time a visitor is scheduled, and a lambda over the mediator one at each
+    // request.
     private Action? showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
+    private Action<NetResult<PredictCraneRewardReceiveData>>? onCranePredicted;
+    private Action<NetResult<ThiefGetMoneyReceiveData>>? onThiefAnswered;
     private int? craneTimer;
     private int? thiefTimer;
     private int? pandaTimer;
@@ -128,17 +134,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward, null, result =>
-        {
-            if (result.IsSuccess)
-            {
-                Modules.Events.Dispatch(EventDefine.CraneEventTrigger, result.Data);
-            }
-            else
-            {
-                StartTriggerCraneEvent();
-            }
-        });
+        Modules.Net.Send(MessageType.PredictCraneReward, null, onCranePredicted ??= OnCranePredicted);
     }
 
     /// <summary>Claims the crane's free gift.</summary>
@@ -175,30 +171,14 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney, null, result =>
-        {
-            if (result.IsSuccess)
-            {
-                GameMgr.Instance.RemoteData.Coin = result.Data.playerCoin;
-                ShowThiefWindow(result.Data);
-            }
-            else if (result.Status == NetStatus.Ok && result.Data is { error: ThiefAlreadyOut, thiefState: 1, thiefMoney: > 0 } earlier)
-            {
-                ShowThiefWindow(earlier);
-            }
-            else
-            {
-                // Without this no thief would come again in this run.
-                StartTriggerThiefEvent();
-            }
-        });
+        Modules.Net.Send(MessageType.ThiefGetMoney, null, onThiefAnswered ??= OnThiefAnswered);
     }
 
     /// <summary>Puts the thief on the farm.</summary>
     public void ShowThiefWindow(ThiefGetMoneyReceiveData thief)
     {
         ThiefState = 1;
-        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, true);
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, ThiefComes);
         Today.DailyThiefEvent = thief.dailyThiefVideoCount;
         thiefMoney = thief.thiefMoney;
     }
@@ -281,6 +261,36 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
                 CompleteCallBack();
             }
         });
+
+    private void OnCranePredicted(NetResult<PredictCraneRewardReceiveData> result)
+    {
+        if (result.IsSuccess)
+        {
+            Modules.Events.Dispatch(EventDefine.CraneEventTrigger, result.Data);
+        }
+        else
+        {
+            StartTriggerCraneEvent();
+        }
+    }
+
+    private void OnThiefAnswered(NetResult<ThiefGetMoneyReceiveData> result)
+    {
+        if (result.IsSuccess)
+        {
+            GameMgr.Instance.RemoteData.Coin = result.Data.playerCoin;
+            ShowThiefWindow(result.Data);
+        }
+        else if (result.Status == NetStatus.Ok && result.Data is { error: ThiefAlreadyOut, thiefState: 1, thiefMoney: > 0 } earlier)
+        {
+            ShowThiefWindow(earlier);
+        }
+        else
+        {
+            // Without this no thief would come again in this run.
+            StartTriggerThiefEvent();
+        }
+    }
 
     private static void StopTimer(ref int? timer)
     {

@@ -28,7 +28,9 @@ public sealed class NPCBehavior
     // Every walk there can be, made once, by the row's position: a walker's arrival allocates nothing.
     private readonly NpcDataInfo[] walks, thiefWalks;
     private ThiefNpc? keptThief;
-    private Action? onThiefWalkedOff;
+
+    // Made with the behaviour: the thief's first visit may come on a settled farm.
+    private readonly Action onThiefWalkedOff;
     private int? timer;
     private int prepared;
     private int routeTimer1 = 10;
@@ -71,6 +73,7 @@ public sealed class NPCBehavior
             thiefWalks[(i * 2) + 1] = new NpcDataInfo(rows[i], routeThief, Forward: false, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
+        onThiefWalkedOff = OnThiefWalkedOff;
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
@@ -334,7 +337,7 @@ public sealed class NPCBehavior
             ? thiefWalks[(row * 2) + (forward ? 0 : 1)]
             : new NpcDataInfo(null, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         Thief = keptThief ??= new ThiefNpc { KeepsView = true };
-        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff ??= OnThiefWalkedOff);
+        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff);
         Thief.StartMove();
     }
 
