@@ -29,8 +29,9 @@ public sealed class NPCBehavior
     private readonly NpcDataInfo[] walks, thiefWalks;
     private ThiefNpc? keptThief;
 
-    // Made with the behaviour: the thief's first visit may come on a settled farm.
-    private readonly Action onThiefWalkedOff;
+    // Made with the behaviour: the main screen shows again after each scene over it, and the thief's first visit may come on a
+    // settled farm.
+    private readonly Action onThiefWalkedOff, updateSecond, prepareWalker;
     private int? timer;
     private int prepared;
     private int routeTimer1 = 10;
@@ -73,7 +74,7 @@ public sealed class NPCBehavior
             thiefWalks[(i * 2) + 1] = new NpcDataInfo(rows[i], routeThief, Forward: false, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
-        onThiefWalkedOff = OnThiefWalkedOff;
+        (onThiefWalkedOff, updateSecond, prepareWalker) = (OnThiefWalkedOff, UpdateSecond, PrepareWalker);
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
@@ -104,11 +105,11 @@ public sealed class NPCBehavior
     public void Show()
     {
         Close();
-        timer = TimeManager.Start(-1, 1f, UpdateSecond);
+        timer = TimeManager.Start(-1, 1f, updateSecond);
         if (prepared < PreparedWalkers)
         {
             // One a frame, well before the first walker sets out.
-            TimeManager.Start(PreparedWalkers - prepared, 1, PrepareWalker);
+            TimeManager.Start(PreparedWalkers - prepared, 1, prepareWalker);
         }
     }
 
