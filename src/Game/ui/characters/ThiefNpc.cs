@@ -29,7 +29,16 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
-    public ThiefNpc() => (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
+    public ThiefNpc()
+    {
+        (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
+
+        // The landings of the coins made ahead, as his first shower may come on a settled farm.
+        foreach (fui_flyRed coin in CoinPool)
+        {
+            NewLanding(coin);
+        }
+    }
 
     /// <inheritdoc/>
     public override float Speed => 50;
