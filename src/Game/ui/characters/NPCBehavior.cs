@@ -204,8 +204,8 @@ public sealed class NPCBehavior
         }
     }
 
-    // The map's lists of children grow to hold every walker built ahead and the thief at once, as the first arrivals would
-    // otherwise grow them. They are put on and taken off within the frame, so nothing of it is drawn.
+    // The map's lists of children grow to hold every walker built ahead and the thief at once, and the farm's to hold his
+    // coins, as the first arrivals would otherwise grow them. They are put on and taken off within the frame, so nothing of it is drawn.
     private void MakeRoomForEverybody()
     {
         int before = view.NumChildren;
@@ -226,6 +226,8 @@ public sealed class NPCBehavior
         {
             view.GetChildAt(view.NumChildren - 1).RemoveFromParent();
         }
+
+        ThiefNpc.MakeRoomForCoins(mainSceneView.FarmContent);
     }
 
     // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.
