@@ -11,6 +11,9 @@ public static class AllocationProbe
 
     private static readonly Dictionary<string, Source> Sources = [];
     private static readonly Dictionary<Type, string> Names = [];
+
+    // Each step's full name, made once: a name built at every traced step would itself show as untraced bytes in the frame.
+    private static readonly Dictionary<(object Key, string? Detail), string> FullNames = [];
     private static long overhead;
     private static int depth;
     private static Delegate? listed;
@@ -55,7 +58,7 @@ public static class AllocationProbe
         depth--;
         if (bytes > 0)
         {
-            string name = NameOf(source) + (detail is null ? "" : "." + detail);
+            string name = FullNameOf(source, detail);
             Source known = Sources.GetValueOrDefault(name);
             Sources[name] = new Source(known.Bytes + bytes, known.Times + 1, depth == 0);
             if (depth == 0)
@@ -88,6 +91,24 @@ public static class AllocationProbe
         Sources.Clear();
         Attributed = 0;
         return traced;
+    }
+
+    private static string FullNameOf(object? source, string? detail)
+    {
+        object key = source switch
+        {
+            null => "?",
+            string text => text,
+            Delegate call => call.Method,
+            _ => source.GetType(),
+        };
+        if (!FullNames.TryGetValue((key, detail), out string? name))
+        {
+            name = NameOf(source) + (detail is null ? "" : "." + detail);
+            FullNames[(key, detail)] = name;
+        }
+
+        return name;
     }
 
     private static string NameOf(object? source)
