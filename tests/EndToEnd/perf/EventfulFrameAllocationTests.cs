@@ -45,6 +45,8 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         ("walkers setting out", static () => null, static _ => UI.GetUI<MainScene>()!.Characters.Show(), 1500,
             static () => UI.GetUI<MainScene>()!.Characters.Walkers.Count >= 2),
         ("the idle hint", static () => null, static _ => { }, 900, static () => Screen.Descendants().OfType<fui_fingerWeakGuide>().Any()),
+        ("the panda's first coming", static () => GameMgr.Instance.Data.DailyPandaEvent = 0, static _ => Game.Rewards.GameEventMediator.Instance.ShowPandaTalk(),
+            300, static () => Game.Rewards.GameEventMediator.Instance.targetTalk is not null),
         ("the thief's first visit", static () => true, static comes => Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes), 300,
             static () => UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true),
     ];

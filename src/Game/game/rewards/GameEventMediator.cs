@@ -22,6 +22,8 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     private Action? showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
     private Action<NetResult<PredictCraneRewardReceiveData>>? onCranePredicted;
     private Action<NetResult<ThiefGetMoneyReceiveData>>? onThiefAnswered;
+    // The opening lines' positions, found again at each panda in the list of the last, with room for every line.
+    private readonly List<int> openings = [];
     private int? craneTimer;
     private int? thiefTimer;
     private int? pandaTimer;
@@ -71,6 +73,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     public void Init()
     {
         PandaTalks = Modules.Config.GetConfigList<PandaTalk>() ?? [];
+        openings.EnsureCapacity(PandaTalks.Length);
         if (GuideMediator.Instance.IsGuide)
         {
             Modules.Events.Subscribe(EventDefine.CompleteNewPlayerGuide, StartEvent);
@@ -218,7 +221,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
         PandaState = 1;
         Modules.Events.Dispatch(EventDefine.PandaStateChanged);
-        List<int> openings = [];
+        openings.Clear();
         for (int position = 0; position < PandaTalks.Length; position++)
         {
             if (PandaTalks[position].first == 0)
