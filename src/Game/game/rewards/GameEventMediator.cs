@@ -17,17 +17,21 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     // The thief's coming, boxed once: a bool passed as an event's argument is boxed anew at each dispatch.
     private static readonly object ThiefComes = true;
 
-    // Made once: a method group is a new delegate each time a visitor is scheduled, and a lambda over the mediator one at each
-    // request.
-    private Action? showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
-    private Action<NetResult<PredictCraneRewardReceiveData>>? onCranePredicted;
-    private Action<NetResult<ThiefGetMoneyReceiveData>>? onThiefAnswered;
+    // Made with the mediator: a method group is a new delegate each time a visitor is scheduled, and a lambda over the
+    // mediator one at each request, and the first of each comes on a settled farm.
+    private readonly Action showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
+    private readonly Action<NetResult<PredictCraneRewardReceiveData>> onCranePredicted;
+    private readonly Action<NetResult<ThiefGetMoneyReceiveData>> onThiefAnswered;
     // The opening lines' positions, found again at each panda in the list of the last, with room for every line.
     private readonly List<int> openings = [];
     private int? craneTimer;
     private int? thiefTimer;
     private int? pandaTimer;
     private bool started;
+
+    public GameEventMediator() =>
+        (showCraneGiftEventWindow, showThiefEvent, showPandaTalk, onCranePredicted, onThiefAnswered) =
+            (ShowCraneGiftEventWindow, ShowThiefEvent, ShowPandaTalk, OnCranePredicted, OnThiefAnswered);
 
     /// <summary>1 while a thief is on the farm, else 0.</summary>
     public int ThiefState { get; set; }
@@ -106,7 +110,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyCraneEvent <= DailyLimit - 1 && craneTimer is null)
         {
-            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), showCraneGiftEventWindow ??= ShowCraneGiftEventWindow);
+            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), showCraneGiftEventWindow);
         }
     }
 
@@ -115,7 +119,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyThiefEvent <= DailyLimit - 1 && ThiefState == 0 && thiefTimer is null)
         {
-            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), showThiefEvent ??= ShowThiefEvent);
+            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), showThiefEvent);
         }
     }
 
@@ -124,7 +128,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyPandaEvent <= DailyLimit - 1 && pandaTimer is null)
         {
-            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), showPandaTalk ??= ShowPandaTalk);
+            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), showPandaTalk);
         }
     }
 
@@ -137,7 +141,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send(MessageType.PredictCraneReward, null, onCranePredicted ??= OnCranePredicted);
+        Modules.Net.Send(MessageType.PredictCraneReward, null, onCranePredicted);
     }
 
     /// <summary>Claims the crane's free gift.</summary>
@@ -174,7 +178,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send(MessageType.ThiefGetMoney, null, onThiefAnswered ??= OnThiefAnswered);
+        Modules.Net.Send(MessageType.ThiefGetMoney, null, onThiefAnswered);
     }
 
     /// <summary>Puts the thief on the farm.</summary>
