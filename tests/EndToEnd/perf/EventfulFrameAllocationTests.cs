@@ -37,9 +37,25 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         ("the reward flight's coins", static test => test.FlyReward(new ShowFlyRewardData { AddCoin = 180, TargetCoin = 980 }).mainCoinComp.TextCoin),
     ];
 
+    // What comes to a settled farm now and then, each started as the game starts it, with what shows that it came; its
+    // argument is made before it starts, as the game makes it before. The crane is not among them, as the sounds this test
+    // hears are written down.
+    private static readonly (string Name, Func<object?> Argument, Action<object?> Start, int Frames, Func<bool> Came)[] Visits =
+    [
+        ("walkers setting out", static () => null, static _ => UI.GetUI<MainScene>()!.Characters.Show(), 1500,
+            static () => UI.GetUI<MainScene>()!.Characters.Walkers.Count >= 2),
+        ("the idle hint", static () => null, static _ => { }, 900, static () => Screen.Descendants().OfType<fui_fingerWeakGuide>().Any()),
+        ("the panda's first coming", static () => GameMgr.Instance.Data.DailyPandaEvent = 0, static _ => Game.Rewards.GameEventMediator.Instance.ShowPandaTalk(),
+            300, static () => Game.Rewards.GameEventMediator.Instance.targetTalk is not null),
+        ("the thief's first visit", static () => true, static comes => Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes), 300,
+            static () => UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true),
+    ];
+
     private readonly Engine.Rendering.Batching.BatchRenderer renderer = new(new NoDevice());
 
     public static TheoryData<string> EffectNames => [.. Effects.Select(effect => effect.Name)];
+
+    public static TheoryData<string> VisitNames => [.. Visits.Select(visit => visit.Name)];
 
     private static HttpNetManager Net => App.Module<HttpNetManager>();
 
@@ -57,6 +73,21 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Assert.Equal("", Allocating(Frames(1900)));
         Assert.NotEmpty(UI.GetUI<MainScene>()!.Characters.Walkers);
         Assert.True(GameServer.CountReceived(MessageType.HeartBeat) > beats + 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(VisitNames))]
+    public void What_comes_to_a_settled_farm_allocates_nothing_from_its_first_coming_on(string visit)
+    {
+        (_, Func<object?> argument, Action<object?> start, int frames, Func<bool> came) = Visits.Single(row => row.Name == visit);
+        EnterQuietFarm();
+        object? made = argument();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        start(made);
+        long started = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, ""), (started, Allocating(Frames(frames))));
+        Assert.True(came());
     }
 
     [Fact]
