@@ -9,9 +9,9 @@ public sealed class BatchRenderer : IRenderer
 {
     private const int PieWedges = 4;
 
-    // Room for the batches of a busy window over the farm, about twenty: a frame with more than any before must not make the
-    // meshes of the new ones. Each starts at about 36 KB.
-    private const int BatchRoom = 32;
+    // Room for the batches of a busy window over the farm, up to some forty when something comes up on the farm beneath it:
+    // a frame with more than any before must not make the meshes of the new ones. Each starts at about 36 KB.
+    private const int BatchRoom = 48;
 
     // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
     internal const float LargeShapeArea = 20000;
