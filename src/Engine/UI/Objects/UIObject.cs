@@ -169,7 +169,7 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            // So are those still transparent, which a transition fades in.
+            // And of transparent parts, which a transition fades in later.
             if (alpha > 0 || DrawingAhead.IsDrawing)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
