@@ -95,6 +95,63 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void The_farm_s_page_asked_for_again_from_its_sending_to_its_reply_handled_allocates_nothing()
+    {
+        EnterQuietFarm();
+        Frames(600);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var rounds = new long[4];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            int asked = GameServer.CountReceived(MessageType.FarmMainInfo);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Farm.MainMediator.Instance.RequestFarmMainInfo();
+            while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                Play(FrameLength);
+                Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
+            }
+
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal((0, asked + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.FarmMainInfo)));
+        }
+
+        // The first round may still meet something for the first time.
+        Assert.Equal([0L, 0L, 0L], rounds[1..]);
+    }
+
+    [Fact]
+    public void The_built_envelope_shown_again_allocates_nothing_from_the_call_to_its_close_action()
+    {
+        // In the program the log writes on a thread of its own, and a frame only queues its lines; the close asks for an advert.
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm();
+        Frames(300);
+        int closed = 0;
+        Action next = () => closed++;
+        var shows = new (long Asked, long Shown, long Closed)[4];
+        for (int show = 0; show < shows.Length; show++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            UI.Show<WinNewPlayerLobbyRed2>(next);
+            long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.False(UI.IsOpen<WinNewPlayerLobbyRed2>(), "A show is made in a later frame, never inside the call.");
+            long[] shown = Frames(2);
+            Assert.True(UI.IsOpen<WinNewPlayerLobbyRed2>());
+
+            // It closes itself after five seconds and runs its close action.
+            Frames(240);
+            long[] closing = Frames(120);
+            Assert.Equal((false, show + 1), (UI.IsOpen<WinNewPlayerLobbyRed2>(), closed));
+            shows[show] = (asked, shown.Sum(), closing.Sum());
+            Frames(60);
+        }
+
+        // The first show builds the envelope; the second is the first made of a built window.
+        Assert.Equal([(0L, 0L, 0L), (0L, 0L, 0L)], shows[2..]);
+    }
+
+    [Fact]
     public void A_closing_window_s_advert_loads_and_the_host_s_replies_to_them_allocate_nothing()
     {
         // In the program the log writes on a thread of its own, and a frame only queues its lines.

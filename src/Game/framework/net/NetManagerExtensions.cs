@@ -9,7 +9,12 @@ public static class NetManagerExtensions
         net.SendObjectReceiveAsync(msgType, request, callback);
 
     /// <summary>Sends a request and calls back with whether it succeeded and the reply, if there is one.</summary>
+    /// <remarks>Without a callback nothing is made for it: a request sent over and over, as a page's refresh is, allocates nothing of its own.</remarks>
     public static void Request<TReply>(this INetManager net, string msgType, object? request, Action<bool, TReply?>? callback)
         where TReply : BaseNetReceiveData, new() =>
-        net.Send<TReply>(msgType, request, result => callback?.Invoke(result.IsSuccess, result.Data));
+        net.Send(msgType, request, callback is null ? null : Adapt(callback));
+
+    // Apart, so that a request without a callback makes no closure for it.
+    private static Action<NetResult<TReply>> Adapt<TReply>(Action<bool, TReply?> callback)
+        where TReply : BaseNetReceiveData => result => callback(result.IsSuccess, result.Data);
 }

@@ -41,6 +41,9 @@ public static class RoutineUtil
         return id;
     }
 
+    /// <summary>Whether the routine of an id is still running.</summary>
+    public static bool IsRunning(int id) => Running.ContainsKey(id);
+
     /// <summary>Stops a routine; an id that is not running is ignored.</summary>
     public static void StopRoutine(int id)
     {

@@ -22,6 +22,30 @@ public sealed class WinGold : BaseFGUIWindow
     private CountUpTexts? goldTexts;
     private CountUpTexts? barTexts;
 
+    // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
+    private GoldBeanConfig[] tiersWritten = [];
+    private (string Money, string Day)[] tierTexts = [];
+
+    // Made once: a show of the built window makes none of its handlers anew.
+    private readonly Action showCloseHint;
+    private readonly Action<float> countUp;
+    private readonly Action countedUp;
+    private readonly Func<float> progressNow;
+    private readonly Action<float> setProgress;
+
+    public WinGold()
+    {
+        showCloseHint = ShowCloseHint;
+        countUp = value => ShowCountedUp((int)value);
+        countedUp = () =>
+        {
+            content.btnDrawGold.Touchable = true;
+            content.list.Touchable = true;
+        };
+        progressNow = () => (float)content.progress.Value;
+        setProgress = value => content.progress.Value = value;
+    }
+
     public override string UIName => "winGold";
 
     public override string PackageName => "Gold";
@@ -43,22 +67,21 @@ public sealed class WinGold : BaseFGUIWindow
         content.list.NumItems = 0;
         content.progress.Max = 1;
         content.btnDrawGold.breath.Play(-1);
+
+        // A closed window's controls are hidden and never tapped: they keep their handlers from the build on.
+        content.btn_close.OnClick.Add(Close);
+        content.btnDrawGold.OnClick.Add(OnDrawMoney);
+        content.list.OnClickItem.Add(OnClickTier);
     }
 
     protected override void AddEvent()
     {
-        content.btn_close.OnClick.Add(Close);
-        content.btnDrawGold.OnClick.Add(OnDrawMoney);
-        content.list.OnClickItem.Add(OnClickTier);
         Modules.Events.Subscribe(EventDefine.GoldChanged, UpdateGold);
         Modules.Data.Subscribe<GoldHomeNetReceiveData>(MessageType.GoldHomePage, OnHomePage);
     }
 
     protected override void RemoveEvent()
     {
-        content.btn_close.OnClick.Remove(Close);
-        content.btnDrawGold.OnClick.Remove(OnDrawMoney);
-        content.list.OnClickItem.Remove(OnClickTier);
         Modules.Events.Unsubscribe(EventDefine.GoldChanged, UpdateGold);
         Modules.Data.Unsubscribe<GoldHomeNetReceiveData>(MessageType.GoldHomePage, OnHomePage);
     }
@@ -85,11 +108,7 @@ public sealed class WinGold : BaseFGUIWindow
 
             if (data.isFirst)
             {
-                fingerTimerId = TimeManager.Start(CloseHintDelay, () =>
-                {
-                    content.fingerToClose.Visible = true;
-                    fingerTimerId = -1;
-                });
+                fingerTimerId = TimeManager.Start(CloseHintDelay, showCloseHint);
             }
         }
 
@@ -116,6 +135,12 @@ public sealed class WinGold : BaseFGUIWindow
             TimeManager.Stop(fingerTimerId);
             fingerTimerId = -1;
         }
+    }
+
+    private void ShowCloseHint()
+    {
+        content.fingerToClose.Visible = true;
+        fingerTimerId = -1;
     }
 
     private static string Fixed(double ingots) => (ingots / 10000.0).ToString("f2", CultureInfo.InvariantCulture);
@@ -169,8 +194,7 @@ public sealed class WinGold : BaseFGUIWindow
     {
         var item = (fui_winGoldItem)obj;
         GoldBeanConfig tier = Gold.Config[index];
-        item.t_money.Text = GoldTierText.Yuan(tier.cash) + "元";
-        item.t_day.Text = tier.day == 2 ? "次日登录" : $"登录{tier.day}天";
+        (item.t_money.Text, item.t_day.Text) = TierTexts(Gold.Config)[index];
         item.Data = index;
         if (tier.id == 1)
         {
@@ -179,6 +203,17 @@ public sealed class WinGold : BaseFGUIWindow
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
+    }
+
+    private (string Money, string Day)[] TierTexts(GoldBeanConfig[] tiers)
+    {
+        if (!ReferenceEquals(tiers, tiersWritten))
+        {
+            tierTexts = Array.ConvertAll(tiers, static tier => (GoldTierText.Yuan(tier.cash) + "元", tier.day == 2 ? "次日登录" : $"登录{tier.day}天"));
+            tiersWritten = tiers;
+        }
+
+        return tierTexts;
     }
 
     private void OnClickTier(EventContext context)
@@ -224,17 +259,13 @@ public sealed class WinGold : BaseFGUIWindow
         (goldTexts ??= new CountUpTexts(static value => Fixed(value))).Prepare(start, end);
         barTexts = new CountUpTexts(value => GoldTierText.BarText(value, max));
         barTexts.Prepare(start, end);
-        Tween.Between(start, end, CountUpSeconds, value => ShowCountedUp((int)value))
+        Tween.Between(start, end, CountUpSeconds, countUp)
             .SetEase(Ease.Linear)
             .SetDelay(CountUpDelay)
             .SetTarget(this)
-            .OnComplete(() =>
-            {
-                content.btnDrawGold.Touchable = true;
-                content.list.Touchable = true;
-            });
+            .OnComplete(countedUp);
         float target = (float)GoldTierText.Progress(end, max);
-        Tween.To(() => (float)content.progress.Value, value => content.progress.Value = value, target, CountUpSeconds)
+        Tween.To(progressNow, setProgress, target, CountUpSeconds)
             .SetDelay(CountUpDelay)
             .SetTarget(this);
     }

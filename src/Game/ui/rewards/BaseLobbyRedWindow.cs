@@ -5,7 +5,10 @@ namespace Game.UI;
 /// <summary>A new player's envelope: a tap anywhere, or waiting, takes it. Every kind of close runs the action given as its data.</summary>
 public abstract class BaseLobbyRedWindow : BaseFGUIWindow
 {
+    private readonly Action take;
     private int timerID = -1;
+
+    protected BaseLobbyRedWindow() => take = OnGetClick;
 
     public override string PackageName => "NewPlayer";
 
@@ -15,14 +18,24 @@ public abstract class BaseLobbyRedWindow : BaseFGUIWindow
     /// <summary>The areas that take the envelope.</summary>
     protected abstract UIObject[] TakeControls { get; }
 
-    protected override void AddEvent() => Array.ForEach(TakeControls, control => control.OnClick.Add(OnGetClick));
+    // A closed envelope's areas are hidden and never tapped: they keep their handler from the build on, so that a show and
+    // a close of the envelope subscribe nothing.
+    protected sealed override void OnInitialize()
+    {
+        OnBuilt();
+        foreach (UIObject control in TakeControls)
+        {
+            control.OnClick.Add(take);
+        }
+    }
 
-    protected override void RemoveEvent() => Array.ForEach(TakeControls, control => control.OnClick.Remove(OnGetClick));
+    /// <summary>Runs once, when the component has been built, before its areas are made to take the envelope.</summary>
+    protected abstract void OnBuilt();
 
     protected override void OnShow()
     {
         base.OnShow();
-        timerID = TimeManager.Start(AutoCloseSeconds, OnGetClick);
+        timerID = TimeManager.Start(AutoCloseSeconds, take);
     }
 
     protected override void OnClose()

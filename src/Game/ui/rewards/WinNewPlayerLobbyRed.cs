@@ -16,7 +16,7 @@ public sealed class WinNewPlayerLobbyRed : BaseLobbyRedWindow
 
     protected override UIObject[] TakeControls => [content.bgGet, content.btnGet];
 
-    protected override void OnInitialize() => content = Component<fui_WinNewPlayerRed>().content;
+    protected override void OnBuilt() => content = Component<fui_WinNewPlayerRed>().content;
 
     protected override void OnShow()
     {

@@ -16,7 +16,7 @@ public sealed class WinNewPlayerLobbyRed2 : BaseLobbyRedWindow
 
     protected override UIObject[] TakeControls => [view.bgGet, view.btnGet];
 
-    protected override void OnInitialize()
+    protected override void OnBuilt()
     {
         view = Component<fui_WinNewPlayerRed2>();
         view.appName.Text = GameDef.GameName;

@@ -26,8 +26,18 @@ public sealed partial class FGUIManager : BaseFGUIManager
         RemoveAllPackage();
     }
 
-    public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation) =>
-        RoutineUtil.StartRoutine(ShowAsync<T>(layer, siblingIndex, data));
+    public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation)
+    {
+        if (!prebuilding.ContainsKey(typeof(T)) && GetUI<T>() is { } held)
+        {
+            ShowHeld(held, layer, siblingIndex, data);
+        }
+        else
+        {
+            RoutineUtil.StartRoutine(ShowAsync<T>(layer, siblingIndex, data));
+            KeepShowingHeld();
+        }
+    }
 
     /// <summary>
     /// Loads a window's package in the background and builds the window, hidden, in later frames, so that its first show
