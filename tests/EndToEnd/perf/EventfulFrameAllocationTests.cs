@@ -51,11 +51,20 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             static () => UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true),
     ];
 
+    // Windows the flow builds ahead while the farm opens and shows later on the settled farm, each shown as the flow shows it.
+    private static readonly (string Name, Action<EventfulFrameAllocationTests> Show)[] Prebuilt =
+    [
+        ("the new player's opened envelope", static test => test.ShowPrebuilt<WinNewPlayerLobbyRed2>(static () => (Action)(() => { }))),
+        ("the first gold", static test => test.ShowPrebuilt<WinGold>(static () => new ShowWinGoldData { isAni = true, isFirst = true })),
+    ];
+
     private readonly Engine.Rendering.Batching.BatchRenderer renderer = new(new NoDevice());
 
     public static TheoryData<string> EffectNames => [.. Effects.Select(effect => effect.Name)];
 
     public static TheoryData<string> VisitNames => [.. Visits.Select(visit => visit.Name)];
+
+    public static TheoryData<string> PrebuiltNames => [.. Prebuilt.Select(window => window.Name)];
 
     private static HttpNetManager Net => App.Module<HttpNetManager>();
 
@@ -324,6 +333,14 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Theory]
+    [MemberData(nameof(PrebuiltNames))]
+    public void A_prebuilt_window_is_drawn_in_the_frames_that_first_show_it_without_allocating(string window)
+    {
+        EnterQuietFarm();
+        Prebuilt.Single(row => row.Name == window).Show(this);
+    }
+
+    [Theory]
     [MemberData(nameof(EffectNames))]
     public void An_effect_changes_its_text_in_frames_that_allocate_nothing(string effect)
     {
@@ -380,6 +397,30 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         return field;
     }
 
+    private void ShowPrebuilt<T>(Func<object> data)
+        where T : BaseFGUIWindow, new()
+    {
+        // Built, and drawn ahead in the turns that follow.
+        ((FGUIManager)UI).Prebuild<T>();
+        Frames(300);
+
+        // A twin shown and closed first has the renderer make the batches, masks and meshes that such a window takes: what is
+        // left to the first frames of the window itself is its own.
+        var twin = new T();
+        twin.Initialize(UIPackage.CreateObject(twin.PackageName, twin.UIName)!);
+        ((FGUIManager)UI).GetLayer(UILayer.Normal).AddChild(twin.GetContainer());
+        twin.Data = data();
+        twin.Show();
+        Frames(300);
+        twin.Close();
+        twin.Destroy();
+        Frames(60);
+
+        UI.Show<T>(data());
+
+        Assert.Equal("", Allocating(Frames(120, drawing: true)));
+    }
+
     private static (string, Action, Action) Window<T>(Action? open = null)
         where T : class, IUIWindow, new() =>
         (typeof(T).Name, open ?? (() => UI.Show<T>()), () => UI.Close<T>());
@@ -417,8 +458,11 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Settle();
     }
 
-    /// <summary>Plays frames drawn through the batch renderer; the bytes of each one's play, or 0 for one with a request under way.</summary>
-    private long[] Frames(int count)
+    /// <summary>
+    /// Plays frames drawn through the batch renderer; the bytes of each one's play, or 0 for one with a request under way; or,
+    /// with <paramref name="drawing"/>, those of each one's drawing.
+    /// </summary>
+    private long[] Frames(int count, bool drawing = false)
     {
         var view = new Engine.Rendering.Letterbox(Stage.Size, Stage.Size);
         var perFrame = new long[count];
@@ -431,7 +475,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             renderer.Begin(view);
             Stage.Draw(renderer);
             renderer.End();
-            perFrame[i] = quiet && Net.PendingCount == 0 ? played - before : 0;
+            perFrame[i] = drawing ? GC.GetAllocatedBytesForCurrentThread() - played : quiet && Net.PendingCount == 0 ? played - before : 0;
         }
 
         return perFrame;
