@@ -60,10 +60,13 @@ public readonly struct Tween
     }
 
     /// <summary>An empty timeline to fill with <see cref="Insert"/> and <see cref="Append"/>; it ends with its last entry.</summary>
-    public static Tween Sequence() => new(TweenRunner.Start(0));
+    public static Tween Sequence() => new(TweenRunner.StartSequence());
 
-    /// <summary>Prepares records for <paramref name="count"/> tweens at once, for an animation that must not allocate when it starts.</summary>
-    public static void Reserve(int count) => TweenRunner.Reserve(count);
+    /// <summary>
+    /// Prepares records for <paramref name="count"/> tweens at once, for an animation that must not allocate when it starts;
+    /// the next sequence made gets room for <paramref name="entries"/> entries.
+    /// </summary>
+    public static void Reserve(int count, int entries = 0) => TweenRunner.Reserve(count, entries);
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>.</summary>
     public static void KillAll(object target) => TweenRunner.KillAll(target);

@@ -10,26 +10,36 @@ internal static class TweenRunner
     private static readonly List<TweenState?> Running = [];
     private static readonly Stack<TweenState> Pool = new();
 
+    // Records that served as sequences, their lists grown to their entries: the last recycled, the outermost, comes first,
+    // so that a sequence made again as before fills a list as long as it needs.
+    private static readonly Stack<TweenState> Sequences = new();
+
     static TweenRunner() => RunScope.OnReset(Reset);
 
-    public static TweenState Start(float duration)
-    {
-        EngineLoop.Attach(FramePhase.Animation, Tick);
-        TweenState state = Pool.TryPop(out TweenState? pooled) ? pooled : new TweenState();
-        state.Duration = Math.Max(duration, 0);
-        Running.Add(state);
-        return state;
-    }
+    public static TweenState Start(float duration) => Start(duration, Pool.TryPop(out TweenState? pooled) ? pooled : null);
 
-    /// <summary>Makes records ahead until <paramref name="count"/> wait unused, so that starting that many tweens allocates nothing.</summary>
-    public static void Reserve(int count)
+    public static TweenState StartSequence() =>
+        Start(0, Sequences.TryPop(out TweenState? pooled) || Pool.TryPop(out pooled) ? pooled : null);
+
+    /// <summary>
+    /// Makes records ahead until <paramref name="count"/> wait unused, so that starting that many tweens allocates nothing,
+    /// and, for a sequence of more than a few entries, one to be the next sequence made, with room for <paramref name="entries"/>.
+    /// </summary>
+    public static void Reserve(int count, int entries)
     {
         while (Pool.Count < count)
         {
             Pool.Push(new TweenState());
         }
 
-        Running.Capacity = Math.Max(Running.Capacity, Running.Count + count);
+        if (entries > ReservedEntries && !(Sequences.TryPeek(out TweenState? next) && next.Entries.Capacity >= entries))
+        {
+            var sequence = new TweenState();
+            sequence.Entries.Capacity = entries;
+            Sequences.Push(sequence);
+        }
+
+        Running.Capacity = Math.Max(Running.Capacity, Running.Count + count + 1);
     }
 
     /// <summary>Stops driving a tween that a sequence has taken over.</summary>
@@ -97,8 +107,17 @@ internal static class TweenRunner
             Recycle(entry);
         }
 
+        (state.Entries.Count > 0 ? Sequences : Pool).Push(state);
         state.Clear();
-        Pool.Push(state);
+    }
+
+    private static TweenState Start(float duration, TweenState? pooled)
+    {
+        EngineLoop.Attach(FramePhase.Animation, Tick);
+        TweenState state = pooled ?? new TweenState();
+        state.Duration = Math.Max(duration, 0);
+        Running.Add(state);
+        return state;
     }
 
     private static void Reset()

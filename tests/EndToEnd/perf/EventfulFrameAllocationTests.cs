@@ -390,6 +390,84 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         App.OnUpdate -= Fly;
     }
 
+    // The new player's greeting, each step a second time with what changes between the first and the second.
+    [Fact]
+    public void The_new_player_s_gold_flight_flown_again_allocates_nothing()
+    {
+        EnterQuietFarm();
+        Frames(300);
+        MainScene scene = UI.GetUI<MainScene>()!;
+        int landed = 0;
+        Action onLanded = () => landed++;
+        var flights = new (long Started, long Flown)[3];
+        for (int flight = 0; flight < flights.Length; flight++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.FlyNewPlayGold(new(360, 640), new(60, 40), onLanded);
+            long started = GC.GetAllocatedBytesForCurrentThread() - before;
+            flights[flight] = (started, Frames(120).Sum());
+            Assert.Equal(flight + 1, landed);
+            Frames(30);
+        }
+
+        Assert.Equal([(0L, 0L), (0L, 0L)], flights[1..]);
+    }
+
+    [Fact]
+    public void The_gold_window_counting_up_a_new_amount_a_second_time_allocates_nothing_from_its_show_on()
+    {
+        EnterQuietFarm();
+        Frames(300);
+        var shows = new (long Asked, long Counted)[3];
+        for (int show = 0; show < shows.Length; show++)
+        {
+            GoldMediator.Instance.Gold = 1_250_000 + (show * 3_100);
+            Frames(2);
+            WaitForWorkers();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            UI.Show<WinGold>(new ShowWinGoldData { isAni = true, isFirst = true });
+            long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+            shows[show] = (asked, Frames(170).Sum());
+            Assert.Equal(((string[])["125.00", "125.31", "125.62"])[show], UI.GetUI<WinGold>()!.Component<fui_winGold>().content.t_gold.Text);
+            UI.Close<WinGold>();
+            Frames(60);
+        }
+
+        Assert.Equal([(0L, 0L), (0L, 0L)], shows[1..]);
+    }
+
+    [Fact]
+    public void A_popup_queue_s_check_that_shows_a_built_window_allocates_nothing_the_second_time()
+    {
+        EnterQuietFarm();
+        ((FGUIManager)UI).Prebuild<WinNewPlayerLobbyRed2>();
+        Frames(300);
+        Action close = () => { };
+        Action show = () => UI.Show<WinNewPlayerLobbyRed2>(close);
+        var checks = new long[3];
+        for (int check = 0; check < checks.Length; check++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Core.ViewUtil.ShowWindowByQueue(show);
+            long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+            checks[check] = asked + Frames(30).Sum();
+            Assert.True(UI.IsOpen<WinNewPlayerLobbyRed2>());
+            UI.Close<WinNewPlayerLobbyRed2>();
+            Frames(60);
+        }
+
+        Assert.Equal([0L, 0L], checks[1..]);
+    }
+
+    private void WaitForWorkers()
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!Engine.Worker.IsIdle && wall.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(1);
+        }
+    }
+
     private static UIObject TypeALine()
     {
         var field = new UIText();

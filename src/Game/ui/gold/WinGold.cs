@@ -19,12 +19,18 @@ public sealed class WinGold : BaseFGUIWindow
     private fui_winGoldContent content = null!;
     private int chooseIndex;
     private int fingerTimerId = -1;
-    private CountUpTexts? goldTexts;
-    private CountUpTexts? barTexts;
+
+    // The count-ups of both kinds, the new player's first ingots and a draw's bonus, prepared whenever the balance changes,
+    // so that a show counts with texts written ahead; the draw's ends on the balance, whose texts the window shows.
+    private readonly (CountUpTexts Gold, CountUpTexts Bar) firstCount = (new(GoldText), new(BarText));
+    private readonly (CountUpTexts Gold, CountUpTexts Bar) drawCount = (new(GoldText), new(BarText));
+    private readonly EventDelegate prepareCounts;
+    private (CountUpTexts Gold, CountUpTexts Bar) counting;
 
     // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
     private GoldBeanConfig[] tiersWritten = [];
     private (string Money, string Day)[] tierTexts = [];
+    private object[] boxedIndices = [];
 
     // Made once: a show of the built window makes none of its handlers anew.
     private readonly Action showCloseHint;
@@ -35,6 +41,8 @@ public sealed class WinGold : BaseFGUIWindow
 
     public WinGold()
     {
+        counting = drawCount;
+        prepareCounts = PrepareCounts;
         showCloseHint = ShowCloseHint;
         countUp = value => ShowCountedUp((int)value);
         countedUp = () =>
@@ -72,6 +80,14 @@ public sealed class WinGold : BaseFGUIWindow
         content.btn_close.OnClick.Add(Close);
         content.btnDrawGold.OnClick.Add(OnDrawMoney);
         content.list.OnClickItem.Add(OnClickTier);
+        Modules.Events.Subscribe(EventDefine.GoldChanged, prepareCounts);
+        PrepareCounts();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Modules.Events.Unsubscribe(EventDefine.GoldChanged, prepareCounts);
     }
 
     protected override void AddEvent()
@@ -103,7 +119,7 @@ public sealed class WinGold : BaseFGUIWindow
             if (data.isAni)
             {
                 countingUp = true;
-                SpecialGoldAni(data.isFirst ? Gold.FirstGoldReward : Gold.DrawGoldReward);
+                SpecialGoldAni(data.isFirst ? Gold.FirstGoldReward : Gold.DrawGoldReward, data.isFirst ? firstCount : drawCount);
             }
 
             if (data.isFirst)
@@ -145,6 +161,34 @@ public sealed class WinGold : BaseFGUIWindow
 
     private static string Fixed(double ingots) => (ingots / 10000.0).ToString("f2", CultureInfo.InvariantCulture);
 
+    private static string GoldText(int ingots, int unused) => Fixed(ingots);
+
+    private static string BarText(int ingots, int price) => GoldTierText.BarText(ingots, price);
+
+    // The tier a show selects first, and so the price its bar counts towards.
+    private static int FirstPrice(GoldBeanConfig[] tiers, int choose) =>
+        tiers.Length == 0 ? 0 : tiers[choose >= 0 && choose < tiers.Length ? choose : 0].cash;
+
+    private static (int Start, int End) CountOf(int gold, int changeValue)
+    {
+        int start = changeValue < gold ? gold - changeValue : 0;
+        return (start, gold > 0 ? gold : start);
+    }
+
+    private void PrepareCounts()
+    {
+        int gold = Gold.Gold;
+        int price = FirstPrice(Gold.Config, Page.isDraw != 0 ? 1 : 0);
+        Prepare(firstCount, CountOf(gold, Gold.FirstGoldReward), price);
+        Prepare(drawCount, CountOf(gold, Gold.DrawGoldReward), price);
+    }
+
+    private static void Prepare((CountUpTexts Gold, CountUpTexts Bar) count, (int Start, int End) span, int price)
+    {
+        count.Gold.Prepare(span.Start, span.End);
+        count.Bar.Prepare(span.Start, span.End, price);
+    }
+
     private void OnHomePage(GoldHomeNetReceiveData page)
     {
         if (page is { error: 0 })
@@ -163,7 +207,7 @@ public sealed class WinGold : BaseFGUIWindow
 
     private void UpdateGold()
     {
-        content.t_gold.Text = Fixed(Gold.Gold);
+        content.t_gold.Text = drawCount.Gold.Exactly(Gold.Gold);
         UpdateChoose();
     }
 
@@ -187,7 +231,7 @@ public sealed class WinGold : BaseFGUIWindow
         content.t_desc.Text = GoldTierText.Describe(tier, Gold.Gold, TownLevel, Page, out bool drawn);
         content.hasDraw.SelectedIndex = drawn ? 1 : 0;
         content.progress.Value = GoldTierText.Progress(Gold.Gold, tier.cash);
-        content.progress.t_text.Text = GoldTierText.BarText(Gold.Gold, tier.cash);
+        content.progress.t_text.Text = drawCount.Bar.Exactly(Gold.Gold, tier.cash);
     }
 
     private void RenderTier(int index, UIObject obj)
@@ -195,7 +239,7 @@ public sealed class WinGold : BaseFGUIWindow
         var item = (fui_winGoldItem)obj;
         GoldBeanConfig tier = Gold.Config[index];
         (item.t_money.Text, item.t_day.Text) = TierTexts(Gold.Config)[index];
-        item.Data = index;
+        item.Data = Boxed(index);
         if (tier.id == 1)
         {
             item.Grayed = Page.isDraw == 1;
@@ -203,6 +247,22 @@ public sealed class WinGold : BaseFGUIWindow
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
+    }
+
+    // A row's index, boxed once for each row rather than at every show.
+    private object Boxed(int index)
+    {
+        if (boxedIndices.Length <= index)
+        {
+            int had = boxedIndices.Length;
+            Array.Resize(ref boxedIndices, index + 1);
+            for (int i = had; i <= index; i++)
+            {
+                boxedIndices[i] = i;
+            }
+        }
+
+        return boxedIndices[index];
     }
 
     private (string Money, string Day)[] TierTexts(GoldBeanConfig[] tiers)
@@ -245,20 +305,19 @@ public sealed class WinGold : BaseFGUIWindow
         Gold.RequestDrawCash(tier.id);
     }
 
-    private void SpecialGoldAni(int changeValue)
+    private void SpecialGoldAni(int changeValue, (CountUpTexts Gold, CountUpTexts Bar) count)
     {
-        int gold = Gold.Gold;
-        int start = changeValue < gold ? gold - changeValue : 0;
-        int end = gold > 0 ? gold : start;
-        GoldBeanConfig[] tiers = Gold.Config;
-        int max = tiers.Length == 0 ? 0 : tiers[chooseIndex >= 0 && chooseIndex < tiers.Length ? chooseIndex : 0].cash;
+        (int start, int end) = CountOf(Gold.Gold, changeValue);
+        int max = FirstPrice(Gold.Config, chooseIndex);
         content.btnDrawGold.Touchable = false;
         content.list.Touchable = false;
         content.progress.Value = 0;
-        ShowCount(start, max);
-        (goldTexts ??= new CountUpTexts(static value => Fixed(value))).Prepare(start, end);
-        barTexts = new CountUpTexts(value => GoldTierText.BarText(value, max));
-        barTexts.Prepare(start, end);
+
+        // Prepared ahead when the balance changed; a count not seen then is written now.
+        counting = count;
+        Prepare(count, (start, end), max);
+        content.t_gold.Text = count.Gold.Exactly(start);
+        content.progress.t_text.Text = count.Bar.Exactly(start, max);
         Tween.Between(start, end, CountUpSeconds, countUp)
             .SetEase(Ease.Linear)
             .SetDelay(CountUpDelay)
@@ -272,13 +331,7 @@ public sealed class WinGold : BaseFGUIWindow
 
     private void ShowCountedUp(int value)
     {
-        content.t_gold.Text = goldTexts!.For(value);
-        content.progress.t_text.Text = barTexts!.For(value);
-    }
-
-    private void ShowCount(int value, int max)
-    {
-        content.t_gold.Text = Fixed(value);
-        content.progress.t_text.Text = GoldTierText.BarText(value, max);
+        content.t_gold.Text = counting.Gold.For(value);
+        content.progress.t_text.Text = counting.Bar.For(value);
     }
 }

@@ -17,6 +17,11 @@ public sealed partial class MainScene
     private readonly List<fui_flyGoldComp> preparedIngots = new(IngotCount);
     private readonly Dictionary<fui_flyGoldComp, Action> landings = new(IngotCount);
 
+    // The steps after the envelope, made while it shows: taking it starts the flight, whose end shows the gold.
+    private Action? lobbyRedTaken;
+    private Action? goldFlown;
+    private ShowWinGoldData? firstGold;
+
     private static int GuideGroup => ABTestMgr.Instance.GetExperimentGroup(ABTestType.GuideABTest);
 
     private static bool HasTakenLobbyRed => GameMgr.Instance.Data.GetFreeLobbyRed;
@@ -111,6 +116,9 @@ public sealed partial class MainScene
         if (!HasTakenLobbyRed)
         {
             Modules.UI.Show<WinNewPlayerLobbyRed>((Action)OnLobbyRedOpened);
+            lobbyRedTaken ??= OnLobbyRedTaken;
+            goldFlown ??= OnGoldFlown;
+            firstGold ??= new ShowWinGoldData { isAni = true, isFirst = true, closeCallBack = CheckNewPlayerGuide };
 
             // The windows that follow come up on a settled farm: built while the first envelope shows, they only open then.
             if (Modules.UI is FGUIManager manager)
@@ -121,16 +129,15 @@ public sealed partial class MainScene
 
             for (int piece = preparedIngots.Count; piece < IngotCount; piece++)
             {
-                // With its tweens' getters and setters, made by tweens killed before they start, and its landing.
-                fui_flyGoldComp ingot = fui_flyGoldComp.CreateInstance()!;
+                // With its tweens' getters and setters, made by tweens killed before they start.
+                fui_flyGoldComp ingot = MakeIngot();
                 ingot.TweenMove(ingot.Position, 0).Kill();
                 ingot.TweenScale(ingot.Scale, 0).Kill();
-                landings[ingot] = Landed(ingot);
                 preparedIngots.Add(ingot);
             }
 
-            // Each ingot's flight is a sequence of four steps, and the count-up follows.
-            Tween.Reserve((IngotCount * 5) + 4);
+            // Each ingot's flight is a sequence of four steps in the flight's sequence, and the count-up follows.
+            Tween.Reserve((IngotCount * 5) + 4, entries: IngotCount);
             Modules.Audio.PreloadSound(AudioDefine.GaiZhang);
             Modules.Audio.PreloadSound(AudioDefine.money);
         }
@@ -139,24 +146,24 @@ public sealed partial class MainScene
     private void OnLobbyRedOpened()
     {
         ReportNewPlayer(Solvane_newPlayer_Define.Solvane_open_new_reward);
-        Modules.UI.Show<WinNewPlayerLobbyRed2>((Action)OnLobbyRedTaken);
+        Modules.UI.Show<WinNewPlayerLobbyRed2>(lobbyRedTaken ??= OnLobbyRedTaken);
     }
 
     private void OnLobbyRedTaken()
     {
         ReportNewPlayer(Solvane_newPlayer_Define.Solvane_click_new_reward);
         Lock(true);
-        ShowGetMoney(CheckNewPlayerGuide);
+        FlyNewPlayGold(view.Size / 2, view.btnGold.CentreIn(view), goldFlown ??= OnGoldFlown);
     }
 
-    private void ShowGetMoney(Action callback) => FlyNewPlayGold(view.Size / 2, view.btnGold.CentreIn(view), () =>
+    private void OnGoldFlown()
     {
         Lock(false);
         Modules.Audio.PlaySound(AudioDefine.money);
-        Modules.UI.Show<WinGold>(new ShowWinGoldData { isAni = true, isFirst = true, closeCallBack = callback });
-    });
+        Modules.UI.Show<WinGold>(firstGold ??= new ShowWinGoldData { isAni = true, isFirst = true, closeCallBack = CheckNewPlayerGuide });
+    }
 
-    private void FlyNewPlayGold(Vector2 defaultPos, Vector2 targetPos, Action onCompleted)
+    internal void FlyNewPlayGold(Vector2 defaultPos, Vector2 targetPos, Action onCompleted)
     {
         Tween flight = Tween.Sequence().OnComplete(onCompleted);
         for (int piece = 0; piece < IngotCount; piece++)
@@ -170,22 +177,28 @@ public sealed partial class MainScene
                 .Insert(0.5f, ingot.TweenMove(targetPos, 0.5f).SetEase(Ease.InQuart))
                 .Insert(0.5f, ingot.TweenScale(Vector2.One, 0.65f))
                 .SetDelay(piece * 0.02f)
-                .OnComplete(landings.TryGetValue(ingot, out Action? landed) ? landed : Landed(ingot)));
+                .OnComplete(landings[ingot]));
         }
     }
 
-    // Taken off and kept, not disposed: a disposal in the middle of the flight's frames would allocate in each.
-    private Action Landed(fui_flyGoldComp ingot) => () =>
+    // Made with its landing, once: a landed ingot is taken off and kept, not disposed, as a disposal in the middle of the
+    // flight's frames would allocate in each, and the next flight takes it again.
+    private fui_flyGoldComp MakeIngot()
     {
-        ingot.RemoveFromParent();
-        preparedIngots.Add(ingot);
-    };
+        fui_flyGoldComp ingot = fui_flyGoldComp.CreateInstance()!;
+        landings[ingot] = () =>
+        {
+            ingot.RemoveFromParent();
+            preparedIngots.Add(ingot);
+        };
+        return ingot;
+    }
 
     private fui_flyGoldComp TakeIngot()
     {
         if (preparedIngots.Count == 0)
         {
-            return fui_flyGoldComp.CreateInstance()!;
+            return MakeIngot();
         }
 
         fui_flyGoldComp ingot = preparedIngots[^1];
