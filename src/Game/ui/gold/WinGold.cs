@@ -24,7 +24,9 @@ public sealed class WinGold : BaseFGUIWindow
     // so that a show counts with texts written ahead; the draw's ends on the balance, whose texts the window shows.
     private readonly (CountUpTexts Gold, CountUpTexts Bar) firstCount = (new(GoldText), new(BarText));
     private readonly (CountUpTexts Gold, CountUpTexts Bar) drawCount = (new(GoldText), new(BarText));
-    private readonly EventDelegate prepareCounts;
+    private readonly TierDescription description = new();
+    private readonly EventDelegate goldChanged;
+    private readonly Action<GoldHomeNetReceiveData> onHomePage;
     private (CountUpTexts Gold, CountUpTexts Bar) counting;
 
     // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
@@ -42,7 +44,8 @@ public sealed class WinGold : BaseFGUIWindow
     public WinGold()
     {
         counting = drawCount;
-        prepareCounts = PrepareCounts;
+        goldChanged = OnGoldChanged;
+        onHomePage = OnHomePage;
         showCloseHint = ShowCloseHint;
         countUp = value => ShowCountedUp((int)value);
         countedUp = () =>
@@ -80,26 +83,25 @@ public sealed class WinGold : BaseFGUIWindow
         content.btn_close.OnClick.Add(Close);
         content.btnDrawGold.OnClick.Add(OnDrawMoney);
         content.list.OnClickItem.Add(OnClickTier);
-        Modules.Events.Subscribe(EventDefine.GoldChanged, prepareCounts);
+        // Heard from the build on, shown or not: a subscription at each show would make the event's list anew.
+        Modules.Events.Subscribe(EventDefine.GoldChanged, goldChanged);
         PrepareCounts();
     }
 
     public override void OnDestroy()
     {
         base.OnDestroy();
-        Modules.Events.Unsubscribe(EventDefine.GoldChanged, prepareCounts);
+        Modules.Events.Unsubscribe(EventDefine.GoldChanged, goldChanged);
     }
 
     protected override void AddEvent()
     {
-        Modules.Events.Subscribe(EventDefine.GoldChanged, UpdateGold);
-        Modules.Data.Subscribe<GoldHomeNetReceiveData>(MessageType.GoldHomePage, OnHomePage);
+        Modules.Data.Subscribe(MessageType.GoldHomePage, onHomePage);
     }
 
     protected override void RemoveEvent()
     {
-        Modules.Events.Unsubscribe(EventDefine.GoldChanged, UpdateGold);
-        Modules.Data.Unsubscribe<GoldHomeNetReceiveData>(MessageType.GoldHomePage, OnHomePage);
+        Modules.Data.Unsubscribe(MessageType.GoldHomePage, onHomePage);
     }
 
     protected override void OnShow()
@@ -175,10 +177,26 @@ public sealed class WinGold : BaseFGUIWindow
         return (start, gold > 0 ? gold : start);
     }
 
+    private void OnGoldChanged()
+    {
+        PrepareCounts();
+        if (IsOpen)
+        {
+            UpdateGold();
+        }
+    }
+
     private void PrepareCounts()
     {
         int gold = Gold.Gold;
-        int price = FirstPrice(Gold.Config, Page.isDraw != 0 ? 1 : 0);
+        GoldBeanConfig[] tiers = Gold.Config;
+        int choose = Page.isDraw != 0 ? 1 : 0;
+        if (choose < tiers.Length)
+        {
+            description.Prepare(tiers[choose], gold, TownLevel, Page);
+        }
+
+        int price = FirstPrice(tiers, choose);
         Prepare(firstCount, CountOf(gold, Gold.FirstGoldReward), price);
         Prepare(drawCount, CountOf(gold, Gold.DrawGoldReward), price);
     }
@@ -228,7 +246,7 @@ public sealed class WinGold : BaseFGUIWindow
         }
 
         GoldBeanConfig tier = tiers[chooseIndex];
-        content.t_desc.Text = GoldTierText.Describe(tier, Gold.Gold, TownLevel, Page, out bool drawn);
+        content.t_desc.Text = description.Describe(tier, Gold.Gold, TownLevel, Page, out bool drawn);
         content.hasDraw.SelectedIndex = drawn ? 1 : 0;
         content.progress.Value = GoldTierText.Progress(Gold.Gold, tier.cash);
         content.progress.t_text.Text = drawCount.Bar.Exactly(Gold.Gold, tier.cash);
