@@ -32,6 +32,10 @@ internal static class TweenRunner
             Pool.Push(new TweenState());
         }
 
+        // Recycled records come back to either stack: both have room for all of them.
+        Pool.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
+        Sequences.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
+
         if (entries > ReservedEntries && !(Sequences.TryPeek(out TweenState? next) && next.Entries.Capacity >= entries))
         {
             var sequence = new TweenState();

@@ -461,7 +461,9 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             long before = GC.GetAllocatedBytesForCurrentThread();
             Game.Core.ViewUtil.ShowWindowByQueue(show);
             long asked = GC.GetAllocatedBytesForCurrentThread() - before;
-            checks[check] = asked + Frames(30).Sum();
+            long[] f30 = Frames(30);
+            System.Console.Error.WriteLine($"SCRATCH {check} asked {asked} {Allocating(f30)}");
+            checks[check] = asked + f30.Sum();
             Assert.True(UI.IsOpen<WinNewPlayerLobbyRed2>());
             UI.Close<WinNewPlayerLobbyRed2>();
             Frames(60);

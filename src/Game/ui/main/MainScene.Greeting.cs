@@ -136,6 +136,17 @@ public sealed partial class MainScene
                 preparedIngots.Add(ingot);
             }
 
+            // Put on the scene and taken off at once, never drawn, so that its list of children has room for the flight.
+            foreach (fui_flyGoldComp ingot in preparedIngots)
+            {
+                view.AddChild(ingot);
+            }
+
+            foreach (fui_flyGoldComp ingot in preparedIngots)
+            {
+                ingot.RemoveFromParent();
+            }
+
             // Each ingot's flight is a sequence of four steps in the flight's sequence, and the count-up follows.
             Tween.Reserve((IngotCount * 5) + 4, entries: IngotCount);
             Modules.Audio.PreloadSound(AudioDefine.GaiZhang);
