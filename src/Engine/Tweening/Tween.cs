@@ -60,11 +60,14 @@ public readonly struct Tween
     }
 
     /// <summary>An empty timeline to fill with <see cref="Insert"/> and <see cref="Append"/>; it ends with its last entry.</summary>
-    public static Tween Sequence() => new(TweenRunner.StartSequence());
+    public static Tween Sequence() => new(TweenRunner.StartSequence(0));
+
+    /// <summary>A timeline like <see cref="Sequence()"/> that takes a record with room for <paramref name="entries"/>, as <see cref="Reserve"/> makes.</summary>
+    public static Tween Sequence(int entries) => new(TweenRunner.StartSequence(entries));
 
     /// <summary>
     /// Prepares records for <paramref name="count"/> tweens at once, for an animation that must not allocate when it starts;
-    /// the next sequence made gets room for <paramref name="entries"/> entries.
+    /// a sequence made for <paramref name="entries"/> entries gets a record with room for them.
     /// </summary>
     public static void Reserve(int count, int entries = 0) => TweenRunner.Reserve(count, entries);
 

@@ -10,16 +10,16 @@ internal static class TweenRunner
     private static readonly List<TweenState?> Running = [];
     private static readonly Stack<TweenState> Pool = new();
 
-    // Records that served as sequences, their lists grown to their entries: the last recycled, the outermost, comes first,
-    // so that a sequence made again as before fills a list as long as it needs.
-    private static readonly Stack<TweenState> Sequences = new();
+    // Records that served as sequences, their lists grown to their entries: a sequence made for many entries takes one with
+    // room for them, and one made for a few takes one that has no more, so that the long lists wait for the long sequences.
+    private static readonly List<TweenState> Sequences = [];
 
     static TweenRunner() => RunScope.OnReset(Reset);
 
     public static TweenState Start(float duration) => Start(duration, Pool.TryPop(out TweenState? pooled) ? pooled : null);
 
-    public static TweenState StartSequence() =>
-        Start(0, Sequences.TryPop(out TweenState? pooled) || Pool.TryPop(out pooled) ? pooled : null);
+    public static TweenState StartSequence(int entries) =>
+        Start(0, TakeSequence(Math.Max(entries, 0)) ?? (Pool.TryPop(out TweenState? pooled) ? pooled : null));
 
     /// <summary>
     /// Makes records ahead until <paramref name="count"/> wait unused, so that starting that many tweens allocates nothing,
@@ -36,11 +36,11 @@ internal static class TweenRunner
         Pool.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
         Sequences.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
 
-        if (entries > ReservedEntries && !(Sequences.TryPeek(out TweenState? next) && next.Entries.Capacity >= entries))
+        if (entries > ReservedEntries && !HasRoom(entries))
         {
             var sequence = new TweenState();
             sequence.Entries.Capacity = entries;
-            Sequences.Push(sequence);
+            Sequences.Add(sequence);
         }
 
         Running.Capacity = Math.Max(Running.Capacity, Running.Count + count + 1);
@@ -111,8 +111,46 @@ internal static class TweenRunner
             Recycle(entry);
         }
 
-        (state.Entries.Count > 0 ? Sequences : Pool).Push(state);
+        if (state.Entries.Count > 0)
+        {
+            Sequences.Add(state);
+        }
+        else
+        {
+            Pool.Push(state);
+        }
+
         state.Clear();
+    }
+
+    private static bool HasRoom(int entries)
+    {
+        foreach (TweenState sequence in Sequences)
+        {
+            if (sequence.Entries.Capacity >= entries)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static TweenState? TakeSequence(int entries)
+    {
+        for (int i = Sequences.Count - 1; i >= 0; i--)
+        {
+            int room = Sequences[i].Entries.Capacity;
+            if (entries > ReservedEntries ? room >= entries : room <= ReservedEntries)
+            {
+                TweenState taken = Sequences[i];
+                Sequences[i] = Sequences[^1];
+                Sequences.RemoveAt(Sequences.Count - 1);
+                return taken;
+            }
+        }
+
+        return null;
     }
 
     private static TweenState Start(float duration, TweenState? pooled)

@@ -144,5 +144,26 @@ public class TweenTests : EngineTest
         Assert.Equal(end, new CatmullRomPath([end, end, end]).PointAt(0.5f));
     }
 
+    [Fact]
+    public void A_long_sequence_reserved_for_starts_without_allocating_though_a_short_one_was_made_first()
+    {
+        Action<float> set = next => value = next;
+        Action noop = static () => { };
+        Tween.Reserve(40, entries: 12);
+
+        // A short sequence made in the meantime leaves the long list to the long sequence.
+        Tween.Sequence().Append(Tween.Between(0, 1, 0.05f, set)).Append(Tween.Between(1, 2, 0.05f, set));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tween flight = Tween.Sequence(12).OnComplete(noop);
+        for (int i = 0; i < 12; i++)
+        {
+            flight.Insert(i * 0.01f, Tween.Between(0, i, 0.1f, set));
+        }
+
+        long started = GC.GetAllocatedBytesForCurrentThread() - before;
+        Step(20);
+        Assert.Equal((0L, false, 11f), (started, flight.IsActive, value));
+    }
+
     private Tween MoveTo(float end, float duration) => Tween.To(() => value, next => value = next, end, duration);
 }

@@ -176,7 +176,7 @@ public sealed partial class MainScene
 
     internal void FlyNewPlayGold(Vector2 defaultPos, Vector2 targetPos, Action onCompleted)
     {
-        Tween flight = Tween.Sequence().OnComplete(onCompleted);
+        Tween flight = Tween.Sequence(IngotCount).OnComplete(onCompleted);
         for (int piece = 0; piece < IngotCount; piece++)
         {
             fui_flyGoldComp ingot = view.AddChild(TakeIngot());
