@@ -24,7 +24,13 @@ public static class ViewUtil
     }
 
     /// <summary>Makes the queue look again shortly after each window closes.</summary>
-    public static void Init() => Modules.Events.Subscribe(EventDefine.Ui_Hidewindow, CheckShowWindowQueue);
+    public static void Init()
+    {
+        Modules.Events.Subscribe(EventDefine.Ui_Hidewindow, CheckShowWindowQueue);
+
+        // The first timer of a kind makes its kind's pool: the frame timer a show starts is made now, not at the first show.
+        TimeManager.Stop(TimeManager.Start(WindowOpeningFrames, CheckAction));
+    }
 
     /// <summary>Queues an action that opens a popup; one that is already waiting is added again only with <paramref name="canMoreOne"/>.</summary>
     public static void ShowWindowByQueue(Action action, bool canMoreOne = false)
