@@ -355,6 +355,53 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Assert.Equal("", string.Join(", ", changes[..^1].Where(change => change.Bytes > 0).Select(change => $"{change.Text}: {change.Bytes} B")));
     }
 
+    // Crops and sounds: a plot changing state again, and a sound played several times at once again.
+    [Fact]
+    public void A_crop_ripening_again_and_growing_again_on_its_plot_allocates_nothing()
+    {
+        EnterQuietFarm();
+        Frames(300);
+        FarmFieldData plot = Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data.Single(record => record.id == 1);
+        short grown = plot.state;
+        var rounds = new long[4];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            plot.state = (short)FieldState.Ripe;
+            Modules.Events.Dispatch(EventDefine.FarmStateChanged);
+            long ripening = GC.GetAllocatedBytesForCurrentThread() - before + Frames(180).Sum();
+            before = GC.GetAllocatedBytesForCurrentThread();
+            plot.state = grown;
+            Modules.Events.Dispatch(EventDefine.FarmStateChanged);
+            rounds[round] = ripening + GC.GetAllocatedBytesForCurrentThread() - before + Frames(180).Sum();
+            Assert.Equal(FieldState.Growing, grown);
+        }
+
+        // The first round loads the ripe crop's animations and the growth effect for the first time.
+        Assert.Equal([0L, 0L, 0L], rounds[1..]);
+    }
+
+    [Fact]
+    public void A_sound_played_six_times_at_once_allocates_nothing_from_its_first_time()
+    {
+        EnterQuietFarm();
+        Frames(300);
+        var rounds = new long[3];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int voice = 0; voice < 6; voice++)
+            {
+                Modules.Audio.PlaySound(AudioDefine.FlyRed);
+            }
+
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before + Frames(240).Sum();
+        }
+
+        // The farm prepares players for more sounds at once than that.
+        Assert.Equal([0L, 0L, 0L], rounds);
+    }
+
     [Fact]
     public void A_bee_guard_frame_with_thirty_bees_allocates_nothing()
     {
