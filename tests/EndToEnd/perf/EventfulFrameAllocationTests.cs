@@ -355,29 +355,30 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Assert.Equal("", string.Join(", ", changes[..^1].Where(change => change.Bytes > 0).Select(change => $"{change.Text}: {change.Bytes} B")));
     }
 
-    // Crops and sounds: a plot changing state again, and a sound played several times at once again.
+    // Crops and sounds: a plot changing state again, and a sound played several times at once.
     [Fact]
-    public void A_crop_ripening_again_and_growing_again_on_its_plot_allocates_nothing()
+    public void A_crop_ripening_harvested_and_sown_again_on_its_plot_or_another_allocates_nothing()
     {
-        EnterQuietFarm();
+        EnterQuietFarm(player => Stock(player, 2, Corn, secondsAgo: 0));
         Frames(300);
-        FarmFieldData plot = Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data.Single(record => record.id == 1);
-        short grown = plot.state;
+        FarmFieldData[] plots = [.. Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data.Where(record => record.id is 1 or 2).OrderBy(record => record.id)];
+        Assert.All(plots, plot => Assert.Equal((Corn, FieldState.Growing), (plot.vegeId, (int)plot.state)));
+        short[] states = [FieldState.Ripe, FieldState.Empty, FieldState.Growing];
         var rounds = new long[4];
         for (int round = 0; round < rounds.Length; round++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            plot.state = (short)FieldState.Ripe;
-            Modules.Events.Dispatch(EventDefine.FarmStateChanged);
-            long ripening = GC.GetAllocatedBytesForCurrentThread() - before + Frames(180).Sum();
-            before = GC.GetAllocatedBytesForCurrentThread();
-            plot.state = grown;
-            Modules.Events.Dispatch(EventDefine.FarmStateChanged);
-            rounds[round] = ripening + GC.GetAllocatedBytesForCurrentThread() - before + Frames(180).Sum();
-            Assert.Equal(FieldState.Growing, grown);
+            // The first on the first plot, then on the other, then each again; all within the half minute after which the
+            // farm has a timed visit of its own.
+            FarmFieldData plot = plots[round % 2];
+            foreach (short state in states)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                plot.state = state;
+                Modules.Events.Dispatch(EventDefine.FarmStateChanged);
+                rounds[round] += GC.GetAllocatedBytesForCurrentThread() - before + Frames(100).Sum();
+            }
         }
 
-        // The first round loads the ripe crop's animations and the growth effect for the first time.
         Assert.Equal([0L, 0L, 0L], rounds[1..]);
     }
 
