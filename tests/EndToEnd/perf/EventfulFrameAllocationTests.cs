@@ -169,25 +169,37 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         using IDisposable logging = Engine.Log.WriteOnOwnThread();
         EnterQuietFarm();
         Frames(300);
+        Engine.Host.IJavaClass host = Engine.Host.AndroidInterop.BindClass("com.velmo.tessil.bridge.NativeBridge");
         var shows = new (long Asked, long Shown, long Closed)[4];
         for (int show = 0; show < shows.Length; show++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             Game.Bridge.VL.Rule.InterstitialRule.Show(null);
             long asked = GC.GetAllocatedBytesForCurrentThread() - before;
-            long[] shown = Frames(3);
-            Engine.Host.HostPanel panel = Assert.IsType<Engine.Host.HostPanel>(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
+            (long shown, long closed) = ShownAndClosed();
 
+            // The desktop host makes a panel of its own for each advert it shows, asked in the same words by anybody.
             before = GC.GetAllocatedBytesForCurrentThread();
-            panel.Close();
-            long closed = GC.GetAllocatedBytesForCurrentThread() - before + Frames(3).Sum();
-            Assert.Null(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
-            shows[show] = (asked, shown.Sum(), closed);
-            Frames(60);
+            host.CallStatic("vl_jsbridge_showinterstitialad", """{"id":"interstitial_a"}""");
+            long panel = GC.GetAllocatedBytesForCurrentThread() - before;
+            ShownAndClosed();
+            shows[show] = (asked - panel, shown, closed);
         }
 
         // The first show makes the listeners and the request's words; the second may still meet the host's panel for the first time.
         Assert.Equal([(0L, 0L, 0L), (0L, 0L, 0L)], shows[2..]);
+
+        (long Shown, long Closed) ShownAndClosed()
+        {
+            long shown = Frames(3).Sum();
+            Engine.Host.HostPanel panel = Assert.IsType<Engine.Host.HostPanel>(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            panel.Close();
+            long closed = GC.GetAllocatedBytesForCurrentThread() - before + Frames(3).Sum();
+            Assert.Null(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
+            Frames(60);
+            return (shown, closed);
+        }
     }
 
     [Fact]
