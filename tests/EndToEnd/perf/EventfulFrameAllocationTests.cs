@@ -217,6 +217,10 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             before = GC.GetAllocatedBytesForCurrentThread();
             Game.Core.ReportUtil.Report(Game.Core.ReportDefine.unity_gold_Define.EventName, Game.Core.ReportDefine.unity_gold_Define.openTimes, 1);
             reports[report] = (once, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            // The host writes its events down on a worker; those it has not written yet wait in a queue that grows to hold them.
+            Thread.Sleep(50);
+            Frames(30);
         }
 
         Assert.Equal([(0L, 0L), (0L, 0L), (0L, 0L)], reports[1..]);
