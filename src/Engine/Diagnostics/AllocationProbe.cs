@@ -14,6 +14,9 @@ public static class AllocationProbe
 
     private static readonly Dictionary<string, Source> Sources = [];
     private static readonly Dictionary<Type, string> Names = [];
+
+    // Each step's full name, made once: a name built at every traced step would itself show as untraced bytes in the frame.
+    private static readonly Dictionary<(object Key, string? Detail), string> FullNames = [];
     private static long overhead;
     private static int depth;
     private static Delegate? listed;
@@ -60,7 +63,7 @@ public static class AllocationProbe
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (bytes > 0)
             {
-                Record($"untraced: after {Named(gap.After, gap.Detail)}, to the frame's end", bytes);
+                Record($"untraced: after {FullNameOf(gap.After, gap.Detail)}, to the frame's end", bytes);
             }
 
             overhead += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -98,7 +101,7 @@ public static class AllocationProbe
         depth--;
         if (bytes > 0)
         {
-            Record(Named(source, detail), bytes);
+            Record(FullNameOf(source, detail), bytes);
             if (depth == 0)
             {
                 Attributed += bytes;
@@ -107,7 +110,7 @@ public static class AllocationProbe
 
         if (depth == 0 && gap is { IsSet: true, Bytes: > 0 })
         {
-            Record($"untraced: after {Named(gap.After, gap.Detail)}, before {Named(source, detail)}", gap.Bytes);
+            Record($"untraced: after {FullNameOf(gap.After, gap.Detail)}, before {FullNameOf(source, detail)}", gap.Bytes);
         }
 
         overhead += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -143,8 +146,6 @@ public static class AllocationProbe
 
     private static long Since(in Gap from) => GC.GetAllocatedBytesForCurrentThread() - from.From - (overhead - from.Overhead);
 
-    private static string Named(object? source, string? detail) => NameOf(source) + (detail is null ? "" : "." + detail);
-
     private static void Record(string name, long bytes)
     {
         bool outermost = depth == 0;
@@ -155,6 +156,24 @@ public static class AllocationProbe
 
         Source known = Sources.GetValueOrDefault(name);
         Sources[name] = new Source(known.Bytes + bytes, known.Times + 1, outermost);
+    }
+
+    private static string FullNameOf(object? source, string? detail)
+    {
+        object key = source switch
+        {
+            null => "?",
+            string text => text,
+            Delegate call => call.Method,
+            _ => source.GetType(),
+        };
+        if (!FullNames.TryGetValue((key, detail), out string? name))
+        {
+            name = NameOf(source) + (detail is null ? "" : "." + detail);
+            FullNames[(key, detail)] = name;
+        }
+
+        return name;
     }
 
     private static string NameOf(object? source)

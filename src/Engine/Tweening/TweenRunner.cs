@@ -4,7 +4,7 @@ namespace Engine.Tweening;
 internal static class TweenRunner
 {
     // Enough for a sequence of a few steps.
-    private const int ReservedEntries = 4;
+    internal const int ReservedEntries = 4;
 
     // A slot is emptied, not removed, while callbacks may be running; Sweep closes the gaps.
     private static readonly List<TweenState?> Running = [];
@@ -26,9 +26,7 @@ internal static class TweenRunner
     {
         while (Pool.Count < count)
         {
-            var state = new TweenState();
-            state.Entries.Capacity = ReservedEntries;
-            Pool.Push(state);
+            Pool.Push(new TweenState());
         }
 
         Running.Capacity = Math.Max(Running.Capacity, Running.Count + count);

@@ -9,7 +9,9 @@ internal sealed class TweenState
     private float startsAt;
     private bool started;
 
-    public List<TweenState> Entries { get; } = [];
+    // Room for a sequence of a few steps in each, as made, so that a record of a plain tween, pooled, serves as a sequence
+    // without growing its list.
+    public List<TweenState> Entries { get; } = new(TweenRunner.ReservedEntries);
 
     public int Generation { get; private set; }
 

@@ -37,9 +37,34 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         ("the reward flight's coins", static test => test.FlyReward(new ShowFlyRewardData { AddCoin = 180, TargetCoin = 980 }).mainCoinComp.TextCoin),
     ];
 
+    // What comes to a settled farm now and then, each started as the game starts it, with what shows that it came; its
+    // argument is made before it starts, as the game makes it before. The crane is not among them, as the sounds this test
+    // hears are written down.
+    private static readonly (string Name, Func<object?> Argument, Action<object?> Start, int Frames, Func<bool> Came)[] Visits =
+    [
+        ("walkers setting out", static () => null, static _ => UI.GetUI<MainScene>()!.Characters.Show(), 1500,
+            static () => UI.GetUI<MainScene>()!.Characters.Walkers.Count >= 2),
+        ("the idle hint", static () => null, static _ => { }, 900, static () => Screen.Descendants().OfType<fui_fingerWeakGuide>().Any()),
+        ("the panda's first coming", static () => GameMgr.Instance.Data.DailyPandaEvent = 0, static _ => Game.Rewards.GameEventMediator.Instance.ShowPandaTalk(),
+            300, static () => Game.Rewards.GameEventMediator.Instance.targetTalk is not null),
+        ("the thief's first visit", static () => true, static comes => Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes), 300,
+            static () => UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true),
+    ];
+
+    // Windows the flow builds ahead while the farm opens and shows later on the settled farm, each shown as the flow shows it.
+    private static readonly (string Name, Action<EventfulFrameAllocationTests> Show)[] Prebuilt =
+    [
+        ("the new player's opened envelope", static test => test.ShowPrebuilt<WinNewPlayerLobbyRed2>(static () => (Action)(() => { }))),
+        ("the first gold", static test => test.ShowPrebuilt<WinGold>(static () => new ShowWinGoldData { isAni = true, isFirst = true })),
+    ];
+
     private readonly Engine.Rendering.Batching.BatchRenderer renderer = new(new NoDevice());
 
     public static TheoryData<string> EffectNames => [.. Effects.Select(effect => effect.Name)];
+
+    public static TheoryData<string> VisitNames => [.. Visits.Select(visit => visit.Name)];
+
+    public static TheoryData<string> PrebuiltNames => [.. Prebuilt.Select(window => window.Name)];
 
     private static HttpNetManager Net => App.Module<HttpNetManager>();
 
@@ -57,6 +82,21 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Assert.Equal("", Allocating(Frames(1900)));
         Assert.NotEmpty(UI.GetUI<MainScene>()!.Characters.Walkers);
         Assert.True(GameServer.CountReceived(MessageType.HeartBeat) > beats + 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(VisitNames))]
+    public void What_comes_to_a_settled_farm_allocates_nothing_from_its_first_coming_on(string visit)
+    {
+        (_, Func<object?> argument, Action<object?> start, int frames, Func<bool> came) = Visits.Single(row => row.Name == visit);
+        EnterQuietFarm();
+        object? made = argument();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        start(made);
+        long started = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, ""), (started, Allocating(Frames(frames))));
+        Assert.True(came());
     }
 
     [Fact]
@@ -357,6 +397,14 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Theory]
+    [MemberData(nameof(PrebuiltNames))]
+    public void A_prebuilt_window_is_drawn_in_the_frames_that_first_show_it_without_allocating(string window)
+    {
+        EnterQuietFarm();
+        Prebuilt.Single(row => row.Name == window).Show(this);
+    }
+
+    [Theory]
     [MemberData(nameof(EffectNames))]
     public void An_effect_changes_its_text_in_frames_that_allocate_nothing(string effect)
     {
@@ -413,6 +461,30 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         return field;
     }
 
+    private void ShowPrebuilt<T>(Func<object> data)
+        where T : BaseFGUIWindow, new()
+    {
+        // Built, and drawn ahead in the turns that follow.
+        ((FGUIManager)UI).Prebuild<T>();
+        Frames(300);
+
+        // A twin shown and closed first has the renderer make the batches, masks and meshes that such a window takes: what is
+        // left to the first frames of the window itself is its own.
+        var twin = new T();
+        twin.Initialize(UIPackage.CreateObject(twin.PackageName, twin.UIName)!);
+        ((FGUIManager)UI).GetLayer(UILayer.Normal).AddChild(twin.GetContainer());
+        twin.Data = data();
+        twin.Show();
+        Frames(300);
+        twin.Close();
+        twin.Destroy();
+        Frames(60);
+
+        UI.Show<T>(data());
+
+        Assert.Equal("", Allocating(Frames(120, drawing: true)));
+    }
+
     private static (string, Action, Action) Window<T>(Action? open = null)
         where T : class, IUIWindow, new() =>
         (typeof(T).Name, open ?? (() => UI.Show<T>()), () => UI.Close<T>());
@@ -450,8 +522,11 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         Settle();
     }
 
-    /// <summary>Plays frames drawn through the batch renderer; the bytes of each one's play, or 0 for one with a request under way.</summary>
-    private long[] Frames(int count)
+    /// <summary>
+    /// Plays frames drawn through the batch renderer; the bytes of each one's play, or 0 for one with a request under way; or,
+    /// with <paramref name="drawing"/>, those of each one's drawing.
+    /// </summary>
+    private long[] Frames(int count, bool drawing = false)
     {
         var view = new Engine.Rendering.Letterbox(Stage.Size, Stage.Size);
         var perFrame = new long[count];
@@ -464,7 +539,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
             renderer.Begin(view);
             Stage.Draw(renderer);
             renderer.End();
-            perFrame[i] = quiet && Net.PendingCount == 0 ? played - before : 0;
+            perFrame[i] = drawing ? GC.GetAllocatedBytesForCurrentThread() - played : quiet && Net.PendingCount == 0 ? played - before : 0;
         }
 
         return perFrame;

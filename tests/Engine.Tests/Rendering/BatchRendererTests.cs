@@ -150,6 +150,83 @@ public sealed class BatchRendererTests : ToolkitTest
         }
     }
 
+    [Fact]
+    public void ABatchMovedToAnotherPlaceInTheFramesOrderTakesLargerArraysKeptElsewhereAndDrawsTheSame()
+    {
+        // Something small that comes before the rest now and then, in batches of its own, and a batch of many shapes.
+        var recorded = new (TriangleRecorder Device, BatchRenderer Renderer)[2];
+        recorded[0].Device = new TriangleRecorder();
+        recorded[0].Renderer = new BatchRenderer(recorded[0].Device);
+        recorded[1].Device = new TriangleRecorder();
+        recorded[1].Renderer = new BatchRenderer(recorded[1].Device, keepsPaint: false);
+        var shapes = Enumerable.Range(0, 700).Select(i => ShapeStyle.Rect(new Color((byte)i, 200, 90))).ToArray();
+        var view = new Letterbox(Stage.Size, Stage.Size);
+        void Frame(BatchRenderer renderer, bool smallFirst, bool smallLast)
+        {
+            renderer.Begin(view);
+            void Small()
+            {
+                renderer.DrawShape(shapes[0], new Vector2(10), DrawState.Identity);
+                renderer.PushClip(new Box(0, 0, 300, 300), DrawState.Identity);
+                renderer.DrawShape(shapes[1], new Vector2(20), DrawState.Identity);
+                renderer.PopClip();
+            }
+
+            if (smallFirst)
+            {
+                Small();
+            }
+
+            for (int i = 2; i < shapes.Length; i++)
+            {
+                renderer.DrawShape(shapes[i], new Vector2(4), DrawState.Identity.Then(Matrix3x2.CreateTranslation(i % 40 * 8, i / 40 * 8), 1, false));
+            }
+
+            if (smallLast)
+            {
+                Small();
+            }
+
+            renderer.End();
+        }
+
+        (bool First, bool Last)[] frames = [(false, true), (false, false), (false, false), (true, false), (true, false), (false, false), (true, false)];
+        var allocated = new long[frames.Length];
+        for (int frame = 0; frame < frames.Length; frame++)
+        {
+            foreach (var (device, renderer) in recorded)
+            {
+                device.Triangles.Clear();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Frame(renderer, frames[frame].First, frames[frame].Last);
+                allocated[frame] = device == recorded[0].Device ? GC.GetAllocatedBytesForCurrentThread() - before : allocated[frame];
+            }
+
+            Assert.Equal(recorded[1].Device.Triangles, recorded[0].Device.Triangles);
+        }
+
+        // The first frames make the arrays and the paint; once the many shapes have come after the small ones, nothing grows.
+        Assert.Equal([0L, 0L, 0L, 0L], allocated[3..]);
+    }
+
+    /// <summary>Every triangle drawn, as its corners, with the batch's scissor.</summary>
+    private sealed class TriangleRecorder : IGraphicsBackend
+    {
+        public List<(Box Scissor, Vertex A, Vertex B, Vertex C)> Triangles { get; } = new(4096);
+
+        public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
+        {
+        }
+
+        public void Draw(Mesh mesh, Box scissor, bool textured)
+        {
+            for (int i = 0; i < mesh.IndexCount; i += 3)
+            {
+                Triangles.Add((scissor, mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]));
+            }
+        }
+    }
+
     private sealed class InkMeter : IGraphicsBackend
     {
         private const int Samples = 60;

@@ -131,6 +131,41 @@ public sealed class FirstUseTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AViewDrawnAheadAllocatesNothingInTheFrameThatFirstShowsIt(bool drawnAhead)
+    {
+        var renderer = new BatchRenderer(device);
+        var view = new Letterbox(Stage.Size, Stage.Size);
+        var place = Stage.Root.AddChild(new UIComponent());
+        Stage.Root.AddChild(new UIText { Y = 600, Size = new Vector2(700, 100), Text = string.Concat(Lines) + string.Concat(Lines) });
+
+        // A window built hidden: a count its showing fills in, a line its transition fades in, and a stamp that comes down later.
+        var built = new UIComponent { Visible = false };
+        var count = built.AddChild(new UIText { Size = new Vector2(300, 40), Text = "0元/0元" });
+        var line = built.AddChild(new UIText { Y = 50, Size = new Vector2(300, 40), Text = Lines[1], Alpha = 0 });
+        var stamp = built.AddChild(new UIText { Y = 100, Size = new Vector2(300, 40), Text = "新人", Visible = false });
+        if (drawnAhead)
+        {
+            built.DrawAhead(place);
+        }
+
+        DrawTurns(renderer, view);
+
+        place.AddChild(built);
+        built.Visible = true;
+        count.Text = "0.39元/0.3元";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrame(renderer, view);
+        line.Alpha = 1;
+        stamp.Visible = true;
+        DrawFrame(renderer, view);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(drawnAhead, allocated == 0);
+    }
+
     [Fact]
     public void ACornerIsAskedForTheSecondTimeItIsWantedSoAShapeGrowingOnceAsksForNone()
     {

@@ -9,9 +9,9 @@ public sealed class BatchRenderer : IRenderer
 {
     private const int PieWedges = 4;
 
-    // Room for the batches of a busy window over the farm, about twenty: a frame with more than any before must not make the
-    // meshes of the new ones. Each starts at about 36 KB.
-    private const int BatchRoom = 32;
+    // Room for the batches of a busy window over the farm, up to some forty when something comes up on the farm beneath it:
+    // a frame with more than any before must not make the meshes of the new ones. Each starts at about 36 KB.
+    private const int BatchRoom = 48;
 
     // Above this many pixels, a software rasteriser gains more from not sampling the texture than another batch costs.
     internal const float LargeShapeArea = 20000;
@@ -58,6 +58,7 @@ public sealed class BatchRenderer : IRenderer
         texts = new TextPainter(mesh, atlas);
         asking = new AskingRenderer(atlas, new StampPainter(new Mesh(), atlas, asksAtOnce: true));
         paints = new PaintCache(mesh, keepsPaint);
+        mesh.Outgrown = TradeForRoom;
         for (var i = 0; i < BatchRoom; i++)
         {
             batches.Add(new Batch(new Mesh()));
@@ -279,6 +280,37 @@ public sealed class BatchRenderer : IRenderer
         }
 
         (textured, hasLargeShape) = (false, false);
+    }
+
+    /// <summary>
+    /// When what a frame draws has moved to other places in its order, as when something new comes first, the arrays at a
+    /// place may be too small for the batch now there while larger ones wait at another. The mesh takes the smallest that
+    /// are large enough, from a place not filled yet, or from a filled one whose batch fits into the arrays it gives back.
+    /// </summary>
+    private bool TradeForRoom(int vertices, int indices)
+    {
+        var (best, bestIsFilled) = ((Mesh?)null, false);
+        for (var place = 0; place < batches.Count; place++)
+        {
+            var own = batches[place].Own;
+            var isFilled = place < batchCount;
+            if (own.Vertices.Length < vertices || own.Indices.Length < indices
+                || (isFilled && (own.VertexCount > mesh.Vertices.Length || own.IndexCount > mesh.Indices.Length))
+                || (best is not null && own.Vertices.Length + own.Indices.Length >= best.Vertices.Length + best.Indices.Length))
+            {
+                continue;
+            }
+
+            (best, bestIsFilled) = (own, isFilled);
+        }
+
+        if (best is null)
+        {
+            return false;
+        }
+
+        mesh.TradeArrays(best, keepTheirs: bestIsFilled);
+        return true;
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ namespace Engine.Rendering.Batching;
 internal sealed class CutMemo
 {
     private readonly Mesh input = new();
-    private readonly List<Vector2> outlines = [];
+    // Room for the rims of two masks, one inside the other, with the centre and shape of each.
+    private readonly List<Vector2> outlines = new(2 * (Mask.RimRoom + 2));
     private bool holds;
 
     /// <summary>What the masks left of the input.</summary>

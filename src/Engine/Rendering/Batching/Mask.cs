@@ -13,8 +13,14 @@ internal sealed class Mask
     // without cutting; a smaller one would let rounding in the cut put a sliver back.
     private const float ClearlyOutside = 0.01f;
 
-    private readonly List<Vector2> rim = [];
-    private readonly List<Wedge> wedges = [];
+    /// <summary>
+    /// The rim points a mask is given room for at once: those of a rounded box, whose corners take up to some twenty-five
+    /// each, so that the first frame that masks by one grows nothing.
+    /// </summary>
+    internal const int RimRoom = 128;
+
+    private readonly List<Vector2> rim = new(RimRoom);
+    private readonly List<Wedge> wedges = new(RimRoom);
 
     // Room for the pieces of one cut, kept so that the thousands of cuts of a frame need not clear fresh stack space each.
     private readonly Vertex[] first = new Vertex[MaxCorners];

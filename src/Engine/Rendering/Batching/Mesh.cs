@@ -166,11 +166,57 @@ public sealed class Mesh
         (VertexCount, IndexCount) = (first + 4, at + 6);
     }
 
+    /// <summary>
+    /// Asked, before the arrays grow, for the vertices and indices they must hold: true once it has traded them, with
+    /// <see cref="TradeArrays"/>, for large enough ones.
+    /// </summary>
+    internal Func<int, int, bool>? Outgrown { get; set; }
+
+    /// <summary>
+    /// Takes the arrays of another mesh, and what this one holds into them, giving it its own: larger ones kept for another
+    /// place serve where they are needed now, rather than new ones. With <paramref name="keepTheirs"/> what the other holds
+    /// goes into these, which must have room for it; otherwise the other is left empty.
+    /// </summary>
+    internal void TradeArrays(Mesh other, bool keepTheirs)
+    {
+        if (keepTheirs)
+        {
+            Exchange(vertices.AsSpan(), other.vertices.AsSpan(), Math.Max(VertexCount, other.VertexCount));
+            Exchange(indices.AsSpan(), other.indices.AsSpan(), Math.Max(IndexCount, other.IndexCount));
+        }
+        else
+        {
+            vertices.AsSpan(0, VertexCount).CopyTo(other.vertices);
+            indices.AsSpan(0, IndexCount).CopyTo(other.indices);
+            (other.VertexCount, other.IndexCount, other.previousBuild, other.build) = (0, 0, -1, Interlocked.Increment(ref lastBuild));
+        }
+
+        (vertices, other.vertices) = (other.vertices, vertices);
+        (indices, other.indices) = (other.indices, indices);
+
+        // What lies beyond this build's triangles in the arrays taken is no build's that anything kept refers to.
+        previousBuild = Interlocked.Increment(ref lastBuild);
+    }
+
     /// <summary>Grows the arrays, keeping what they hold, until the given amount more fits.</summary>
     private void MakeRoom(int moreVertices, int moreIndices)
     {
-        Grow(ref vertices, VertexCount + moreVertices);
-        Grow(ref indices, IndexCount + moreIndices);
+        var (neededVertices, neededIndices) = (VertexCount + moreVertices, IndexCount + moreIndices);
+        if ((neededVertices > vertices.Length || neededIndices > indices.Length) && Outgrown?.Invoke(neededVertices, neededIndices) == true)
+        {
+            return;
+        }
+
+        Grow(ref vertices, neededVertices);
+        Grow(ref indices, neededIndices);
+    }
+
+    private static void Exchange<T>(Span<T> one, Span<T> other, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            (one[i], other[i]) = (other[i], one[i]);
+        }
     }
 
     private static void Grow<T>(ref T[] array, int needed)

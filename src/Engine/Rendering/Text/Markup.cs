@@ -19,8 +19,14 @@ public static class Markup
     private static readonly string[] TagNames = ["color", "size", "b", "u", "i", "font"];
 
     /// <summary>Appends the characters of <paramref name="text"/> to <paramref name="output"/>.</summary>
-    public static void Parse(string text, TextStyle style, List<StyledCharacter> output)
+    public static void Parse(string text, TextStyle style, List<StyledCharacter> output) => Read(text, style, output);
+
+    /// <summary>How many characters <see cref="Parse"/> would give, without giving them.</summary>
+    public static int Count(string text, TextStyle style) => Read(text, style, null);
+
+    private static int Read(string text, TextStyle style, List<StyledCharacter>? output)
     {
+        var count = 0;
         Span<(int Tag, StyledCharacter Before)> open = stackalloc (int, StyledCharacter)[MaxDepth];
         var depth = 0;
         var look = new StyledCharacter(0, style.FontSize, style.Color, style.Bold, style.Underline);
@@ -32,7 +38,7 @@ public static class Markup
                 var end = rest.IndexOf(']');
                 if (end < 0 && IsCutOffTag(rest[1..]))
                 {
-                    return;
+                    return count;
                 }
 
                 if (end > 1 && ApplyTag(rest[1..end], ref look, open, ref depth))
@@ -46,9 +52,12 @@ public static class Markup
             rest = rest[used..];
             if (rune.Value == '\n' || !Rune.IsControl(rune))
             {
-                output.Add(look with { CodePoint = rune.Value });
+                output?.Add(look with { CodePoint = rune.Value });
+                count++;
             }
         }
+
+        return count;
     }
 
     private static bool ApplyTag(ReadOnlySpan<char> body, ref StyledCharacter look, Span<(int Tag, StyledCharacter Before)> open, ref int depth)

@@ -20,6 +20,10 @@ public sealed class TextLayout
 
     // A text of more lines than this is rare enough to grow its list of them.
     private const int MostLinesReserved = 8;
+
+    // The room for more characters that a text likely to change is given: a count that gains digits and a unit, a clock, a
+    // name filled in.
+    private const int Slack = 8;
     private const string NeverStartsLine = "，。！？、；：）》」』】”’…～,.!?;:)%";
     private const string NeverEndsLine = "（《「『【“‘(";
 
@@ -70,6 +74,20 @@ public sealed class TextLayout
         Run.Reserve(count);
     }
 
+    /// <summary>
+    /// Makes room for the characters of a text, once for all when it is first arranged on screen. A text arranged again, or
+    /// ahead of its showing, is one that changes, as a view built ahead fills its texts in when it shows: it is given more.
+    /// </summary>
+    private void MakeRoom(int count)
+    {
+        if (count <= characters.Capacity && count <= placed.Capacity)
+        {
+            return;
+        }
+
+        Reserve(DrawingAhead.IsDrawing || characters.Capacity > 0 ? count + Slack : count);
+    }
+
     /// <summary>Lays a text out in a box of the given size.</summary>
     public void Arrange(string text, TextStyle style, Vector2 box)
     {
@@ -87,7 +105,7 @@ public sealed class TextLayout
         characters.Clear();
 
         // Room for every character at once, rather than in doublings as they are added.
-        Reserve(text.Length);
+        MakeRoom(Markup.Count(text, style));
         Markup.Parse(text, style, characters);
 
         var wrapAt = style.SingleLine || style.AutoSize == AutoSize.Both ? float.MaxValue : box.X + Tolerance;

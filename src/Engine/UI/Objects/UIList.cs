@@ -154,6 +154,25 @@ public partial class UIList : UIComponent
     }
 
     /// <inheritdoc/>
+    protected override void Draw(IRenderer renderer, in DrawState state)
+    {
+        base.Draw(renderer, state);
+
+        // The rows waiting in the pool are what the list shows next, filled in as they were when they were put back.
+        if (DrawingAhead.IsDrawing)
+        {
+            var content = ScrollPane is null ? state : state.Then(Matrix3x2.CreateTranslation(-ScrollOffset));
+            foreach (var pool in pools.Values)
+            {
+                foreach (var row in pool)
+                {
+                    row.Render(renderer, content);
+                }
+            }
+        }
+    }
+
+    /// <inheritdoc/>
     protected override void OnSizeChanged()
     {
         layoutIsStale = true;

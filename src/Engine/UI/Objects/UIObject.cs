@@ -169,7 +169,8 @@ public abstract partial class UIObject : IDisposable
 
         try
         {
-            if (alpha > 0)
+            // And of transparent parts, which a transition fades in later.
+            if (alpha > 0 || DrawingAhead.IsDrawing)
             {
                 Draw(renderer, parent.Then(LocalTransform, alpha, Grayed || Group?.Grayed == true));
             }

@@ -5,8 +5,13 @@ namespace Game.Framework;
 /// <summary>The lists and pools behind <see cref="TimeManager"/>; it joins the app's frame when it is created.</summary>
 internal sealed class TimerService
 {
-    private readonly List<Entry>[] timers = [[], [], []];
-    private readonly Dictionary<int, ITimer> timerDic = [];
+    // Room for more timers than run at once, and spare timers of each kind: a thief's or a crane's first visit to a settled
+    // farm then neither grows a list nor makes a timer.
+    private const int Room = 128;
+    private const int SparesOfAKind = 16;
+
+    private readonly List<Entry>[] timers = [new(Room), new(Room), new(Room)];
+    private readonly Dictionary<int, ITimer> timerDic = new(Room);
     private readonly Dictionary<Type, IKindPool> pools = [];
     private readonly IDPool idPool = new(1);
 
@@ -34,6 +39,7 @@ internal sealed class TimerService
         if (pools.TryGet(typeof(T)) is not KindPool<T> pool)
         {
             pools[typeof(T)] = pool = new KindPool<T>();
+            pool.Preload(SparesOfAKind);
         }
 
         T timer = pool.Get();

@@ -14,12 +14,24 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
     private const int DailyLimit = 10;
 
-    // Made once: a method group is a new delegate each time a visitor is scheduled.
-    private Action? showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
+    // The thief's coming, boxed once: a bool passed as an event's argument is boxed anew at each dispatch.
+    private static readonly object ThiefComes = true;
+
+    // Made with the mediator: a method group is a new delegate each time a visitor is scheduled, and a lambda over the
+    // mediator one at each request, and the first of each comes on a settled farm.
+    private readonly Action showCraneGiftEventWindow, showThiefEvent, showPandaTalk;
+    private readonly Action<NetResult<PredictCraneRewardReceiveData>> onCranePredicted;
+    private readonly Action<NetResult<ThiefGetMoneyReceiveData>> onThiefAnswered;
+    // The opening lines' positions, found again at each panda in the list of the last, with room for every line.
+    private readonly List<int> openings = [];
     private int? craneTimer;
     private int? thiefTimer;
     private int? pandaTimer;
     private bool started;
+
+    public GameEventMediator() =>
+        (showCraneGiftEventWindow, showThiefEvent, showPandaTalk, onCranePredicted, onThiefAnswered) =
+            (ShowCraneGiftEventWindow, ShowThiefEvent, ShowPandaTalk, OnCranePredicted, OnThiefAnswered);
 
     /// <summary>1 while a thief is on the farm, else 0.</summary>
     public int ThiefState { get; set; }
@@ -65,6 +77,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     public void Init()
     {
         PandaTalks = Modules.Config.GetConfigList<PandaTalk>() ?? [];
+        openings.EnsureCapacity(PandaTalks.Length);
         if (GuideMediator.Instance.IsGuide)
         {
             Modules.Events.Subscribe(EventDefine.CompleteNewPlayerGuide, StartEvent);
@@ -97,7 +110,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyCraneEvent <= DailyLimit - 1 && craneTimer is null)
         {
-            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), showCraneGiftEventWindow ??= ShowCraneGiftEventWindow);
+            craneTimer = TimeManager.Start(1, (float)craneTimeRandom.Next(45, 90), showCraneGiftEventWindow);
         }
     }
 
@@ -106,7 +119,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyThiefEvent <= DailyLimit - 1 && ThiefState == 0 && thiefTimer is null)
         {
-            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), showThiefEvent ??= ShowThiefEvent);
+            thiefTimer = TimeManager.Start(1, (float)thiefTimeRandom.Next(45, 90), showThiefEvent);
         }
     }
 
@@ -115,7 +128,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         if (Today.DailyPandaEvent <= DailyLimit - 1 && pandaTimer is null)
         {
-            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), showPandaTalk ??= ShowPandaTalk);
+            pandaTimer = TimeManager.Start(1, (float)PandaTimeRandom.Next(60, 150), showPandaTalk);
         }
     }
 
@@ -128,17 +141,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward, null, result =>
-        {
-            if (result.IsSuccess)
-            {
-                Modules.Events.Dispatch(EventDefine.CraneEventTrigger, result.Data);
-            }
-            else
-            {
-                StartTriggerCraneEvent();
-            }
-        });
+        Modules.Net.Send(MessageType.PredictCraneReward, null, onCranePredicted);
     }
 
     /// <summary>Claims the crane's free gift.</summary>
@@ -175,30 +178,14 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
             return;
         }
 
-        Modules.Net.Send<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney, null, result =>
-        {
-            if (result.IsSuccess)
-            {
-                GameMgr.Instance.RemoteData.Coin = result.Data.playerCoin;
-                ShowThiefWindow(result.Data);
-            }
-            else if (result.Status == NetStatus.Ok && result.Data is { error: ThiefAlreadyOut, thiefState: 1, thiefMoney: > 0 } earlier)
-            {
-                ShowThiefWindow(earlier);
-            }
-            else
-            {
-                // Without this no thief would come again in this run.
-                StartTriggerThiefEvent();
-            }
-        });
+        Modules.Net.Send(MessageType.ThiefGetMoney, null, onThiefAnswered);
     }
 
     /// <summary>Puts the thief on the farm.</summary>
     public void ShowThiefWindow(ThiefGetMoneyReceiveData thief)
     {
         ThiefState = 1;
-        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, true);
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, ThiefComes);
         Today.DailyThiefEvent = thief.dailyThiefVideoCount;
         thiefMoney = thief.thiefMoney;
     }
@@ -238,7 +225,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
         PandaState = 1;
         Modules.Events.Dispatch(EventDefine.PandaStateChanged);
-        List<int> openings = [];
+        openings.Clear();
         for (int position = 0; position < PandaTalks.Length; position++)
         {
             if (PandaTalks[position].first == 0)
@@ -281,6 +268,36 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
                 CompleteCallBack();
             }
         });
+
+    private void OnCranePredicted(NetResult<PredictCraneRewardReceiveData> result)
+    {
+        if (result.IsSuccess)
+        {
+            Modules.Events.Dispatch(EventDefine.CraneEventTrigger, result.Data);
+        }
+        else
+        {
+            StartTriggerCraneEvent();
+        }
+    }
+
+    private void OnThiefAnswered(NetResult<ThiefGetMoneyReceiveData> result)
+    {
+        if (result.IsSuccess)
+        {
+            GameMgr.Instance.RemoteData.Coin = result.Data.playerCoin;
+            ShowThiefWindow(result.Data);
+        }
+        else if (result.Status == NetStatus.Ok && result.Data is { error: ThiefAlreadyOut, thiefState: 1, thiefMoney: > 0 } earlier)
+        {
+            ShowThiefWindow(earlier);
+        }
+        else
+        {
+            // Without this no thief would come again in this run.
+            StartTriggerThiefEvent();
+        }
+    }
 
     private static void StopTimer(ref int? timer)
     {

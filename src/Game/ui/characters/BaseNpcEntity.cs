@@ -7,6 +7,7 @@ public abstract class BaseNpcEntity : IDisposable
 {
     private const float TalkSeconds = 3;
     private const float ReachedDistanceSquared = 0.05f;
+    private const string WalkAnimation = "walk";
 
     // Room for the thief's coin shower, so that starting its timers never grows the list.
     private readonly List<int> timers = new(32);
@@ -93,6 +94,9 @@ public abstract class BaseNpcEntity : IDisposable
         Comp = fui_NPCComp.CreateInstance()!;
         Comp.OnClick.Set(OnClick);
         spine = SpineUtil.CreateSpine(Comp.effect.effectContent, bundle, spineName);
+
+        // Its track's entry is made now, off the map: the first walk only starts it again from its beginning.
+        spine.PlaySpineOnInitialized(WalkAnimation, loop: true);
         (keptBundle, keptSpine) = (bundle, spineName);
         move = OnMove;
         App.OnUpdate += move;
@@ -101,7 +105,7 @@ public abstract class BaseNpcEntity : IDisposable
     /// <summary>Walks on.</summary>
     public virtual void StartMove()
     {
-        spine?.PlaySpineOnInitialized("walk", loop: true);
+        spine?.PlaySpineOnInitialized(WalkAnimation, loop: true);
         Moving = true;
     }
 

@@ -18,15 +18,20 @@ public sealed class NPCBehavior
     private readonly fui_MainScene mainSceneView;
     private readonly Vector2[] route1, route2, route3, route4, routeThief;
     private readonly Npc[] rows;
-    private readonly List<Npc> undrawnRows;
+
+    // Positions in the table, not rows: finding a row to take out or a walk by its row would first make the comparers of
+    // their types, on the frame the first walker sets out.
+    private readonly List<int> undrawnRows;
     private readonly List<RedNpc> walkers = new(Capacity);
     private readonly List<RedNpc> walkedOff = new(Capacity);
     private readonly Dictionary<RedNpc, Action> leaving = [];
-    // Every walk there can be, made once: a walker's arrival allocates nothing.
-    private readonly Dictionary<(Npc, Vector2[]), NpcDataInfo> walks = [];
-    private readonly Dictionary<(Npc, bool), NpcDataInfo> thiefWalks = [];
+    // Every walk there can be, made once, by the row's position: a walker's arrival allocates nothing.
+    private readonly NpcDataInfo[] walks, thiefWalks;
     private ThiefNpc? keptThief;
-    private Action? onThiefWalkedOff;
+
+    // Made with the behaviour: the main screen shows again after each scene over it, and the thief's first visit may come on a
+    // settled farm.
+    private readonly Action onThiefWalkedOff, updateSecond, prepareWalker;
     private int? timer;
     private int prepared;
     private int routeTimer1 = 10;
@@ -39,7 +44,7 @@ public sealed class NPCBehavior
         this.view = view;
         mainSceneView = mainScene;
         rows = Modules.Config.GetConfigList<Npc>() ?? [];
-        undrawnRows = [.. rows];
+        undrawnRows = [.. Enumerable.Range(0, rows.Length)];
         if (rows.Length == 0)
         {
             LogUtil.LogWaring("NPCBehavior::NPCBehavior->the Npc table is empty, so nobody will walk the farm");
@@ -55,19 +60,21 @@ public sealed class NPCBehavior
         SortByDepth(view.pngStone);
         SortByDepth(view.effect_tree);
         SortByDepth(view.ButtonBeeGuard);
-        foreach (Npc row in rows)
+        Vector2[][] routes = [route1, route2, route3, route4];
+        walks = new NpcDataInfo[rows.Length * routes.Length];
+        thiefWalks = new NpcDataInfo[rows.Length * 2];
+        for (int i = 0; i < rows.Length; i++)
         {
-            foreach (Vector2[] route in (Vector2[][])[route1, route2, route3, route4])
+            for (int route = 0; route < routes.Length; route++)
             {
-                walks[(row, route)] = new NpcDataInfo(row, route, Forward: true, AssetBundleDefine.NPC, row.spine);
+                walks[(i * routes.Length) + route] = new NpcDataInfo(rows[i], routes[route], Forward: true, AssetBundleDefine.NPC, rows[i].spine);
             }
 
-            foreach (bool forward in (bool[])[true, false])
-            {
-                thiefWalks[(row, forward)] = new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
-            }
+            thiefWalks[i * 2] = new NpcDataInfo(rows[i], routeThief, Forward: true, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+            thiefWalks[(i * 2) + 1] = new NpcDataInfo(rows[i], routeThief, Forward: false, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
+        (onThiefWalkedOff, updateSecond, prepareWalker) = (OnThiefWalkedOff, UpdateSecond, PrepareWalker);
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
@@ -98,11 +105,11 @@ public sealed class NPCBehavior
     public void Show()
     {
         Close();
-        timer = TimeManager.Start(-1, 1f, UpdateSecond);
+        timer = TimeManager.Start(-1, 1f, updateSecond);
         if (prepared < PreparedWalkers)
         {
             // One a frame, well before the first walker sets out.
-            TimeManager.Start(PreparedWalkers - prepared, 1, PrepareWalker);
+            TimeManager.Start(PreparedWalkers - prepared, 1, prepareWalker);
         }
     }
 
@@ -119,16 +126,16 @@ public sealed class NPCBehavior
     /// <summary>Sends a walker out on one of the two routes of group 1 or 2.</summary>
     public void StartMoveNpc(int routeType)
     {
-        if (GetRandomNpcConfig() is not { } row)
+        if (GetRandomNpcConfig() is not (>= 0 and int drawn))
         {
             return;
         }
 
-        (Vector2[] first, Vector2[] second) = routeType == 1 ? (route1, route2) : (route3, route4);
-        Vector2[] route = Rand.Value < 0.5f ? first : second;
-        NpcDataInfo info = walks[(row, route)];
+        // Routes 1 and 2 make group 1, routes 3 and 4 group 2.
+        int route = (routeType == 1 ? 0 : 2) + (Rand.Value < 0.5f ? 0 : 1);
+        NpcDataInfo info = walks[(drawn * 4) + route];
 
-        RedNpc walker = NextWalker(row.spine);
+        RedNpc walker = NextWalker(rows[drawn].spine);
         walker.Initialize(mainSceneView, view, info, leaving[walker]);
         walker.haveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
         walkers.Add(walker);
@@ -190,6 +197,37 @@ public sealed class NPCBehavior
             walker.Comp?.DrawAhead(view);
             walkedOff.Add(walker);
         }
+
+        if (prepared == PreparedWalkers)
+        {
+            MakeRoomForEverybody();
+        }
+    }
+
+    // The map's lists of children grow to hold every walker built ahead and the thief at once, and the farm's to hold his
+    // coins, as the first arrivals would otherwise grow them. They are put on and taken off within the frame, so nothing of it is drawn.
+    private void MakeRoomForEverybody()
+    {
+        int before = view.NumChildren;
+        foreach (RedNpc walker in walkedOff)
+        {
+            if (walker.Comp is { Parent: null } waiting)
+            {
+                view.AddChild(waiting);
+            }
+        }
+
+        if (keptThief is { Comp: { Parent: null } thief })
+        {
+            view.AddChild(thief);
+        }
+
+        while (view.NumChildren > before)
+        {
+            view.GetChildAt(view.NumChildren - 1).RemoveFromParent();
+        }
+
+        ThiefNpc.MakeRoomForCoins(mainSceneView.FarmContent);
     }
 
     // One who walked off as this character walks again in his kept view; otherwise anyone who walked off, or a new one.
@@ -268,16 +306,17 @@ public sealed class NPCBehavior
         static int NextWalkerDelay() => Rand.Range(20, 40);
     }
 
-    // Everybody appears once before anybody appears twice.
-    private Npc? GetRandomNpcConfig()
+    // Everybody appears once before anybody appears twice; the row's position in the table, or -1 when it is empty.
+    private int GetRandomNpcConfig()
     {
         if (undrawnRows.Count == 0)
         {
-            return rows.Length > 0 ? rows[Rand.Range(0, rows.Length)] : null;
+            return rows.Length > 0 ? Rand.Range(0, rows.Length) : -1;
         }
 
-        Npc row = undrawnRows[Rand.Range(0, undrawnRows.Count)];
-        undrawnRows.Remove(row);
+        int pick = Rand.Range(0, undrawnRows.Count);
+        int row = undrawnRows[pick];
+        undrawnRows.RemoveAt(pick);
         return row;
     }
 
@@ -295,13 +334,13 @@ public sealed class NPCBehavior
 
     private void SetThief()
     {
-        Npc? row = GetRandomNpcConfig();
+        int row = GetRandomNpcConfig();
         bool forward = Rand.Value < 0.5f;
-        NpcDataInfo info = row is not null && thiefWalks.TryGetValue((row, forward), out NpcDataInfo? known)
-            ? known
-            : new NpcDataInfo(row, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
+        NpcDataInfo info = row >= 0
+            ? thiefWalks[(row * 2) + (forward ? 0 : 1)]
+            : new NpcDataInfo(null, routeThief, forward, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         Thief = keptThief ??= new ThiefNpc { KeepsView = true };
-        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff ??= OnThiefWalkedOff);
+        Thief.Initialize(mainSceneView, view, info, onThiefWalkedOff);
         Thief.StartMove();
     }
 

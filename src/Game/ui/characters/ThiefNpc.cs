@@ -29,7 +29,16 @@ public sealed class ThiefNpc : BaseNpcEntity
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
-    public ThiefNpc() => (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
+    public ThiefNpc()
+    {
+        (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
+
+        // The landings of the coins made ahead, as his first shower may come on a settled farm.
+        foreach (fui_flyRed coin in CoinPool)
+        {
+            NewLanding(coin);
+        }
+    }
 
     /// <inheritdoc/>
     public override float Speed => 50;
@@ -50,6 +59,27 @@ public sealed class ThiefNpc : BaseNpcEntity
         }
 
         Tween.Reserve(CoinTweens);
+    }
+
+    /// <summary>
+    /// Makes room among the map's children for the coins made ahead, as his first shower would grow the map's lists. They are
+    /// put on and taken off within the frame, so nothing of it is drawn.
+    /// </summary>
+    public static void MakeRoomForCoins(UIComponent map)
+    {
+        int before = map.NumChildren;
+        foreach (fui_flyRed coin in CoinPool)
+        {
+            if (coin.Parent is null)
+            {
+                map.AddChild(coin);
+            }
+        }
+
+        while (map.NumChildren > before)
+        {
+            map.GetChildAt(map.NumChildren - 1).RemoveFromParent();
+        }
     }
 
     /// <inheritdoc/>

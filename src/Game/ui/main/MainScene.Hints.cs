@@ -13,7 +13,7 @@ public sealed partial class MainScene
     {
         leftBubble = new EdgeBubble(view.LeftBubble, pasture, canRaise: "left_mc_ts", canHarvest: "left_mc");
         rightBubble = new EdgeBubble(view.RightBubble, pond, canRaise: "right_ct_ts", canHarvest: "right_ct");
-        FarmWeakGuideMediator.Instance.Prepare();
+        FarmWeakGuideMediator.Instance.Prepare(view);
     }
 
     private void AddWeakGuideEvent()

@@ -6,9 +6,24 @@ namespace Game.UI;
 // The badges that say something can be claimed or done.
 public sealed partial class MainScene
 {
-    private static bool FarmLandCanUpgrade(int coin) =>
-        Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is { } farm
-        && farm.data.Any(plot => plot.state != FieldState.Locked && UpgradeCost(plot) is > 0 and var cost && cost <= coin);
+    // A loop, as a predicate over the coins would be made at every change of them.
+    private static bool FarmLandCanUpgrade(int coin)
+    {
+        if (Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo) is not { } farm)
+        {
+            return false;
+        }
+
+        foreach (FarmFieldData plot in farm.data)
+        {
+            if (plot.state != FieldState.Locked && UpgradeCost(plot) is > 0 and var cost && cost <= coin)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // 0 at the top level.
     private static int UpgradeCost(FarmFieldData plot) =>

@@ -22,6 +22,9 @@ public sealed class TextShowEffect
     {
         (this.textField, this.text, this.speed) = (textField, text, speed);
         starts = StartsOf(text);
+
+        // Room for the whole line, and its characters asked for, at once: the frames that type it grow nothing.
+        textField?.Expect([text]);
         textField?.Text = "";
     }
 

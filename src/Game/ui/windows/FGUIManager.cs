@@ -114,6 +114,12 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             CreateUIObjectAsync(request);
             yield return request;
+
+            // Drawn ahead until it shows: its texts are laid out and its pictures and characters prepared before the frame that shows it.
+            if (request.Asset is BaseFGUIWindow { IsOpen: false } built && built.GetContainer().Parent is null)
+            {
+                built.GetContainer().DrawAhead(GetLayer(UILayer.Normal));
+            }
         }
 
         prebuilding.Remove(typeof(T));

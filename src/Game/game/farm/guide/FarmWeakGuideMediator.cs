@@ -21,8 +21,18 @@ public sealed class FarmWeakGuideMediator : Singleton<FarmWeakGuideMediator>
         playerClickTime = GameMgr.NowTime;
     }
 
-    /// <summary>Builds the finger ahead: it first shows on a farm left alone, whose frames should build nothing.</summary>
-    public void Prepare() => finger ??= CreateFinger();
+    /// <summary>
+    /// Builds the finger ahead, and makes room for it among the children of the screen it shows on: it first shows on a farm
+    /// left alone, whose frames should build nothing.
+    /// </summary>
+    public void Prepare(UIComponent parent)
+    {
+        if ((finger ??= CreateFinger()) is { Parent: null } waiting)
+        {
+            parent.AddChild(waiting);
+            waiting.RemoveFromParent();
+        }
+    }
 
     /// <summary>Milliseconds since the last touch.</summary>
     public long GetIdleTime() => GameMgr.NowTime - playerClickTime;
@@ -59,9 +69,19 @@ public sealed class FarmWeakGuideMediator : Singleton<FarmWeakGuideMediator>
 
     private void OnIdleTick()
     {
-        if (finger?.Parent is null && GetIdleTime() > IdleMilliseconds && Array.Find(checkList, check => check.Check()) is { } hint)
+        if (finger?.Parent is not null || GetIdleTime() <= IdleMilliseconds)
         {
-            Modules.Events.Dispatch(hint.GetEventDefine(), hint.GetCheckData());
+            return;
+        }
+
+        // A loop, as a predicate over the checks would be made at the first idle look.
+        foreach (IWeakGuideCheck hint in checkList)
+        {
+            if (hint.Check())
+            {
+                Modules.Events.Dispatch(hint.GetEventDefine(), hint.GetCheckData());
+                return;
+            }
         }
     }
 }

@@ -8,6 +8,7 @@ namespace Game.UI;
 internal sealed class CraneView
 {
     private const float FlightSeconds = 18;
+    private const string FlightAnimation = "animation";
 
     private readonly UIObject screen;
     private readonly fui_CraneContainer crane;
@@ -29,6 +30,9 @@ internal sealed class CraneView
         Modules.Audio.PreloadSound(AudioDefine.Crane);
         crane.TweenMove(crane.Position, FlightSeconds).Kill();
         onArrived = OnArrived;
+
+        // Its track's entry is made while it is hidden: its flight only starts the animation again from its beginning.
+        craneContainer.PlaySpineOnInitialized(FlightAnimation, loop: true);
     }
 
     public void OnCraneEventTrigger(object? args)
@@ -41,7 +45,7 @@ internal sealed class CraneView
         Modules.Audio.PlaySound(AudioDefine.Crane);
         isClickCrane = false;
         craneData = offer;
-        craneContainer.PlaySpineOnInitialized("animation", loop: true);
+        craneContainer.PlaySpineOnInitialized(FlightAnimation, loop: true);
         crane.Visible = true;
         crane.ScaleX = -1;
         crane.SetPosition(-crane.Width, screen.Height);
