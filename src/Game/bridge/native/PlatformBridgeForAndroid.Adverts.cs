@@ -78,6 +78,16 @@ public sealed partial class PlatformBridgeForAndroid
     }
 
     /// <inheritdoc/>
+    public void PrepareInterstitialAd(InterstitialAdInfo info)
+    {
+        ListenersOf(info);
+        if (info.Code is { } code)
+        {
+            IdPayload(code);
+        }
+    }
+
+    /// <inheritdoc/>
     public void LoadSplashAd(SplashAdInfo info)
     {
         ListenForAd("vl_jsbridge_loadsplashback_", info.Code, "::addLoadSplashEvent", word => AdReplies.OnLoad(info, word));

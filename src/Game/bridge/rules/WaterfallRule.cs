@@ -65,6 +65,11 @@ public abstract class WaterfallRule<TInfo>
     /// <summary>Asks the host to show.</summary>
     protected abstract void Play(TInfo info);
 
+    /// <summary>Makes ahead what playing a kept copy will need.</summary>
+    protected virtual void Prepare(TInfo info)
+    {
+    }
+
     /// <summary>Whether the request is shown at all.</summary>
     protected virtual bool MayShow(TInfo? info) => true;
 
@@ -85,6 +90,14 @@ public abstract class WaterfallRule<TInfo>
         }
 
         toPlayList = defaultlist = ReadPlacements() ?? [];
+        foreach (ConfigAdBean? placement in defaultlist)
+        {
+            if (placement is not null)
+            {
+                Kept(placement.code);
+            }
+        }
+
         toPreLoad();
     }
 
@@ -137,14 +150,21 @@ public abstract class WaterfallRule<TInfo>
         Play(attempt);
     }
 
-    private void PlayKept(string? code)
+    private KeptAttempt Kept(string? code)
     {
         string key = code ?? "";
         if (!keptAttempts.TryGetValue(key, out KeptAttempt? kept))
         {
             keptAttempts[key] = kept = new KeptAttempt(this, code);
+            Prepare(kept.Info);
         }
 
+        return kept;
+    }
+
+    private void PlayKept(string? code)
+    {
+        KeptAttempt kept = Kept(code);
         kept.Spent = false;
         currentAttempt = kept.Info;
         LogUtil.Log(new LogLine(name, "::_showNext->", code));
