@@ -76,6 +76,9 @@ public class AdvertRuleTests : BridgeTest
     {
         host.Configure(new { interstitialads = Placements("a", "b", "c") });
         string[] Asked() => host.CodesSentTo("showinterstitialad");
+
+        // What the copies need is made when the configuration arrives, and nothing is asked of the host before a show.
+        Assert.DoesNotContain(host.Calls, call => call.Contains("interstitial"));
         VL.Rule.InterstitialRule.Show(null);
         host.Say("showinterstitialback_a(error)");
         VL.Rule.InterstitialRule.Show(null);
