@@ -6,23 +6,23 @@ namespace Game.Core;
 /// <summary>Sends analytics events: a name from <see cref="ReportDefine"/> and a JSON object with one key.</summary>
 public static class ReportUtil
 {
-    // The same event reported again asks in the same words, and the texts of a report are kept for it: they are few.
+    // The same event reported again asks in the same words, and the texts of a report are kept for it: they are few. A text
+    // depends on nothing but its key and value, so what is kept outlives a run.
     private const int MostKeptPayloads = 512;
 
-    private static readonly Dictionary<(string Name, string Value), string> TextPayloads = [];
-    private static readonly Dictionary<(string Name, int Value), string> NumberPayloads = [];
+    [ThreadStatic]
+    private static Dictionary<(string Name, string Value), string>? textPayloads;
+
+    [ThreadStatic]
+    private static Dictionary<(string Name, int Value), string>? numberPayloads;
 
     // The once-only key of a report is put together here to be looked up, and made a text only when it is recorded.
-    private static char[] keyBuffer = new char[128];
+    [ThreadStatic]
+    private static char[]? keyBuffer;
 
     private static SingleReportRecord? reportRecord;
 
-    static ReportUtil() => RunScope.OnReset(() =>
-    {
-        reportRecord = null;
-        TextPayloads.Clear();
-        NumberPayloads.Clear();
-    });
+    static ReportUtil() => RunScope.OnReset(() => reportRecord = null);
 
     /// <summary>The once-only memory; the data bus holds the same object, so additions are saved with the local data.</summary>
     public static SingleReportRecord ReportRecord => reportRecord ??= LoadRecord();
@@ -59,9 +59,9 @@ public static class ReportUtil
     /// <summary>The payload for a number value.</summary>
     public static string ToJson(string name, int value) => Json.Write(new JsonObject { [name] = value });
 
-    private static string Payload(string name, string? value) => Kept(TextPayloads, (name, value ?? ""), static key => ToJson(key.Item1, key.Item2));
+    private static string Payload(string name, string? value) => Kept(textPayloads ??= [], (name, value ?? ""), static key => ToJson(key.Item1, key.Item2));
 
-    private static string Payload(string name, int value) => Kept(NumberPayloads, (name, value), static key => ToJson(key.Item1, key.Item2));
+    private static string Payload(string name, int value) => Kept(numberPayloads ??= [], (name, value), static key => ToJson(key.Item1, key.Item2));
 
     private static string Kept<TKey>(Dictionary<TKey, string> kept, TKey key, Func<TKey, string> write)
         where TKey : notnull
@@ -88,6 +88,7 @@ public static class ReportUtil
             return false;
         }
 
+        keyBuffer ??= new char[128];
         int length;
         while (!Uri.TryEscapeDataString(eventName, keyBuffer, out length) || keyBuffer.Length < length + 1 + propertyName.Length)
         {
@@ -97,7 +98,9 @@ public static class ReportUtil
         keyBuffer[length] = '/';
         propertyName.CopyTo(keyBuffer.AsSpan(length + 1));
         ReadOnlySpan<char> key = keyBuffer.AsSpan(0, length + 1 + propertyName.Length);
-        return recorded.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out bool was) && was;
+        return recorded.TryGetAlternateLookup(out Dictionary<string, bool>.AlternateLookup<ReadOnlySpan<char>> lookup)
+            ? lookup.TryGetValue(key, out bool was) && was
+            : recorded.GetValueOrDefault(key.ToString());
     }
 
     private static SingleReportRecord LoadRecord()
