@@ -11,7 +11,7 @@ namespace EndToEnd;
 /// frames that follow. A frame with a request under way is the network's, which allocates by nature, and is not counted; the
 /// drawing is done, but a picture's first appearance in the atlas is a first use, not a steady cost.
 /// </summary>
-public sealed class EventfulFrameAllocationTests : MainSceneTest
+public sealed partial class EventfulFrameAllocationTests : MainSceneTest
 {
     // Those a player opens from the farm's buttons, each the way its button opens it.
     private static readonly (string Name, Action Open, Action Close)[] Windows =
@@ -417,54 +417,6 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         // A count's last text is written in the frame in which its window closes.
         Assert.True(changes.Count >= 10, $"The text changed {changes.Count} times.");
         Assert.Equal("", string.Join(", ", changes[..^1].Where(change => change.Bytes > 0).Select(change => $"{change.Text}: {change.Bytes} B")));
-    }
-
-    // Crops and sounds: a plot changing state again, and a sound played several times at once.
-    [Fact]
-    public void A_crop_ripening_harvested_and_sown_again_on_its_plot_or_another_allocates_nothing()
-    {
-        EnterQuietFarm(player => Stock(player, 2, Corn, secondsAgo: 0));
-        Frames(300);
-        FarmFieldData[] plots = [.. Modules.Data.GetAccepted<FarmingFieldMainInfoReceiveData>(MessageType.FarmMainInfo)!.data.Where(record => record.id is 1 or 2).OrderBy(record => record.id)];
-        Assert.All(plots, plot => Assert.Equal((Corn, FieldState.Growing), (plot.vegeId, (int)plot.state)));
-        short[] states = [FieldState.Ripe, FieldState.Empty, FieldState.Growing];
-        var rounds = new long[4];
-        for (int round = 0; round < rounds.Length; round++)
-        {
-            // The first on the first plot, then on the other, then each again; all within the half minute after which the
-            // farm has a timed visit of its own.
-            FarmFieldData plot = plots[round % 2];
-            foreach (short state in states)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                plot.state = state;
-                Modules.Events.Dispatch(EventDefine.FarmStateChanged);
-                rounds[round] += GC.GetAllocatedBytesForCurrentThread() - before + Frames(100).Sum();
-            }
-        }
-
-        Assert.Equal([0L, 0L, 0L], rounds[1..]);
-    }
-
-    [Fact]
-    public void A_sound_played_six_times_at_once_allocates_nothing_from_its_first_time()
-    {
-        EnterQuietFarm();
-        Frames(300);
-        var rounds = new long[3];
-        for (int round = 0; round < rounds.Length; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int voice = 0; voice < 6; voice++)
-            {
-                Modules.Audio.PlaySound(AudioDefine.FlyRed);
-            }
-
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before + Frames(240).Sum();
-        }
-
-        // The farm prepares players for more sounds at once than that.
-        Assert.Equal([0L, 0L, 0L], rounds);
     }
 
     [Fact]
