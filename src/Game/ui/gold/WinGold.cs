@@ -108,7 +108,7 @@ public sealed class WinGold : BaseFGUIWindow
     {
         base.OnShow();
         ReportUtil.Report(unity_gold_Define.EventName, unity_gold_Define.openTimes, 1);
-        ReportUtil.Report(unity_gold_Define.EventName, unity_gold_Define.openValue, (Gold.Gold / 10000.0).ToString("f2", CultureInfo.InvariantCulture));
+        ReportUtil.Report(unity_gold_Define.EventName, unity_gold_Define.openValue, drawCount.Gold.Exactly(Gold.Gold));
         RenderTiers();
         content.btnDrawGold.Touchable = true;
         content.list.Touchable = true;
