@@ -174,9 +174,7 @@ public abstract class GameTest : EngineTest
 
     private static void PlayFrame()
     {
-        // A skeleton made ahead for a character about to load is ready within a frame of a real game's length.
-        bool ready = SpinWait.SpinUntil(
-            () => Worker.IsIdle && Game.UI.SpareSkeletons.IsIdle && (Net is not { } net || net.CompletedCount >= net.PendingCount), Patience);
+        bool ready = SpinWait.SpinUntil(() => Worker.IsIdle && (Net is not { } net || net.CompletedCount >= net.PendingCount), Patience);
         Assert.True(ready, "A request or a load did not end.");
         Step();
     }

@@ -411,7 +411,7 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         ((FGUIManager)UI).GetLayer(UILayer.Normal).AddChild(twin.GetContainer());
         twin.Data = data();
         twin.Show();
-        FramesDrawnWhole(300);
+        Frames(300);
         twin.Close();
         twin.Destroy();
         Frames(60);
@@ -419,27 +419,6 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
         UI.Show<T>(data());
 
         Assert.Equal("", Allocating(Frames(120, drawing: true)));
-    }
-
-    /// <summary>
-    /// Plays frames each drawn again until all it shows has arrived in the atlas, as in a frame of a real game's length: a
-    /// picture still on its way leaves out the batches that it and what comes after it take.
-    /// </summary>
-    private void FramesDrawnWhole(int count)
-    {
-        var view = new Engine.Rendering.Letterbox(Stage.Size, Stage.Size);
-        for (int i = 0; i < count; i++)
-        {
-            Frames(1);
-            var wall = System.Diagnostics.Stopwatch.StartNew();
-            while (renderer.IsPending && wall.Elapsed < Engine.Rendering.DrawingProgress.Patience)
-            {
-                Thread.Sleep(1);
-                renderer.Begin(view);
-                Stage.Draw(renderer);
-                renderer.End();
-            }
-        }
     }
 
     private static (string, Action, Action) Window<T>(Action? open = null)

@@ -11,7 +11,6 @@ namespace Game.UI;
 internal sealed class SpareSkeletons : IThreadPoolWorkItem
 {
     private static readonly ConcurrentDictionary<SkeletonData, SpareSkeletons> Kinds = new();
-    private static int queued;
 
     private readonly SkeletonData data;
     private Skeleton? spare;
@@ -20,9 +19,6 @@ internal sealed class SpareSkeletons : IThreadPoolWorkItem
     static SpareSkeletons() => RunScope.OnReset(Kinds.Clear);
 
     private SpareSkeletons(SkeletonData data) => this.data = data;
-
-    /// <summary>No skeleton is being made ahead: what was asked for is ready.</summary>
-    public static bool IsIdle => Volatile.Read(ref queued) == 0;
 
     /// <summary>Starts making a skeleton of a kind that a container is about to take, unless one is ready or on its way.</summary>
     public static void Prepare(SkeletonData data) => Of(data).Refill();
@@ -38,15 +34,8 @@ internal sealed class SpareSkeletons : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        try
-        {
-            Volatile.Write(ref spare, new Skeleton(data));
-        }
-        finally
-        {
-            Volatile.Write(ref making, 0);
-            Interlocked.Decrement(ref queued);
-        }
+        Volatile.Write(ref spare, new Skeleton(data));
+        Volatile.Write(ref making, 0);
     }
 
     private static SpareSkeletons Of(SkeletonData data) => Kinds.GetOrAdd(data, static kind => new SpareSkeletons(kind));
@@ -56,7 +45,6 @@ internal sealed class SpareSkeletons : IThreadPoolWorkItem
     {
         if (Volatile.Read(ref spare) is null && Interlocked.CompareExchange(ref making, 1, 0) == 0)
         {
-            Interlocked.Increment(ref queued);
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
     }
