@@ -203,6 +203,70 @@ public sealed class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
+    public void An_interstitial_shown_again_allocates_nothing_from_its_asking_to_its_close()
+    {
+        // In the program the log writes on a thread of its own, and a frame only queues its lines.
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm();
+        Frames(300);
+        Engine.Host.IJavaClass host = Engine.Host.AndroidInterop.BindClass("com.velmo.tessil.bridge.NativeBridge");
+        var shows = new (long Asked, long Shown, long Closed)[4];
+        for (int show = 0; show < shows.Length; show++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Bridge.VL.Rule.InterstitialRule.Show(null);
+            long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+            (long shown, long closed) = ShownAndClosed();
+
+            // The desktop host makes a panel of its own for each advert it shows, asked in the same words by anybody.
+            before = GC.GetAllocatedBytesForCurrentThread();
+            host.CallStatic("vl_jsbridge_showinterstitialad", """{"id":"interstitial_a"}""");
+            long panel = GC.GetAllocatedBytesForCurrentThread() - before;
+            ShownAndClosed();
+            shows[show] = (asked - panel, shown, closed);
+        }
+
+        // The first show makes the listeners and the request's words; the second may still meet the host's panel for the first time.
+        Assert.Equal([(0L, 0L, 0L), (0L, 0L, 0L)], shows[2..]);
+
+        (long Shown, long Closed) ShownAndClosed()
+        {
+            long shown = Frames(3).Sum();
+            Engine.Host.HostPanel panel = Assert.IsType<Engine.Host.HostPanel>(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            panel.Close();
+            long closed = GC.GetAllocatedBytesForCurrentThread() - before + Frames(3).Sum();
+            Assert.Null(Host.Screen.Find(Engine.Host.HostPanelKind.Interstitial));
+            Frames(60);
+            return (shown, closed);
+        }
+    }
+
+    [Fact]
+    public void A_report_sent_again_allocates_nothing()
+    {
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm();
+        Frames(60);
+        var reports = new (long Once, long Counted)[4];
+        for (int report = 0; report < reports.Length; report++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Core.ReportUtil.ReportSingle(Game.Core.ReportDefine.unity_hotStart_Define.EventName, Game.Core.ReportDefine.unity_hotStart_Define.hotStartEnterGame, "1");
+            long once = GC.GetAllocatedBytesForCurrentThread() - before;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Core.ReportUtil.Report(Game.Core.ReportDefine.unity_gold_Define.EventName, Game.Core.ReportDefine.unity_gold_Define.openTimes, 1);
+            reports[report] = (once, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            // The host writes its events down on a worker; those it has not written yet wait in a queue that grows to hold them.
+            Thread.Sleep(50);
+            Frames(30);
+        }
+
+        Assert.Equal([(0L, 0L), (0L, 0L), (0L, 0L)], reports[1..]);
+    }
+
+    [Fact]
     public void A_character_arriving_again_walks_in_the_view_he_left_in_and_allocates_nothing()
     {
         // The thousand-yuan opening shows itself after a while online; it is had over with first.

@@ -72,6 +72,31 @@ public class AdvertRuleTests : BridgeTest
     }
 
     [Fact]
+    public void AnUnaskedInterstitialPlayedAgainTellsALateErrorOfAnEarlierShowFromItsOwn()
+    {
+        host.Configure(new { interstitialads = Placements("a", "b", "c") });
+        string[] Asked() => host.CodesSentTo("showinterstitialad");
+
+        // What the copies need is made when the configuration arrives, and nothing is asked of the host before a show.
+        Assert.DoesNotContain(host.Calls, call => call.Contains("interstitial"));
+        VL.Rule.InterstitialRule.Show(null);
+        host.Say("showinterstitialback_a(error)");
+        VL.Rule.InterstitialRule.Show(null);
+
+        // The first show's "b" is no longer the one with the host; the second show's "a" failing twice moves it on once.
+        host.Say("showinterstitialback_b(error)");
+        host.Say("showinterstitialback_a(error)");
+        host.Say("showinterstitialback_a(error)");
+        Assert.Equal(["a", "b", "a", "b"], Asked());
+
+        // The kept "b" plays for the second show now, and its error is that show's own.
+        host.Say("showinterstitialback_b(error)");
+        host.Say("showinterstitialback_c(error)");
+        host.Say("showinterstitialback_c(error)");
+        Assert.Equal(["a", "b", "a", "b", "c"], Asked());
+    }
+
+    [Fact]
     public void ClosingBannersStopsTheirWalk()
     {
         host.Configure(new { bannerads = Placements("a", "b") });

@@ -111,6 +111,11 @@ public interface IPlatformBridge
     /// <summary>Shows an interstitial.</summary>
     void ShowInterstitialAd(InterstitialAdInfo info);
 
+    /// <summary>Makes ahead what showing that interstitial will need, so that its first show makes less; sends nothing.</summary>
+    void PrepareInterstitialAd(InterstitialAdInfo info)
+    {
+    }
+
     /// <summary>Preloads a splash advert.</summary>
     void LoadSplashAd(SplashAdInfo info);
 

@@ -145,6 +145,9 @@ public sealed class PlatformBridge : IPlatformBridge
     public void ShowInterstitialAd(InterstitialAdInfo info) => Platform.ShowInterstitialAd(info);
 
     /// <inheritdoc/>
+    public void PrepareInterstitialAd(InterstitialAdInfo info) => Platform.PrepareInterstitialAd(info);
+
+    /// <inheritdoc/>
     public void LoadSplashAd(SplashAdInfo info) => Platform.LoadSplashAd(info);
 
     /// <inheritdoc/>

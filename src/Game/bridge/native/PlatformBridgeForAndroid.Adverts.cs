@@ -9,7 +9,8 @@ public sealed partial class PlatformBridgeForAndroid
 
     // A request made once and sent again is heard under the listener made for it the first time, and asks in the same words.
     private readonly ConditionalWeakTable<ExpressAdInfo, AdListener> expressListeners = [];
-    private readonly Dictionary<string, string> loadPayloads = [];
+    private readonly ConditionalWeakTable<InterstitialAdInfo, InterstitialListeners> interstitialListeners = [];
+    private readonly Dictionary<string, string> idPayloads = [];
     private string? emptyPayload;
 
     /// <inheritdoc/>
@@ -57,16 +58,33 @@ public sealed partial class PlatformBridgeForAndroid
     /// <inheritdoc/>
     public void LoadInterstitialAd(InterstitialAdInfo info)
     {
-        ListenForLoad(info);
+        Listen(ListenersOf(info).Load);
         SendLoad("vl_jsbridge_loadinterstitialad", info);
     }
 
     /// <inheritdoc/>
     public void ShowInterstitialAd(InterstitialAdInfo info)
     {
-        ListenForLoad(info);
-        ListenForAd("vl_jsbridge_showinterstitialback_", info.Code, "ShowInterstitialAd::callback", word => AdReplies.OnShow(info, word));
+        InterstitialListeners listeners = ListenersOf(info);
+        Listen(listeners.Load);
+        Listen(listeners.Show);
+        if (info.Code is { } code)
+        {
+            SendAdText("vl_jsbridge_showinterstitialad", nameof(ShowInterstitialAd), "->播放广告: ", IdPayload(code));
+            return;
+        }
+
         SendShow("vl_jsbridge_showinterstitialad", new { id = info.Code });
+    }
+
+    /// <inheritdoc/>
+    public void PrepareInterstitialAd(InterstitialAdInfo info)
+    {
+        ListenersOf(info);
+        if (info.Code is { } code)
+        {
+            IdPayload(code);
+        }
     }
 
     /// <inheritdoc/>
@@ -160,8 +178,24 @@ public sealed partial class PlatformBridgeForAndroid
     private static void ListenForLoad(BannerAdInfo info) =>
         ListenForAd("vl_jsbridge_loadbannerback_", info.Code, "::addLoadBannerEvent", word => AdReplies.OnLoad(info, word));
 
-    private static void ListenForLoad(InterstitialAdInfo info) =>
-        ListenForAd("vl_jsbridge_loadinterstitialback_", info.Code, "::addLoadInterstitialEvent", word => AdReplies.OnLoad(info, word));
+    private static void Listen(AdListener listener) => Listen(listener.Reply, listener.Callback);
+
+    // A request made once and shown again, as the advert rule's own are, is heard under the listeners made for it the first time.
+    private InterstitialListeners ListenersOf(InterstitialAdInfo info)
+    {
+        if (!interstitialListeners.TryGetValue(info, out InterstitialListeners? listeners) || listeners.Code != info.Code)
+        {
+            interstitialListeners.AddOrUpdate(info, listeners = NewInterstitialListeners(info));
+        }
+
+        return listeners;
+    }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static InterstitialListeners NewInterstitialListeners(InterstitialAdInfo info) => new(
+        info.Code,
+        NewAdListener("vl_jsbridge_loadinterstitialback_", info.Code, "::addLoadInterstitialEvent", word => AdReplies.OnLoad(info, word)),
+        NewAdListener("vl_jsbridge_showinterstitialback_", info.Code, "ShowInterstitialAd::callback", word => AdReplies.OnShow(info, word)));
 
     private static void ListenForLoad(RewardAdInfo info) =>
         ListenForAd("vl_jsbridge_loadrewardvideoback_", info.Code, "::addLoadRewardEvent", word => AdReplies.OnLoad(info, word));
@@ -204,12 +238,18 @@ public sealed partial class PlatformBridgeForAndroid
             return;
         }
 
-        if (!loadPayloads.TryGetValue(code, out string? json))
+        SendAdText(message, operation, "->加载广告: ", IdPayload(code));
+    }
+
+    // A request that names only its placement is written once for each placement.
+    private string IdPayload(string code)
+    {
+        if (!idPayloads.TryGetValue(code, out string? json))
         {
-            loadPayloads[code] = json = Json.Write(new { id = code });
+            idPayloads[code] = json = Json.Write(new { id = code });
         }
 
-        SendAdText(message, operation, "->加载广告: ", json);
+        return json;
     }
 
     private void SendShow(string message, object payload, [CallerMemberName] string operation = "") =>
@@ -237,4 +277,7 @@ public sealed partial class PlatformBridgeForAndroid
 
     /// <summary>A reply name and what is done with each of its replies.</summary>
     private sealed record AdListener(string Reply, NativeCallBack Callback);
+
+    /// <summary>The listeners of an interstitial request, made for its placement.</summary>
+    private sealed record InterstitialListeners(string? Code, AdListener Load, AdListener Show);
 }

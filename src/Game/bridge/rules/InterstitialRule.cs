@@ -16,5 +16,8 @@ public sealed class InterstitialRule : WaterfallRule<InterstitialAdInfo>, IInter
     protected override void Load(InterstitialAdInfo info) => VL.PlatformBridge.LoadInterstitialAd(info);
 
     /// <inheritdoc/>
+    protected override void Prepare(InterstitialAdInfo info) => VL.PlatformBridge.PrepareInterstitialAd(info);
+
+    /// <inheritdoc/>
     protected override void Play(InterstitialAdInfo info) => VL.PlatformBridge.ShowInterstitialAd(info);
 }

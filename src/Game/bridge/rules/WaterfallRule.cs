@@ -12,9 +12,16 @@ public abstract class WaterfallRule<TInfo>
     // The copy now with the host. An error for any other copy is late and must not move the walk.
     private TInfo? currentAttempt;
 
+    // A show the caller asked without a request of its own has nobody to tell of an error: its copy of a placement is kept and
+    // played again by later such shows, so that they make nothing. A late error of an earlier show finds the copy no longer the
+    // current one, as a new copy would be.
+    private readonly Dictionary<string, KeptAttempt> keptAttempts = [];
+    private readonly string name;
+
     /// <summary>Follows the remote configuration from now on.</summary>
     protected WaterfallRule()
     {
+        name = GetType().Name;
         App.Module<IEventManager>().Subscribe(EventDefine.VL_UMSCONFIG_SUCCESS, onUmsConfig);
         onUmsConfig();
     }
@@ -40,7 +47,8 @@ public abstract class WaterfallRule<TInfo>
             return;
         }
 
-        toPlayList = [.. TriedFirst(info) ?? [], .. defaultlist];
+        // The default list is never changed in place, only replaced, so a walk of it alone needs no copy.
+        toPlayList = TriedFirst(info) is { } first ? [.. first, .. defaultlist] : defaultlist;
         playIndex = 0;
         showNext(info);
     }
@@ -56,6 +64,11 @@ public abstract class WaterfallRule<TInfo>
 
     /// <summary>Asks the host to show.</summary>
     protected abstract void Play(TInfo info);
+
+    /// <summary>Makes ahead what playing a kept copy will need.</summary>
+    protected virtual void Prepare(TInfo info)
+    {
+    }
 
     /// <summary>Whether the request is shown at all.</summary>
     protected virtual bool MayShow(TInfo? info) => true;
@@ -77,6 +90,14 @@ public abstract class WaterfallRule<TInfo>
         }
 
         toPlayList = defaultlist = ReadPlacements() ?? [];
+        foreach (ConfigAdBean? placement in defaultlist)
+        {
+            if (placement is not null)
+            {
+                Kept(placement.code);
+            }
+        }
+
         toPreLoad();
     }
 
@@ -108,17 +129,68 @@ public abstract class WaterfallRule<TInfo>
             return;
         }
 
-        var attempt = info is null ? new TInfo() : Copy(info);
-        attempt.Code = placement.code;
+        if (info is null)
+        {
+            PlayKept(placement.code);
+        }
+        else
+        {
+            PlayCopy(info, placement.code);
+        }
+    }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private void PlayCopy(TInfo info, string? code)
+    {
+        var attempt = Copy(info);
+        attempt.Code = code;
         attempt.Error = () => OnAttemptFailed(attempt, info);
         currentAttempt = attempt;
-        LogUtil.Log($"{GetType().Name}::_showNext->{attempt.Code}");
+        LogUtil.Log(new LogLine(name, "::_showNext->", attempt.Code));
         Play(attempt);
+    }
+
+    private KeptAttempt Kept(string? code)
+    {
+        string key = code ?? "";
+        if (!keptAttempts.TryGetValue(key, out KeptAttempt? kept))
+        {
+            keptAttempts[key] = kept = new KeptAttempt(this, code);
+            Prepare(kept.Info);
+        }
+
+        return kept;
+    }
+
+    private void PlayKept(string? code)
+    {
+        KeptAttempt kept = Kept(code);
+        kept.Spent = false;
+        currentAttempt = kept.Info;
+        LogUtil.Log(new LogLine(name, "::_showNext->", code));
+        Play(kept.Info);
+    }
+
+    private void OnKeptAttemptFailed(KeptAttempt kept)
+    {
+        // As a copy of its own would be, a kept one fails once in each play.
+        if (kept.Spent)
+        {
+            return;
+        }
+
+        kept.Spent = true;
+        LogUtil.Log(new LogLine(name, "::showNext::error->", kept.Info.Code));
+        if (kept.Info == currentAttempt)
+        {
+            playIndex++;
+            showNext(null);
+        }
     }
 
     private void OnAttemptFailed(TInfo attempt, TInfo? info)
     {
-        LogUtil.Log($"{GetType().Name}::showNext::error->{attempt.Code}");
+        LogUtil.Log(new LogLine(name, "::showNext::error->", attempt.Code));
 
         // The bridge keeps the copy registered, and an attempt only fails once.
         attempt.Error = null;
@@ -131,5 +203,19 @@ public abstract class WaterfallRule<TInfo>
         {
             info?.Error?.Invoke();
         }
+    }
+
+    /// <summary>A copy of a placement played for shows without a request, and whether it has failed in its latest play.</summary>
+    private sealed class KeptAttempt
+    {
+        public KeptAttempt(WaterfallRule<TInfo> rule, string? code)
+        {
+            Info = new TInfo { Code = code };
+            Info.Error = () => rule.OnKeptAttemptFailed(this);
+        }
+
+        public TInfo Info { get; }
+
+        public bool Spent { get; set; }
     }
 }

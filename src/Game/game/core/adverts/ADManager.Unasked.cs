@@ -9,6 +9,9 @@ public static partial class ADManager
 
     private static readonly Dictionary<string, ExpressAdInfo> ExpressLoads = [];
 
+    // Most interstitials are shown without a request of the caller's, each the same way.
+    private static readonly Action ShowUnaskedInterstitial = () => VL.Rule.InterstitialRule.Show(null);
+
     /// <summary>Shows a banner if the player's tier and, when asked, the screen's shape allow it.</summary>
     public static void ShowBanner(BannerAdInfo? info, bool shortScreenForceCancel)
     {
@@ -47,11 +50,15 @@ public static partial class ADManager
             return;
         }
 
+        Action show = info is null ? ShowUnaskedInterstitial : ShowInterstitialLater(info);
         foreach (float delay in delays)
         {
-            TimeManager.Start(delay, () => VL.Rule.InterstitialRule.Show(info));
+            TimeManager.Start(delay, show);
         }
     }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private static Action ShowInterstitialLater(InterstitialAdInfo info) => () => VL.Rule.InterstitialRule.Show(info);
 
     /// <summary>Asks for every interstitial to be closed; those still waiting for their delay are shown all the same.</summary>
     public static void CloseInterstitial() => VL.Rule.InterstitialRule.CloseAll();
