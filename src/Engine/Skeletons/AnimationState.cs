@@ -5,6 +5,10 @@ public sealed class AnimationState(SkeletonData data)
 {
     private readonly Queue<TrackEntry> queue = new();
 
+    // Entries made ahead by Prepare, for the first plays.
+    private TrackEntry?[] spares = [];
+    private int spareCount;
+
     /// <summary>Raised at the end of every run, looping or not. A handler may set or queue animations.</summary>
     public event Action<TrackEntry>? Completed;
 
@@ -45,6 +49,26 @@ public sealed class AnimationState(SkeletonData data)
         }
     }
 
+    /// <summary>
+    /// Makes the entries and the queue room that the first plays and queued plays will take, so that they allocate nothing;
+    /// for a skeleton made ahead, before it is handed to the frame's thread.
+    /// </summary>
+    public void Prepare(int plays)
+    {
+        if (data.Animations.Count == 0 || plays <= spareCount)
+        {
+            return;
+        }
+
+        spares = new TrackEntry?[plays];
+        for (spareCount = 0; spareCount < plays; spareCount++)
+        {
+            spares[spareCount] = new TrackEntry(data.Animations[0], loop: false);
+        }
+
+        queue.EnsureCapacity(plays);
+    }
+
     /// <summary>Plays nothing, and drops the queue and the listeners.</summary>
     internal void Clear()
     {
@@ -80,7 +104,15 @@ public sealed class AnimationState(SkeletonData data)
     {
         if (data.FindAnimation(name) is { } animation)
         {
-            return new TrackEntry(animation, loop);
+            if (spareCount == 0)
+            {
+                return new TrackEntry(animation, loop);
+            }
+
+            TrackEntry spare = spares[--spareCount]!;
+            spares[spareCount] = null;
+            spare.Restart(animation, loop);
+            return spare;
         }
 
         Log.Error($"The skeleton has no animation \"{name}\", only: {string.Join(", ", data.Animations.Select(known => known.Name))}");

@@ -11,7 +11,7 @@ namespace EndToEnd;
 /// frames that follow. A frame with a request under way is the network's, which allocates by nature, and is not counted; the
 /// drawing is done, but a picture's first appearance in the atlas is a first use, not a steady cost.
 /// </summary>
-public sealed class EventfulFrameAllocationTests : MainSceneTest
+public sealed partial class EventfulFrameAllocationTests : MainSceneTest
 {
     // Those a player opens from the farm's buttons, each the way its button opens it.
     private static readonly (string Name, Action Open, Action Close)[] Windows =

@@ -48,6 +48,29 @@ public class SkeletonTests : EngineTest
     }
 
     [Fact]
+    public void A_prepared_state_s_first_plays_allocate_nothing_and_play_as_any_other_s()
+    {
+        Skeleton prepared = NewPuppet(), plain = NewPuppet();
+        prepared.State.Prepare(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        prepared.State.SetAnimation("rest", loop: false);
+        prepared.State.AddAnimation("wave", loop: true);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        plain.State.SetAnimation("rest", loop: false);
+        plain.State.AddAnimation("wave", loop: true);
+
+        // Past what was prepared, entries are made as before.
+        prepared.State.AddAnimation("rest", loop: false);
+        plain.State.AddAnimation("rest", loop: false);
+        prepared.Update(2.5f);
+        plain.Update(2.5f);
+
+        Assert.Equal(0, made);
+        Assert.Equal((plain.AnimationName, plain.State.Current!.Time, plain.State.Current.Loop), (prepared.AnimationName, prepared.State.Current!.Time, prepared.State.Current.Loop));
+        Assert.Equal(["rest", "rest"], completed);
+    }
+
+    [Fact]
     public void A_completion_handler_may_replace_the_queue_or_dispose_the_skeleton()
     {
         Skeleton skeleton = NewPuppet();

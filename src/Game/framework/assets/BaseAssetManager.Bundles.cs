@@ -43,6 +43,7 @@ public abstract partial class BaseAssetManager
     {
         if (assetBundles.Remove(abName, out var bundle))
         {
+            loadedAssets.Clear();
             bundle.Unload(unloadAllLoadedObjects);
         }
     }
@@ -55,6 +56,7 @@ public abstract partial class BaseAssetManager
         }
 
         assetBundles.Clear();
+        loadedAssets.Clear();
     }
 
     private bool IsNotCached(string name) => !assetBundles.ContainsKey(name);

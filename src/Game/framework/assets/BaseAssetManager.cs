@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Assets;
 
 namespace Game.Framework;
@@ -6,6 +7,10 @@ namespace Game.Framework;
 /// <summary>Loads assets from the built-in resources and from bundles.</summary>
 public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
 {
+    // What background loads of bundle assets have completed with, under the names asked: a skeleton loaded again takes it
+    // from here at once, without the routine and closures of a load.
+    private readonly Dictionary<(string Bundle, string Path), object> loadedAssets = [];
+
     public abstract string Name { get; }
 
     public abstract int Priority { get; }
@@ -68,7 +73,7 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
             }
 
             var operation = bundle.LoadAssetAsync<T>(AssetName(resPath));
-            CompleteAfter(operation, request, () => operation.Result ?? LogMissing<T>("资源" + MissingFromBundle(abName, resPath)));
+            CompleteAfter(operation, request, () => Keep(abName, resPath, operation.Result) ?? LogMissing<T>("资源" + MissingFromBundle(abName, resPath)));
         });
         return request;
     }
@@ -77,6 +82,22 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
     {
         var operation = Resources.LoadAsync<T>(resPath);
         return CompleteAfter(operation, new AssetRequest<T>(), () => operation.Result ?? LogMissing<T>(MissingResource(resPath)));
+    }
+
+    public bool TryGetLoaded<T>(string abName, string resPath, [NotNullWhen(true)] out T? asset) where T : class
+    {
+        asset = loadedAssets.GetValueOrDefault((abName, resPath)) as T;
+        return asset is not null;
+    }
+
+    private T? Keep<T>(string abName, string resPath, T? asset) where T : class
+    {
+        if (asset is not null)
+        {
+            loadedAssets[(abName, resPath)] = asset;
+        }
+
+        return asset;
     }
 
     private static string AssetName(string resPath) => resPath[(resPath.LastIndexOf('/') + 1)..];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Assets;
 
 namespace Game.Framework;
@@ -37,6 +38,9 @@ public interface IAssetsManager
 
     /// <summary>Loads a built-in resource in the background.</summary>
     AssetRequest<T> LoadAsync<T>(string resPath) where T : class;
+
+    /// <summary>The asset that a background load of a bundle's asset, under these very names, has completed with and that is still kept.</summary>
+    bool TryGetLoaded<T>(string abName, string resPath, [NotNullWhen(true)] out T? asset) where T : class;
 
     /// <summary>Unloads and forgets the bundle kept under exactly this lower-case name.</summary>
     void Unload(string abName, bool unloadAllLoadedObjects);

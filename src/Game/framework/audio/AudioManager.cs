@@ -9,8 +9,11 @@ public sealed class AudioManager : BaseAudioManager
 
     public override int Priority => 11;
 
+    // Room for every clip the game has, and more, so that a first play never grows the table.
+    private const int ClipRoom = 64;
+
     // A clip once found is kept: looking it up in its bundle by name at every play costs more than the play.
-    private readonly Dictionary<string, AudioClip> clips = [];
+    private readonly Dictionary<string, AudioClip> clips = new(ClipRoom);
 
     private static IAssetsManager Assets => App.Module<IAssetsManager>();
 

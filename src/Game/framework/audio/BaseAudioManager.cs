@@ -8,7 +8,10 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
     private const int CheckFrame = 5;
     private const int NoSound = -1;
 
-    private readonly Dictionary<int, IAudioPlayer> playingAudioPlayer = [];
+    // Room for more sounds at once than a screen plays, so that a flurry of them never grows the table within a frame.
+    private const int PlayingRoom = 32;
+
+    private readonly Dictionary<int, IAudioPlayer> playingAudioPlayer = new(PlayingRoom);
     private readonly AudioChannel sound = new("SoundOn", "SoundVolume");
     private readonly AudioChannel music = new("MusicOn", "MusicVolume");
     private IAudioPlayer? musicPlayer;

@@ -10,6 +10,9 @@ namespace Game.UI;
 /// </summary>
 internal sealed class SpareSkeletons : IThreadPoolWorkItem
 {
+    // An animation and one queued after it, as a crop that ripens plays, and one more.
+    private const int PreparedPlays = 3;
+
     private static readonly ConcurrentDictionary<SkeletonData, SpareSkeletons> Kinds = new();
 
     private readonly SkeletonData data;
@@ -34,7 +37,9 @@ internal sealed class SpareSkeletons : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        Volatile.Write(ref spare, new Skeleton(data));
+        var made = new Skeleton(data);
+        made.State.Prepare(PreparedPlays);
+        Volatile.Write(ref spare, made);
         Volatile.Write(ref making, 0);
     }
 

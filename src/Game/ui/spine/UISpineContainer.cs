@@ -47,9 +47,23 @@ public class UISpineContainer : IDisposable
         {
             CompleteLoad(gLoader, App.Module<IAssetsManager>()?.Load<SkeletonData>(abName, resPath), abName, resPath, size);
         }
+        else if (App.Module<IAssetsManager>() is { } assets && assets.TryGetLoaded(abName, resPath, out SkeletonData? kept))
+        {
+            SpareSkeletons.Prepare(kept);
+            KeptSkeletonLoads.Complete(this, gLoader, kept, abName, resPath, size, lastRequest);
+        }
         else
         {
             RoutineUtil.StartRoutine(LoadAsync(gLoader, abName, resPath, size, lastRequest));
+        }
+    }
+
+    /// <summary>Completes a load of a kept asset, unless a later request or the loader's end came first.</summary>
+    internal void CompleteKept(UISkeletonLoader loader, SkeletonData asset, string abName, string resPath, Vector2 size, int request)
+    {
+        if (request == lastRequest && !loader.IsDisposed)
+        {
+            CompleteLoad(loader, asset, abName, resPath, size);
         }
     }
 

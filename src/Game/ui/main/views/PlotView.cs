@@ -1,16 +1,26 @@
+using Engine.Skeletons;
+
 namespace Game.UI;
 
 /// <summary>Draws one farmland plot.</summary>
 internal sealed class PlotView
 {
+    // Made once: a crop changes state again and again, on every plot.
+    private static readonly Dictionary<int, string> IconPaths = [];
+    private static readonly Action<UISpineContainer> PlayRipe = static crop => crop.PlaySpine("growup").AddSpine("idle2", loop: true);
+    private static readonly Action<UISpineContainer> PlayGrowing = static crop => crop.PlaySpine("idle", loop: true);
+    private static readonly Action<UISpineContainer> PlayGrowth = static effect => effect.PlaySpine("growup");
+
     private readonly fui_ButtonFarmland button;
     private readonly FieldLog log;
+    private readonly Action<TrackEntry> endGrowth;
 
     public PlotView(fui_FarmlandComp component, FieldLog log, Action<PlotView> onClick)
     {
         Component = component;
         this.log = log;
         button = component.ButtonFarmland;
+        endGrowth = _ => SpineUtil.DestroySpine(button.vegetableEffect.effectContent);
         Bubble = new StateBubble(
             button.stateEffect, SpineAnimationDefine.CG_SITUATION, "zhongzhi", button.timeGroup, button.TextAccelerateCoin, button.TextTime);
         button.OnClick.Set(() => onClick(this));
@@ -59,7 +69,15 @@ internal sealed class PlotView
 
     public void PlayUnlock() => PlayOnce(button.unlockEffect, SpineAnimationDefine.CG_UNLOCK, "change", () => button.anistate.SelectedIndex = 0);
 
-    private static string GetVegetableIcon(int vegetableId) => $"veg/veg_{vegetableId}.json";
+    private static string GetVegetableIcon(int vegetableId)
+    {
+        if (!IconPaths.TryGetValue(vegetableId, out string? path))
+        {
+            IconPaths[vegetableId] = path = $"veg/veg_{vegetableId}.json";
+        }
+
+        return path;
+    }
 
     private static void PlayOnce(fui_effectContainer holder, string skeleton, string animation, Action? onCompleted = null) =>
         SpineUtil.CreateSpine(holder.effectContent, AssetBundleDefine.MainScene, skeleton)
@@ -81,20 +99,14 @@ internal sealed class PlotView
             return;
         }
 
-        SpineUtil.CreateSpine(button.IconVegetable.effectContent, AssetBundleDefine.Icon, GetVegetableIcon(vegeId)).OnInitializeCompleted(crop =>
-        {
-            if (state == FieldState.Ripe)
-            {
-                crop.PlaySpine("growup").AddSpine("idle2", loop: true);
-            }
-            else
-            {
-                crop.PlaySpine("idle", loop: true);
-            }
-        });
+        SpineUtil.CreateSpine(button.IconVegetable.effectContent, AssetBundleDefine.Icon, GetVegetableIcon(vegeId))
+            .OnInitializeCompleted(state == FieldState.Ripe ? PlayRipe : PlayGrowing);
         if (state != FieldState.Bugs)
         {
-            PlayOnce(button.vegetableEffect, SpineAnimationDefine.FX_GROWUP, "growup");
+            // As PlayOnce, with what it makes made once.
+            SpineUtil.CreateSpine(button.vegetableEffect.effectContent, AssetBundleDefine.MainScene, SpineAnimationDefine.FX_GROWUP)
+                .OnInitializeCompleted(PlayGrowth)
+                .OnCompletedOnce(endGrowth);
         }
     }
 }
