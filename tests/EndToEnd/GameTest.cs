@@ -172,10 +172,28 @@ public abstract class GameTest : EngineTest
         }
     }
 
+    /// <summary>
+    /// Plays one frame, as <see cref="Play"/> does, and gives what the frame itself allocated on this thread: the wait for
+    /// the requests and loads before it is the test's, and a thread that waits long on a busy machine is charged bytes it
+    /// did not allocate.
+    /// </summary>
+    protected static long PlayCountedFrame()
+    {
+        WaitForRequestsAndLoads();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static void PlayFrame()
+    {
+        WaitForRequestsAndLoads();
+        Step();
+    }
+
+    private static void WaitForRequestsAndLoads()
     {
         bool ready = SpinWait.SpinUntil(() => Worker.IsIdle && (Net is not { } net || net.CompletedCount >= net.PendingCount), Patience);
         Assert.True(ready, "A request or a load did not end.");
-        Step();
     }
 }

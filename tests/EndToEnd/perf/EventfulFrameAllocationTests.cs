@@ -111,13 +111,14 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
             int beats = GameServer.CountReceived(MessageType.HeartBeat);
             long before = GC.GetAllocatedBytesForCurrentThread();
             ServerHeartBeatMgr.Instance.SyncServerData();
+            long sent = GC.GetAllocatedBytesForCurrentThread() - before;
             while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
             {
-                Play(FrameLength);
+                sent += PlayCountedFrame();
                 Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
             }
 
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            rounds[round] = sent;
             Assert.Equal((0, beats + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.HeartBeat)));
         }
 
@@ -137,13 +138,14 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
             int asked = GameServer.CountReceived(MessageType.FarmMainInfo);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Game.Farm.MainMediator.Instance.RequestFarmMainInfo();
+            long sent = GC.GetAllocatedBytesForCurrentThread() - before;
             while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
             {
-                Play(FrameLength);
+                sent += PlayCountedFrame();
                 Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
             }
 
-            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            rounds[round] = sent;
             Assert.Equal((0, asked + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.FarmMainInfo)));
         }
 
@@ -621,13 +623,12 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
         for (int i = 0; i < count; i++)
         {
             bool quiet = Net.PendingCount == 0;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Play(FrameLength);
+            long bytes = PlayCountedFrame();
             long played = GC.GetAllocatedBytesForCurrentThread();
             renderer.Begin(view);
             Stage.Draw(renderer);
             renderer.End();
-            perFrame[i] = drawing ? GC.GetAllocatedBytesForCurrentThread() - played : quiet && Net.PendingCount == 0 ? played - before : 0;
+            perFrame[i] = drawing ? GC.GetAllocatedBytesForCurrentThread() - played : quiet && Net.PendingCount == 0 ? bytes : 0;
         }
 
         return perFrame;

@@ -18,12 +18,14 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
 
         var renderer = new Engine.Rendering.Batching.BatchRenderer(new NoDevice());
         var view = new Engine.Rendering.Letterbox(Engine.UI.Stage.Size, Engine.UI.Stage.Size);
-        void Frame()
+        long Frame()
         {
-            Play(FrameLength);
+            long played = PlayCountedFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Begin(view);
             Engine.UI.Stage.Draw(renderer);
             renderer.End();
+            return played + GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         // The first drawings fill the atlas with what the farm shows.
@@ -40,9 +42,7 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
         var perFrame = new long[Frames];
         for (int i = 0; i < Frames; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Frame();
-            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            perFrame[i] = Frame();
         }
 
         Assert.True(UI.IsOpen<MainScene>());
