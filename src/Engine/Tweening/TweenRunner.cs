@@ -10,16 +10,17 @@ internal static class TweenRunner
     private static readonly List<TweenState?> Running = [];
     private static readonly Stack<TweenState> Pool = new();
 
-    // Records that served as sequences, their lists grown to their entries: a sequence made for many entries takes one with
-    // room for them, and one made for a few takes one that has no more, so that the long lists wait for the long sequences.
-    private static readonly List<TweenState> Sequences = [];
+    // Records kept for sequences made for more than a few entries, their lists grown to them: made by Reserve, or taken by
+    // such a sequence, they come back here and wait for the next one. Every other record goes back to the pool, however far a
+    // sequence grew its list, so that a sequence made again without a count takes what it grew.
+    private static readonly List<TweenState> LongSequences = [];
 
     static TweenRunner() => RunScope.OnReset(Reset);
 
     public static TweenState Start(float duration) => Start(duration, Pool.TryPop(out TweenState? pooled) ? pooled : null);
 
     public static TweenState StartSequence(int entries) =>
-        Start(0, TakeSequence(Math.Max(entries, 0)) ?? (Pool.TryPop(out TweenState? pooled) ? pooled : null));
+        entries > ReservedEntries ? Start(0, TakeLong(entries)) : Start(0, Pool.TryPop(out TweenState? pooled) ? pooled : null);
 
     /// <summary>
     /// Makes records ahead until <paramref name="count"/> wait unused, so that starting that many tweens allocates nothing,
@@ -33,14 +34,14 @@ internal static class TweenRunner
         }
 
         // Recycled records come back to either stack: both have room for all of them.
-        Pool.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
-        Sequences.EnsureCapacity(Pool.Count + Sequences.Count + count + 1);
+        Pool.EnsureCapacity(Pool.Count + LongSequences.Count + count + 1);
+        LongSequences.EnsureCapacity(Pool.Count + LongSequences.Count + count + 1);
 
         if (entries > ReservedEntries && !HasRoom(entries))
         {
-            var sequence = new TweenState();
+            var sequence = new TweenState { IsLong = true };
             sequence.Entries.Capacity = entries;
-            Sequences.Add(sequence);
+            LongSequences.Add(sequence);
         }
 
         Running.Capacity = Math.Max(Running.Capacity, Running.Count + count + 1);
@@ -111,9 +112,9 @@ internal static class TweenRunner
             Recycle(entry);
         }
 
-        if (state.Entries.Count > 0)
+        if (state.IsLong)
         {
-            Sequences.Add(state);
+            LongSequences.Add(state);
         }
         else
         {
@@ -125,7 +126,7 @@ internal static class TweenRunner
 
     private static bool HasRoom(int entries)
     {
-        foreach (TweenState sequence in Sequences)
+        foreach (TweenState sequence in LongSequences)
         {
             if (sequence.Entries.Capacity >= entries)
             {
@@ -136,21 +137,23 @@ internal static class TweenRunner
         return false;
     }
 
-    private static TweenState? TakeSequence(int entries)
+    private static TweenState TakeLong(int entries)
     {
-        for (int i = Sequences.Count - 1; i >= 0; i--)
+        for (int i = LongSequences.Count - 1; i >= 0; i--)
         {
-            int room = Sequences[i].Entries.Capacity;
-            if (entries > ReservedEntries ? room >= entries : room <= ReservedEntries)
+            if (LongSequences[i].Entries.Capacity >= entries)
             {
-                TweenState taken = Sequences[i];
-                Sequences[i] = Sequences[^1];
-                Sequences.RemoveAt(Sequences.Count - 1);
+                TweenState taken = LongSequences[i];
+                LongSequences[i] = LongSequences[^1];
+                LongSequences.RemoveAt(LongSequences.Count - 1);
                 return taken;
             }
         }
 
-        return null;
+        // Its list grows to the entries once, and is kept for the next such sequence.
+        TweenState made = Pool.TryPop(out TweenState? pooled) ? pooled : new TweenState();
+        made.IsLong = true;
+        return made;
     }
 
     private static TweenState Start(float duration, TweenState? pooled)

@@ -15,6 +15,9 @@ internal sealed class TweenState
 
     public int Generation { get; private set; }
 
+    /// <summary>Kept for sequences of many entries from now on, whatever it is cleared of.</summary>
+    public bool IsLong { get; set; }
+
     public bool IsOver { get; private set; }
 
     public bool IsEntry { get; private set; }

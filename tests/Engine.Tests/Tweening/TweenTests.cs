@@ -165,5 +165,28 @@ public class TweenTests : EngineTest
         Assert.Equal((0L, false, 11f), (started, flight.IsActive, value));
     }
 
+    // As a harvest's swarm of icons is: a sequence made without a count, of more entries than a record has room for as made.
+    [Fact]
+    public void A_swarm_made_again_and_again_takes_the_record_it_grew_and_allocates_nothing()
+    {
+        Action<float> set = next => value = next;
+        var started = new List<long>();
+        for (int round = 0; round < 6; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Tween swarm = Tween.Sequence();
+            for (int i = 0; i < 6; i++)
+            {
+                swarm.Insert(i * 0.01f, Tween.Between(0, i, 0.05f, set));
+            }
+
+            started.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Step(10);
+            Assert.False(swarm.IsActive);
+        }
+
+        Assert.Equal([0L, 0L, 0L, 0L, 0L], started[1..]);
+    }
+
     private Tween MoveTo(float end, float duration) => Tween.To(() => value, next => value = next, end, duration);
 }
