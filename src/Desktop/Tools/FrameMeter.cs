@@ -86,7 +86,7 @@ internal sealed class FrameMeter(int frames)
         var spikes = work.Select((ms, frame) => (ms, frame)).Where(spike => spike.ms > SpikeMilliseconds).ToList();
         string worst = string.Join(", ", spikes.OrderByDescending(spike => spike.ms).Take(5).Select(spike => $"{spike.ms:0.0} ms at frame {spike.frame}"));
         return $"  {scene}: {frames} frames, {spikes.Count} over {SpikeMilliseconds:0} ms{(spikes.Count > 0 ? $" ({worst})" : "")}; "
-            + $"{uploaded.Sum() / 1024.0:0.#} KB uploaded, {bytes.Sum() / 1024.0:0.#} KB allocated";
+            + $"{uploaded.Sum() / 1024.0:0.#} KB uploaded, {bytes.Sum() / 1024.0:0.#} KB allocated{TailReport()}";
     }
 
     private static string Percentiles(double[] times)
