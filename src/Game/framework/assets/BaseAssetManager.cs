@@ -64,7 +64,8 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
     public virtual AssetRequest<T> LoadAsync<T>(string abName, string resPath) where T : class
     {
         var request = new AssetRequest<T>();
-        WithBundle(abName.ToLowerInvariant(), bundle =>
+        string name = abName.ToLowerInvariant();
+        WithBundle(name, bundle =>
         {
             if (bundle is null)
             {
@@ -73,7 +74,7 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
             }
 
             var operation = bundle.LoadAssetAsync<T>(AssetName(resPath));
-            CompleteAfter(operation, request, () => Keep(abName, resPath, operation.Result) ?? LogMissing<T>("资源" + MissingFromBundle(abName, resPath)));
+            CompleteAfter(operation, request, () => Keep(abName, resPath, name, bundle, operation.Result) ?? LogMissing<T>("资源" + MissingFromBundle(abName, resPath)));
         });
         return request;
     }
@@ -90,9 +91,10 @@ public abstract partial class BaseAssetManager : IAssetsManager, IGameModule
         return asset is not null;
     }
 
-    private T? Keep<T>(string abName, string resPath, T? asset) where T : class
+    // A load that ends after its bundle was let go still completes, but what it read is not kept for later requests.
+    private T? Keep<T>(string abName, string resPath, string bundleName, AssetBundle bundle, T? asset) where T : class
     {
-        if (asset is not null)
+        if (asset is not null && assetBundles.GetValueOrDefault(bundleName) == bundle)
         {
             loadedAssets[(abName, resPath)] = asset;
         }
