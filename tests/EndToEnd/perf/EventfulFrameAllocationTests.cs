@@ -100,58 +100,14 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
     }
 
     [Fact]
-    public void A_heartbeat_round_from_its_sending_to_its_reply_handled_allocates_nothing()
-    {
-        EnterQuietFarm();
-        Frames(600);
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        var rounds = new long[4];
-        for (int round = 0; round < rounds.Length; round++)
-        {
-            int beats = GameServer.CountReceived(MessageType.HeartBeat);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            ServerHeartBeatMgr.Instance.SyncServerData();
-            long sent = GC.GetAllocatedBytesForCurrentThread() - before;
-            while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
-            {
-                sent += PlayCountedFrame();
-                Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
-            }
-
-            rounds[round] = sent;
-            Assert.Equal((0, beats + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.HeartBeat)));
-        }
+    public void A_heartbeat_round_from_its_sending_to_its_reply_handled_allocates_nothing() =>
 
         // The first round may still meet something for the first time.
-        Assert.Equal([0L, 0L, 0L], rounds[1..]);
-    }
+        Assert.Equal([0L, 0L, 0L], RequestRounds(MessageType.HeartBeat, ServerHeartBeatMgr.Instance.SyncServerData)[1..]);
 
     [Fact]
-    public void The_farm_s_page_asked_for_again_from_its_sending_to_its_reply_handled_allocates_nothing()
-    {
-        EnterQuietFarm();
-        Frames(600);
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        var rounds = new long[4];
-        for (int round = 0; round < rounds.Length; round++)
-        {
-            int asked = GameServer.CountReceived(MessageType.FarmMainInfo);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Game.Farm.MainMediator.Instance.RequestFarmMainInfo();
-            long sent = GC.GetAllocatedBytesForCurrentThread() - before;
-            while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
-            {
-                sent += PlayCountedFrame();
-                Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
-            }
-
-            rounds[round] = sent;
-            Assert.Equal((0, asked + 1), (Net.PendingCount, GameServer.CountReceived(MessageType.FarmMainInfo)));
-        }
-
-        // The first round may still meet something for the first time.
-        Assert.Equal([0L, 0L, 0L], rounds[1..]);
-    }
+    public void The_farm_s_page_asked_for_again_from_its_sending_to_its_reply_handled_allocates_nothing() =>
+        Assert.Equal([0L, 0L, 0L], RequestRounds(MessageType.FarmMainInfo, static () => Game.Farm.MainMediator.Instance.RequestFarmMainInfo())[1..]);
 
     [Fact]
     public void The_built_envelope_shown_again_allocates_nothing_from_the_call_to_its_close_action()
@@ -454,6 +410,32 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
         Frames(1500);
         Assert.Equal("", Allocating(Frames(300)));
         App.OnUpdate -= Fly;
+    }
+
+    // Four rounds of a request, each the bytes of its sending and of the frames up to its reply handled.
+    private long[] RequestRounds(string message, Action send)
+    {
+        EnterQuietFarm();
+        Frames(600);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var rounds = new long[4];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            int asked = GameServer.CountReceived(message);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            send();
+            long sent = GC.GetAllocatedBytesForCurrentThread() - before;
+            while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                sent += PlayCountedFrame();
+                Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
+            }
+
+            rounds[round] = sent;
+            Assert.Equal((0, asked + 1), (Net.PendingCount, GameServer.CountReceived(message)));
+        }
+
+        return rounds;
     }
 
     private static UIObject TypeALine()
