@@ -13,7 +13,6 @@ public static class AllocationProbe
     private const string UntracedPrefix = "untraced: ";
 
     private static readonly Dictionary<string, Source> Sources = [];
-    private static readonly Dictionary<Type, string> Names = [];
 
     // Each step's full name, made once: a name built at every traced step would itself show as untraced bytes in the frame.
     private static readonly Dictionary<(object Key, string? Detail), string> FullNames = [];
@@ -188,13 +187,7 @@ public static class AllocationProbe
                 return $"{call.Method.DeclaringType?.Name}.{call.Method.Name}";
             default:
                 Type type = source.GetType();
-                if (!Names.TryGetValue(type, out string? name))
-                {
-                    name = type.DeclaringType is { } outer ? $"{outer.Name}+{type.Name}" : type.Name;
-                    Names[type] = name;
-                }
-
-                return name;
+                return type.DeclaringType is { } outer ? $"{outer.Name}+{type.Name}" : type.Name;
         }
     }
 
