@@ -9,6 +9,9 @@ public sealed class QuietMessagesTests : ServerTest
     public void TheHeartbeatAndThePagesWriteNothingWithinASecond()
     {
         Do(MessageType.HeartBeat);
+
+        // The cloud saves make their table beside the login, and that first start's commit is not a message's.
+        StepUntil(() => Server.Ready.IsCompleted);
         using var observer = new SqliteConnection($"Data Source={Path.Combine(DataDir, PlayerStore.FileName)};Pooling=False");
         observer.Open();
 
