@@ -19,18 +19,18 @@ public static class Markup
     private static readonly string[] TagNames = ["color", "size", "b", "u", "i", "font"];
 
     /// <summary>Appends the characters of <paramref name="text"/> to <paramref name="output"/>.</summary>
-    public static void Parse(string text, TextStyle style, List<StyledCharacter> output) => Read(text, style, output);
+    public static void Parse(ReadOnlySpan<char> text, TextStyle style, List<StyledCharacter> output) => Read(text, style, output);
 
     /// <summary>How many characters <see cref="Parse"/> would give, without giving them.</summary>
-    public static int Count(string text, TextStyle style) => Read(text, style, null);
+    public static int Count(ReadOnlySpan<char> text, TextStyle style) => Read(text, style, null);
 
-    private static int Read(string text, TextStyle style, List<StyledCharacter>? output)
+    private static int Read(ReadOnlySpan<char> text, TextStyle style, List<StyledCharacter>? output)
     {
         var count = 0;
         Span<(int Tag, StyledCharacter Before)> open = stackalloc (int, StyledCharacter)[MaxDepth];
         var depth = 0;
         var look = new StyledCharacter(0, style.FontSize, style.Color, style.Bold, style.Underline);
-        var rest = text.AsSpan();
+        var rest = text;
         while (!rest.IsEmpty)
         {
             if (style.Markup && rest[0] == '[')

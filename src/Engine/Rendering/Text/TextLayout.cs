@@ -89,7 +89,10 @@ public sealed class TextLayout
     }
 
     /// <summary>Lays a text out in a box of the given size.</summary>
-    public void Arrange(string text, TextStyle style, Vector2 box)
+    public void Arrange(string text, TextStyle style, Vector2 box) => Arrange(text.AsSpan(), style, box);
+
+    /// <summary>Lays out characters kept elsewhere, such as the digits of a number written into room kept for them.</summary>
+    public void Arrange(ReadOnlySpan<char> text, TextStyle style, Vector2 box)
     {
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
         Lay(text, style, box);
@@ -97,7 +100,7 @@ public sealed class TextLayout
         Interlocked.Increment(ref arranged);
     }
 
-    private void Lay(string text, TextStyle style, Vector2 box)
+    private void Lay(ReadOnlySpan<char> text, TextStyle style, Vector2 box)
     {
         Style = style;
         plainText = null;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Rendering;
 using Engine.UI.Definitions;
@@ -8,6 +9,9 @@ namespace Engine.UI;
 /// <summary>A text. It may hold markup, and template variables written {name=default}.</summary>
 public partial class UIText : UIObject
 {
+    // Those of long.MinValue.
+    private const int MostDigits = 20;
+
     private readonly TextLayout layout = new();
     private string text = "";
     private TextStyle style = TextStyle.Default;
@@ -15,16 +19,32 @@ public partial class UIText : UIObject
     private bool layoutIsStale = true;
     private bool fitting;
 
+    // The digits of a number shown by SetNumber, kept from one number to the next; the text is made of them only when it is
+    // read. A count of -1 when the text shown is the string.
+    private char[]? digits;
+    private int digitCount = -1;
+
     /// <inheritdoc/>
     [AllowNull]
     public override string Text
     {
-        get => text;
+        get
+        {
+            if (digitCount >= 0)
+            {
+                text = new string(digits.AsSpan(0, digitCount));
+                digitCount = -1;
+            }
+
+            return text;
+        }
         set
         {
-            if (text != (value ?? ""))
+            var next = value ?? "";
+            if (digitCount >= 0 ? !next.AsSpan().SequenceEqual(digits.AsSpan(0, digitCount)) : text != next)
             {
-                text = value ?? "";
+                text = next;
+                digitCount = -1;
                 Refresh();
             }
         }
@@ -73,7 +93,14 @@ public partial class UIText : UIObject
             if (layoutIsStale)
             {
                 layoutIsStale = false;
-                layout.Arrange(ShownText, ShownStyle, Size);
+                if (digitCount >= 0)
+                {
+                    layout.Arrange(digits.AsSpan(0, digitCount), ShownStyle, Size);
+                }
+                else
+                {
+                    layout.Arrange(ShownText, ShownStyle, Size);
+                }
             }
 
             return layout;
@@ -105,6 +132,32 @@ public partial class UIText : UIObject
 
         layout.Reserve(longest);
         DrawingAhead.Add(new ExpectedTexts(this, texts, place));
+    }
+
+    /// <summary>
+    /// Shows a whole number in plain digits, as its invariant text would: they are written into room the text keeps, so that a
+    /// balance that changes makes no string, and <see cref="Text"/> makes one only when it is read.
+    /// </summary>
+    public void SetNumber(long number)
+    {
+        Span<char> written = stackalloc char[MostDigits];
+        number.TryFormat(written, out var length, default, CultureInfo.InvariantCulture);
+        written = written[..length];
+        if (digitCount >= 0 ? written.SequenceEqual(digits.AsSpan(0, digitCount)) : written.SequenceEqual(text))
+        {
+            return;
+        }
+
+        if (digits is null)
+        {
+            // And the layout room for the most, so that a balance gaining digits grows nothing either.
+            digits = new char[MostDigits];
+            layout.Reserve(MostDigits);
+        }
+
+        written.CopyTo(digits);
+        digitCount = length;
+        Refresh();
     }
 
     /// <summary>Fills a template variable, at once.</summary>

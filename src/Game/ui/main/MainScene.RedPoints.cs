@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Cash;
 using Game.Rewards;
 
@@ -6,6 +7,8 @@ namespace Game.UI;
 // The badges that say something can be claimed or done.
 public sealed partial class MainScene
 {
+    private const string FarmBuildBadge = "可升级";
+
     // A loop, as a predicate over the coins would be made at every change of them.
     private static bool FarmLandCanUpgrade(int coin)
     {
@@ -28,6 +31,15 @@ public sealed partial class MainScene
     // 0 at the top level.
     private static int UpgradeCost(FarmFieldData plot) =>
         GameMgr.Instance.ServerConfig.FarmlandConfig.GetValueOrDefault(plot.id)?.gold.ElementAtOrDefault(plot.level - 1) ?? 0;
+
+    // The building badge says the same at every coin change: written with the screen and its characters drawn ahead, it is laid
+    // out before the frame in which it first lights.
+    private void RedPointPartInit()
+    {
+        UIText badge = view.ButtonFarmBuild.TextRedPoint;
+        badge.Text = FarmBuildBadge;
+        badge.Expect([FarmBuildBadge]);
+    }
 
     private void AddRedPointEvent()
     {
@@ -86,7 +98,7 @@ public sealed partial class MainScene
 
     private void UpdateFarmBuilderRedPoint()
     {
-        view.ButtonFarmBuild.TextRedPoint.Text = "可升级";
+        view.ButtonFarmBuild.TextRedPoint.Text = FarmBuildBadge;
         Switch(view.ButtonFarmBuild.redPointState, FarmLandCanUpgrade(Player.Coin));
     }
 }

@@ -55,7 +55,8 @@ public sealed partial class MainScene
 
     private void UpdateDebugButton() => view.ButtonGM.Visible = WinGM.IsAllowed;
 
-    private void UpdateCoin() => view.CoinComp.TextCoin.Text = AmountText.Coins(Player.Coin);
+    // A balance that changes is written into the digits its text keeps, not made into a new string.
+    private void UpdateCoin() => view.CoinComp.TextCoin.SetNumber(Player.Coin);
 
     private void UpdateCashMain() => view.mainCashComp.t_cash.Text = AmountText.Yuan(Player.Money);
 

@@ -40,6 +40,7 @@ public sealed partial class MainScene : BaseFGUIScene
         FarmPartInit();
         EnclosurePartInit();
         WeakGuidePartInit();
+        RedPointPartInit();
         WakeFeatures();
         TimeManager.Start(-1, 1f, UpdateCashTipInTop);
         UpdateDebugButton();

@@ -12,6 +12,9 @@ public static class ViewUtil
 
     // Made once: a method group is a new delegate at every look, and a look comes every fifth of a second while a popup waits.
     private static readonly Action CheckAction = Check;
+
+    // Made with the queue: a lambda's delegate is made at its first run, which would be the first show's check.
+    private static readonly Action OpenedAction = Opened;
     private static int? timer;
 
     static ViewUtil()
@@ -88,11 +91,13 @@ public static class ViewUtil
 
         Action next = windowQueueAction[0];
         windowQueueAction.RemoveAt(0);
-        ReplaceTimer(TimeManager.Start(WindowOpeningFrames, () =>
-        {
-            timer = null;
-            ScheduleCheck();
-        }));
+        ReplaceTimer(TimeManager.Start(WindowOpeningFrames, OpenedAction));
         next();
+    }
+
+    private static void Opened()
+    {
+        timer = null;
+        ScheduleCheck();
     }
 }
