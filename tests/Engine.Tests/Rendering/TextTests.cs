@@ -64,6 +64,28 @@ public sealed class TextTests : EngineTest
         Assert.Equal(("丰收小镇：好", 180), (text.PlainText, MathF.Round(text.Width)));
     }
 
+    // A balance shown from its digits: the text written out the same way is the measure of it.
+    [Fact]
+    public void ANumberShownFromItsDigitsReadsAndSizesAsItsTextAndANewOneMakesNothing()
+    {
+        var style = new TextStyle { AutoSize = AutoSize.Both };
+        var written = new UIText { Style = style, Text = "-1234567" };
+        var number = new UIText { Style = style };
+        number.SetNumber(98);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        number.SetNumber(-1234567);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, written.Width, "-1234567", "-1234567"), (bytes, number.Width, number.PlainText, number.Text));
+        number.SetNumber(5);
+        number.Text = "5";
+        Assert.Equal(("5", "5"), (number.PlainText, number.Text));
+        number.Text = "[b]多[/b]";
+        number.SetNumber(5);
+        Assert.Equal(("5", "5"), (number.PlainText, number.Text));
+    }
+
     private static TextLayout Arrange(string text, TextStyle style, float width, float height)
     {
         var layout = new TextLayout();
