@@ -17,6 +17,11 @@ public interface IAudioBackend
     /// that its first play makes nothing; null where a voice costs nothing to make.
     /// </summary>
     IAudioVoice? Reserve() => null;
+
+    /// <summary>Readies a clip ahead of its first play, so that the play makes nothing for it; where a clip needs no readying, nothing.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
 }
 
 /// <summary>One playing of a clip.</summary>
