@@ -12,6 +12,12 @@ public abstract partial class UIObject
     /// </summary>
     public void DrawAhead(UIComponent place) => DrawingAhead.Add(new AheadView(this, place));
 
+    /// <summary>
+    /// Has it drawn ahead where it stands, its hidden parts too, while it is hidden, until it shows or has been drawn a few
+    /// seconds: for a view on the stage that waits hidden for its first showing, such as a visitor that comes now and then.
+    /// </summary>
+    public void DrawAheadWhileHidden() => DrawingAhead.Add(new HiddenView(this));
+
     /// <summary>The scale it is drawn at on the stage: inside <paramref name="place"/> if it is not there yet, else where it is.</summary>
     private protected float ScaleIn(UIComponent? place)
     {
@@ -48,7 +54,7 @@ public abstract partial class UIObject
     private sealed class AheadView(UIObject drawn, UIComponent place) : IDrawnAhead
     {
         // Four seconds of turns once the place holds still: long enough for a skeleton to load.
-        private const int Turns = 16;
+        public const int Turns = 16;
 
         private readonly SteadyScale steady = new();
         private int turns;
@@ -68,6 +74,29 @@ public abstract partial class UIObject
             }
 
             return turns < Turns;
+        }
+    }
+
+    private sealed class HiddenView(UIObject drawn) : IDrawnAhead
+    {
+        private readonly SteadyScale steady = new();
+        private int turns;
+
+        public bool DrawAhead(IRenderer renderer)
+        {
+            if (drawn.IsDisposed || drawn.Visible || drawn.Parent is not { } parent)
+            {
+                return false;
+            }
+
+            var state = new DrawState(ContentTransform(parent), 1, false);
+            if (steady.Holds(ScaleOf(state.Transform)))
+            {
+                drawn.Render(renderer, state);
+                turns++;
+            }
+
+            return turns < AheadView.Turns;
         }
     }
 }

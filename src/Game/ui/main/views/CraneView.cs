@@ -33,6 +33,9 @@ internal sealed class CraneView
 
         // Its track's entry is made while it is hidden: its flight only starts the animation again from its beginning.
         craneContainer.PlaySpineOnInitialized(FlightAnimation, loop: true);
+
+        // And drawn ahead while it waits hidden, so that the frame it first flies in prepares nothing for its skeleton.
+        crane.DrawAheadWhileHidden();
     }
 
     public void OnCraneEventTrigger(object? args)
