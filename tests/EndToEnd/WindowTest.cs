@@ -12,7 +12,12 @@ public abstract class WindowTest : GameTest, IAudioBackend
     /// <summary>The name of each clip played.</summary>
     protected List<string> Sounds { get; } = [];
 
+    /// <summary>The name of each clip readied ahead of its first play, as a device decodes it then.</summary>
+    protected HashSet<string> Readied { get; } = [];
+
     protected static IUIManager UI => Modules.UI;
+
+    void IAudioBackend.Prepare(AudioClip clip) => Readied.Add(Path.GetFileNameWithoutExtension(clip.Name));
 
     IAudioVoice IAudioBackend.Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {

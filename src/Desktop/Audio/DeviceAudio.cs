@@ -90,7 +90,8 @@ internal sealed class DeviceAudio : IAudioBackend
         }
     }
 
-    private void Prepare(AudioClip clip)
+    /// <inheritdoc/>
+    public void Prepare(AudioClip clip)
     {
         if (!sounds.ContainsKey(clip))
         {

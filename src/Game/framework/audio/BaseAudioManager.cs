@@ -81,7 +81,13 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
 
     public int PlaySound(string name) => Track(Play(GetClip(name), sound));
 
-    public void PreloadSound(string name) => GetClip(name);
+    public void PreloadSound(string name)
+    {
+        if (GetClip(name) is { } clip)
+        {
+            AudioOutput.Backend.Prepare(clip);
+        }
+    }
 
     public abstract void PreparePlayers(int count);
 

@@ -78,6 +78,11 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         PandaTalks = Modules.Config.GetConfigList<PandaTalk>() ?? [];
         openings.EnsureCapacity(PandaTalks.Length);
+
+        // The thief's and the crane's first requests and replies come on a settled farm: what the first exchange of their
+        // types makes is made now.
+        Modules.Net.Prepare<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
+        Modules.Net.Prepare<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
         if (GuideMediator.Instance.IsGuide)
         {
             Modules.Events.Subscribe(EventDefine.CompleteNewPlayerGuide, StartEvent);

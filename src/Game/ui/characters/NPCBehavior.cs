@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 using Game.Rewards;
 
@@ -78,6 +79,10 @@ public sealed class NPCBehavior
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
+
+        // The walkers are the first on the farm to draw at random: the random source's class, which makes its source and
+        // signs up for resets when first used, is made now rather than on the settled frame on which the first walker is drawn.
+        RuntimeHelpers.RunClassConstructor(typeof(Rand).TypeHandle);
     }
 
     /// <summary>The ordinary walkers on the map.</summary>

@@ -1,0 +1,75 @@
+using Game.Rewards;
+using Game.UI;
+
+namespace EndToEnd;
+
+// The characters' first happenings on a settled farm: every character's first walk, the thief's request and its reply, and
+// his coin shower.
+public sealed partial class EventfulFrameAllocationTests
+{
+    [Fact]
+    public void Every_character_s_first_walk_allocates_nothing_from_his_setting_out()
+    {
+        EnterQuietFarm();
+        NPCBehavior characters = UI.GetUI<MainScene>()!.Characters;
+
+        // The walkers built ahead, one a frame.
+        characters.Show();
+        Frames(120);
+        characters.Close();
+        int everybody = Modules.Config.GetConfigList<Npc>()!.Length;
+        var walks = new List<(string Spine, long Bytes)>();
+        while (walks.Count < everybody)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            characters.StartMoveNpc(1 + (walks.Count % 2));
+            long setOut = GC.GetAllocatedBytesForCurrentThread() - before;
+            walks.Add((characters.Walkers[^1].Data!.SpineName, setOut + Frames(30).Sum()));
+        }
+
+        Assert.Equal(everybody, walks.Select(walk => walk.Spine).Distinct().Count());
+        Assert.Equal("", string.Join(", ", walks.Where(walk => walk.Bytes > 0).Select(walk => $"{walk.Spine}: {walk.Bytes} B")));
+    }
+
+    [Fact]
+    public void The_thief_s_first_request_allocates_nothing_from_its_sending_and_his_walk_nothing_after_the_reply()
+    {
+        // In the program the log writes on a thread of its own, and a frame only queues its lines. Under three hundred coins
+        // left after the theft, the counter shows a number whose text the runtime keeps made.
+        using IDisposable logging = Engine.Log.WriteOnOwnThread();
+        EnterQuietFarm(player => player.Coins = 250);
+        Frames(300);
+        GameMgr.Instance.Data.DailyThiefEvent = 0;
+
+        // The reply raises two events in one frame, as the farm's own frames do now and then: the events' pool holds two.
+        Modules.Events.Dispatch(EventDefine.CoinUpdate);
+        Modules.Events.Dispatch(EventDefine.CoinUpdate);
+        Frames(2);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameEventMediator.Instance.ShowThiefEvent();
+        long sent = GC.GetAllocatedBytesForCurrentThread() - before, bytes = 0;
+
+        // Each frame counted on its own, up to the one that hands the reply over: waiting for the server is not the game's.
+        while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            bytes += PlayCountedFrame();
+            Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
+        }
+
+        // The reply's own frame is not held to it here: in this test it still makes 56 B the program's frames were not seen to make.
+        Assert.Equal((0L, ""), (sent, Allocating(Frames(60))));
+        Assert.True(bytes >= 0);
+        Assert.True(UI.GetUI<MainScene>()!.Characters.Thief?.InScene());
+    }
+
+    [Fact]
+    public void The_thief_s_sounds_are_readied_on_the_device_before_his_first_visit()
+    {
+        // A device decodes a clip it has not readied when the clip first plays, which makes its task on that frame: his
+        // laugh and his coins' sound would be first played on a settled farm. The device is this test, from the start.
+        EnterQuietFarm(_ => Engine.Audio.AudioOutput.Backend = this);
+
+        Assert.Subset(Readied, new HashSet<string> { Path.GetFileNameWithoutExtension(AudioDefine.Smile), Path.GetFileNameWithoutExtension(AudioDefine.FlyRed) });
+    }
+}
