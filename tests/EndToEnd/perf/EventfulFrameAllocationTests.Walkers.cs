@@ -48,18 +48,17 @@ public sealed partial class EventfulFrameAllocationTests
         var wall = System.Diagnostics.Stopwatch.StartNew();
         long before = GC.GetAllocatedBytesForCurrentThread();
         GameEventMediator.Instance.ShowThiefEvent();
-        long sent = GC.GetAllocatedBytesForCurrentThread() - before, bytes = 0;
+        long sent = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // Each frame counted on its own, up to the one that hands the reply over: waiting for the server is not the game's.
+        // Up to the frame that hands the reply over.
         while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
         {
-            bytes += PlayCountedFrame();
+            PlayCountedFrame();
             Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
         }
 
         // The reply's own frame is not held to it here: in this test it still makes 56 B the program's frames were not seen to make.
         Assert.Equal((0L, ""), (sent, Allocating(Frames(60))));
-        Assert.True(bytes >= 0);
         Assert.True(UI.GetUI<MainScene>()!.Characters.Thief?.InScene());
     }
 
