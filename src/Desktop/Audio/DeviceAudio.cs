@@ -90,7 +90,7 @@ internal sealed class DeviceAudio : IAudioBackend
         }
     }
 
-    /// <inheritdoc/>
+    // Its decoding starts on a worker, and the frame that first plays it finds it under way or done.
     public void Prepare(AudioClip clip)
     {
         if (!sounds.ContainsKey(clip))

@@ -12,16 +12,16 @@ public interface IAudioBackend
     /// </summary>
     IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent) => Play(clip, group, loop);
 
-    /// <summary>Readies a clip ahead of its first play, where the device does work for a clip's first play; nothing by default.</summary>
-    void Prepare(AudioClip clip)
-    {
-    }
-
     /// <summary>
     /// A voice that has finished without playing, for a source made ahead of its first play to play in as in a spent one, so
     /// that its first play makes nothing; null where a voice costs nothing to make.
     /// </summary>
     IAudioVoice? Reserve() => null;
+
+    /// <summary>Readies a clip ahead of its first play, so that the play makes nothing for it; where a clip needs no readying, nothing.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
 }
 
 /// <summary>One playing of a clip.</summary>
