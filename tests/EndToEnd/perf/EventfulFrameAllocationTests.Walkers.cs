@@ -34,10 +34,10 @@ public sealed partial class EventfulFrameAllocationTests
     [Fact]
     public void The_thief_s_first_request_allocates_nothing_from_its_sending_and_his_walk_nothing_after_the_reply()
     {
-        // In the program the log writes on a thread of its own, and a frame only queues its lines. Under three hundred coins
-        // left after the theft, the counter shows a number whose text the runtime keeps made.
+        // In the program the log writes on a thread of its own, and a frame only queues its lines. He takes the one coin
+        // there is: the counter then shows 0, whose text is made already, as a new number's text is the counter's own cost.
         using IDisposable logging = Engine.Log.WriteOnOwnThread();
-        EnterQuietFarm(player => player.Coins = 250);
+        EnterQuietFarm(player => player.Coins = 1);
         Frames(300);
         GameMgr.Instance.Data.DailyThiefEvent = 0;
 
@@ -48,18 +48,17 @@ public sealed partial class EventfulFrameAllocationTests
         var wall = System.Diagnostics.Stopwatch.StartNew();
         long before = GC.GetAllocatedBytesForCurrentThread();
         GameEventMediator.Instance.ShowThiefEvent();
-        long sent = GC.GetAllocatedBytesForCurrentThread() - before;
+        long sent = GC.GetAllocatedBytesForCurrentThread() - before, replied = 0;
 
-        // Up to the frame that hands the reply over.
+        // Each frame counted on its own, up to the one that hands the reply over: waiting for the server is not the game's.
         while (Net.PendingCount > 0 && wall.Elapsed < TimeSpan.FromMinutes(1))
         {
-            PlayCountedFrame();
+            replied += PlayCountedFrame();
             Thread.Sleep(Net.CompletedCount == 0 ? 1 : 0);
         }
 
-        // The reply's own frame is not held to it here: in this test it still makes 56 B the program's frames were not seen to make.
-        Assert.Equal((0L, ""), (sent, Allocating(Frames(60))));
-        Assert.True(UI.GetUI<MainScene>()!.Characters.Thief?.InScene());
+        Assert.Equal((0L, 0L, ""), (sent, replied, Allocating(Frames(60))));
+        Assert.Equal((true, 0), (UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true, Player.Coin));
     }
 
     [Fact]
