@@ -62,12 +62,27 @@ public sealed partial class EventfulFrameAllocationTests
     }
 
     [Fact]
-    public void The_thief_s_sounds_are_readied_on_the_device_before_his_first_visit()
+    public void The_thief_s_first_coin_shower_allocates_nothing_and_plays_only_sounds_readied_ahead()
     {
         // A device decodes a clip it has not readied when the clip first plays, which makes its task on that frame: his
-        // laugh and his coins' sound would be first played on a settled farm. The device is this test, from the start.
+        // laugh and his coins' sound are first played on a settled farm. The device is this test, from the start.
         EnterQuietFarm(_ => Engine.Audio.AudioOutput.Backend = this);
+        Sounds.Clear();
+        Sounds.Capacity = Math.Max(Sounds.Capacity, 64);
+        object comes = true;
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, comes);
 
-        Assert.Subset(Readied, new HashSet<string> { Path.GetFileNameWithoutExtension(AudioDefine.Smile), Path.GetFileNameWithoutExtension(AudioDefine.FlyRed) });
+        // He walks into view, and his shower starts a second after he is first seen and lasts four.
+        string coin = Path.GetFileNameWithoutExtension(AudioDefine.FlyRed);
+        var frames = new List<long>();
+        int showered = 0;
+        while (frames.Count < 3600 && showered < 300)
+        {
+            frames.Add(Frames(1)[0]);
+            showered += Sounds.Contains(coin) ? 1 : 0;
+        }
+
+        Assert.Equal((300, ""), (showered, Allocating([.. frames])));
+        Assert.Equal("", string.Join(", ", Sounds.Distinct().Where(sound => !Readied.Contains(sound))));
     }
 }
