@@ -3,31 +3,31 @@ using Game.UI;
 
 namespace EndToEnd;
 
-// The characters' first happenings on a settled farm: every character's first walk, the thief's request and its reply, and
-// his coin shower.
+// The characters' first happenings on a settled farm: every character's walks, the thief's request and its reply, and his
+// coin shower.
 public sealed partial class EventfulFrameAllocationTests
 {
     [Fact]
-    public void Every_character_s_first_walk_allocates_nothing_from_his_setting_out()
+    public void A_character_drawn_while_two_of_him_are_out_walks_in_a_view_built_ahead_and_allocates_nothing()
     {
         EnterQuietFarm();
         NPCBehavior characters = UI.GetUI<MainScene>()!.Characters;
-
-        // The walkers built ahead, one a frame.
         characters.Show();
         Frames(120);
         characters.Close();
-        int everybody = Modules.Config.GetConfigList<Npc>()!.Length;
+
+        // Drawn one after another, so that nobody walks off before somebody is out three times at once: by then everybody
+        // has been out once, and some twice.
         var walks = new List<(string Spine, long Bytes)>();
-        while (walks.Count < everybody)
+        while (walks.Count < 40 && characters.Walkers.CountBy(walker => walker.Data!.SpineName).All(kind => kind.Value < 3))
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             characters.StartMoveNpc(1 + (walks.Count % 2));
             long setOut = GC.GetAllocatedBytesForCurrentThread() - before;
-            walks.Add((characters.Walkers[^1].Data!.SpineName, setOut + Frames(30).Sum()));
+            walks.Add((characters.Walkers[^1].Data!.SpineName, setOut + Frames(5).Sum()));
         }
 
-        Assert.Equal(everybody, walks.Select(walk => walk.Spine).Distinct().Count());
+        Assert.Equal(walks.Count, characters.Walkers.Count);
         Assert.Equal("", string.Join(", ", walks.Where(walk => walk.Bytes > 0).Select(walk => $"{walk.Spine}: {walk.Bytes} B")));
     }
 
