@@ -9,6 +9,9 @@ public abstract class WindowTest : GameTest, IAudioBackend
 {
     private readonly SilentAudioBackend silence = new();
 
+    // Each clip's name, written down when it is readied or first played: a readied clip's play then makes no name of its own.
+    private readonly Dictionary<AudioClip, string> names = [];
+
     /// <summary>The name of each clip played.</summary>
     protected List<string> Sounds { get; } = [];
 
@@ -18,19 +21,6 @@ public abstract class WindowTest : GameTest, IAudioBackend
     protected static IUIManager UI => Modules.UI;
 
     void IAudioBackend.Prepare(AudioClip clip) => Readied.Add(NameOf(clip));
-
-    private string NameOf(AudioClip clip)
-    {
-        if (!names.TryGetValue(clip, out string? name))
-        {
-            names[clip] = name = Path.GetFileNameWithoutExtension(clip.Name);
-        }
-
-        return name;
-    }
-
-    // Each clip's name, written down when it is readied or first played: a readied clip's play then makes no name of its own.
-    private readonly Dictionary<AudioClip, string> names = [];
 
     IAudioVoice IAudioBackend.Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {
@@ -46,6 +36,16 @@ public abstract class WindowTest : GameTest, IAudioBackend
     }
 
     IAudioVoice? IAudioBackend.Reserve() => silence.Reserve();
+
+    private string NameOf(AudioClip clip)
+    {
+        if (!names.TryGetValue(clip, out string? name))
+        {
+            names[clip] = name = Path.GetFileNameWithoutExtension(clip.Name);
+        }
+
+        return name;
+    }
 
     protected static bool Shows(string text) => Stage.FindShown("text:" + text).Any();
 
