@@ -149,6 +149,8 @@ public sealed partial class MainScene
 
             // Each ingot's flight is a sequence of four steps in the flight's sequence, and the count-up follows.
             Tween.Reserve((IngotCount * 5) + 4, entries: IngotCount);
+            ReportUtil.PrepareSingle(Solvane_newPlayer_Define.EventName, Solvane_newPlayer_Define.Solvane_open_new_reward, 1);
+            ReportUtil.PrepareSingle(Solvane_newPlayer_Define.EventName, Solvane_newPlayer_Define.Solvane_click_new_reward, 1);
             Modules.Audio.PreloadSound(AudioDefine.GaiZhang);
             Modules.Audio.PreloadSound(AudioDefine.money);
         }
