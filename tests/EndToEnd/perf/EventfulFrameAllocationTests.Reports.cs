@@ -12,6 +12,7 @@ public sealed partial class EventfulFrameAllocationTests
     [
         ("the sealed envelope taken, its once-only report sent the first time", static () => UI.IsOpen<WinNewPlayerLobbyRed>(), static () => !UI.IsOpen<WinNewPlayerLobbyRed>()),
         ("the opened envelope's first show, with its stamp's timer", static () => !UI.IsOpen<WinNewPlayerLobbyRed2>(), static () => UI.IsOpen<WinNewPlayerLobbyRed2>()),
+        ("the opened envelope taken, its once-only report sent the first time", static () => UI.IsOpen<WinNewPlayerLobbyRed2>(), static () => !UI.IsOpen<WinNewPlayerLobbyRed2>()),
         ("the gold window's first show, with its reports and banner", static () => !UI.IsOpen<WinGold>(), static () => UI.IsOpen<WinGold>()),
     ];
 
