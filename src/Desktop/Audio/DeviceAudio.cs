@@ -4,7 +4,10 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Desktop.Audio;
 
-/// <summary>Plays through the machine's sound device. A clip is decoded and uploaded on a worker when first played, and starts on the frame it is ready.</summary>
+/// <summary>
+/// Plays through the machine's sound device. A clip is decoded and uploaded on a worker when it is prepared or first played,
+/// and starts on the frame it is ready.
+/// </summary>
 internal sealed class DeviceAudio : IAudioBackend
 {
     // Room for more voices at once than the game ever plays, so that the list does not grow in a frame.
@@ -90,7 +93,7 @@ internal sealed class DeviceAudio : IAudioBackend
         }
     }
 
-    private void Prepare(AudioClip clip)
+    public void Prepare(AudioClip clip)
     {
         if (!sounds.ContainsKey(clip))
         {

@@ -17,6 +17,11 @@ public interface IAudioBackend
     /// that its first play makes nothing; null where a voice costs nothing to make.
     /// </summary>
     IAudioVoice? Reserve() => null;
+
+    /// <summary>Makes ready ahead what the first play of a clip needs, so that the play itself makes nothing; nothing where none is needed.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
 }
 
 /// <summary>One playing of a clip.</summary>

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Game.Core;
 using Game.UI;
 
@@ -62,6 +63,20 @@ public sealed partial class EventfulFrameAllocationTests
             ReportUtil.ReportRecord.recordDic!.Keys.Where(key => key.EndsWith("_new_reward", StringComparison.Ordinal)));
     }
 
+    // A device decodes a clip at its first play unless it was made ready before, as the stamp's and the gold's sounds are.
+    [Fact]
+    public void The_greeting_s_sounds_are_made_ready_on_the_device_before_their_first_play()
+    {
+        var device = new ReadyingDevice();
+        AudioOutput.Backend = device;
+        EnterGreeting();
+        PlayUntil(UI.IsOpen<WinGold>, withinSeconds: 30);
+
+        string[] greeting = ["GaiZhang", "money"];
+        Assert.Equal(greeting, device.Played.Intersect(greeting).Order());
+        Assert.Empty(device.PlayedUnready.Intersect(greeting));
+    }
+
     /// <summary>A new player's farm, quiet otherwise, on which the sealed envelope has just come up.</summary>
     private void EnterGreeting()
     {
@@ -77,5 +92,41 @@ public sealed partial class EventfulFrameAllocationTests
         UI.GetUI<MainScene>()!.Characters.Close();
         Settle();
         Frames(120);
+    }
+
+    private sealed class ReadyingDevice : IAudioBackend
+    {
+        private readonly SilentAudioBackend silence = new();
+        private readonly HashSet<AudioClip> ready = [];
+
+        public List<string> Played { get; } = [];
+
+        public List<string> PlayedUnready { get; } = [];
+
+        public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop)
+        {
+            Heard(clip);
+            return silence.Play(clip, group, loop);
+        }
+
+        public IAudioVoice Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
+        {
+            Heard(clip);
+            return silence.Play(clip, group, loop, spent);
+        }
+
+        public IAudioVoice Reserve() => silence.Reserve();
+
+        public void Prepare(AudioClip clip) => ready.Add(clip);
+
+        private void Heard(AudioClip clip)
+        {
+            string name = Path.GetFileNameWithoutExtension(clip.Name);
+            Played.Add(name);
+            if (ready.Add(clip))
+            {
+                PlayedUnready.Add(name);
+            }
+        }
     }
 }

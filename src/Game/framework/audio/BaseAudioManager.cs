@@ -81,7 +81,14 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
 
     public int PlaySound(string name) => Track(Play(GetClip(name), sound));
 
-    public void PreloadSound(string name) => GetClip(name);
+    // The device decodes it too, so that the first play neither waits for that nor starts it.
+    public void PreloadSound(string name)
+    {
+        if (GetClip(name) is { } clip)
+        {
+            AudioOutput.Backend.Prepare(clip);
+        }
+    }
 
     public abstract void PreparePlayers(int count);
 
