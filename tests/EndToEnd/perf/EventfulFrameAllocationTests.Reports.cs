@@ -82,7 +82,6 @@ public sealed partial class EventfulFrameAllocationTests
     {
         GameServer.EditPlayer(OpenId, player =>
         {
-            player.Guidance.TutorialStep = FinishedTutorial;
             Stock(player, 1, Corn, secondsAgo: 0);
         });
         Launch();
