@@ -37,6 +37,21 @@ public sealed class AudioTests
         Assert.Equal(0L, overlapping);
     }
 
+    // As the game readies the sounds that come on a settled farm, such as the first gold's: the device has been heard, and the
+    // sound's first play, from a source that played another, makes nothing.
+    [Fact]
+    public void A_sound_readied_ahead_allocates_nothing_in_its_first_play_or_the_frames_that_follow()
+    {
+        AudioClip[] clips = InstallDevice(2);
+        AudioSource[] sources = Sources(1);
+        PlayRound(sources, _ => clips[0]);
+        AudioOutput.Backend.Prepare(clips[1]);
+        long first = PlayRound(sources, _ => clips[1]);
+
+        RunScope.Reset();
+        Assert.Equal(0L, first);
+    }
+
     private static AudioClip[] InstallDevice(int clips)
     {
         // The sound library reads the variable from the process's own environment, which the runtime's copy does not reach.

@@ -4,10 +4,7 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Desktop.Audio;
 
-/// <summary>
-/// Plays through the machine's sound device. A clip is decoded and uploaded on a worker when it is prepared or first played,
-/// and starts on the frame it is ready.
-/// </summary>
+/// <summary>Plays through the machine's sound device. A clip is decoded and uploaded on a worker when first played, and starts on the frame it is ready.</summary>
 internal sealed class DeviceAudio : IAudioBackend
 {
     // Room for more voices at once than the game ever plays, so that the list does not grow in a frame.
@@ -93,6 +90,7 @@ internal sealed class DeviceAudio : IAudioBackend
         }
     }
 
+    // Its decoding starts on a worker, and the frame that first plays it finds it under way or done.
     public void Prepare(AudioClip clip)
     {
         if (!sounds.ContainsKey(clip))

@@ -18,7 +18,7 @@ public interface IAudioBackend
     /// </summary>
     IAudioVoice? Reserve() => null;
 
-    /// <summary>Makes ready ahead what the first play of a clip needs, so that the play itself makes nothing; nothing where none is needed.</summary>
+    /// <summary>Readies a clip ahead of its first play, so that the play makes nothing for it; where a clip needs no readying, nothing.</summary>
     void Prepare(AudioClip clip)
     {
     }

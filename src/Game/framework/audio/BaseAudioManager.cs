@@ -81,7 +81,6 @@ public abstract class BaseAudioManager : IAudioManager, IGameModule
 
     public int PlaySound(string name) => Track(Play(GetClip(name), sound));
 
-    // The device decodes it too, so that the first play neither waits for that nor starts it.
     public void PreloadSound(string name)
     {
         if (GetClip(name) is { } clip)

@@ -26,7 +26,7 @@ public interface IAudioManager
     /// <summary>Plays a sound once.</summary>
     int PlaySound(string name);
 
-    /// <summary>Loads a sound ahead of its first play, so that the play loads nothing.</summary>
+    /// <summary>Loads a sound ahead of its first play and has the device ready it, so that the play loads and decodes nothing.</summary>
     void PreloadSound(string name);
 
     /// <summary>Makes that many players ahead, so that as many more sounds at once than before make none.</summary>
