@@ -9,15 +9,42 @@ public abstract class WindowTest : GameTest, IAudioBackend
 {
     private readonly SilentAudioBackend silence = new();
 
+    // Each clip's name, written down when it is readied or first played: a readied clip's play then makes no name of its own.
+    private readonly Dictionary<AudioClip, string> names = [];
+
     /// <summary>The name of each clip played.</summary>
     protected List<string> Sounds { get; } = [];
 
+    /// <summary>The name of each clip readied ahead of its first play, as a device decodes it then.</summary>
+    protected HashSet<string> Readied { get; } = [];
+
     protected static IUIManager UI => Modules.UI;
+
+    void IAudioBackend.Prepare(AudioClip clip) => Readied.Add(NameOf(clip));
 
     IAudioVoice IAudioBackend.Play(AudioClip clip, AudioMixerGroup? group, bool loop)
     {
-        Sounds.Add(Path.GetFileNameWithoutExtension(clip.Name));
+        Sounds.Add(NameOf(clip));
         return silence.Play(clip, group, loop);
+    }
+
+    // A source plays again in the voice it had, as on the device, so that hearing a sound makes no voice of its own.
+    IAudioVoice IAudioBackend.Play(AudioClip clip, AudioMixerGroup? group, bool loop, IAudioVoice spent)
+    {
+        Sounds.Add(NameOf(clip));
+        return silence.Play(clip, group, loop, spent);
+    }
+
+    IAudioVoice? IAudioBackend.Reserve() => silence.Reserve();
+
+    private string NameOf(AudioClip clip)
+    {
+        if (!names.TryGetValue(clip, out string? name))
+        {
+            names[clip] = name = Path.GetFileNameWithoutExtension(clip.Name);
+        }
+
+        return name;
     }
 
     protected static bool Shows(string text) => Stage.FindShown("text:" + text).Any();

@@ -17,6 +17,15 @@ public interface INetManager
         string msgType, T msgData, Action<NetResult<TReceiveData>>? callback, bool isEncrypt = true)
         where TReceiveData : BaseNetReceiveData, new();
 
+    /// <summary>
+    /// Makes ahead what the first request of a type with this reply makes on the main thread, for one that is first sent on
+    /// a settled frame; nothing where requests make nothing of their own.
+    /// </summary>
+    void Prepare<TReceiveData>(string msgType)
+        where TReceiveData : BaseNetReceiveData, new()
+    {
+    }
+
     /// <summary>Sends raw text to a full URL; the callback gets the body, or an empty text on any failure.</summary>
     void SendMessage(string url, string? content, Action<string>? callback, string method = "POST", string contentType = "text/plain");
 }

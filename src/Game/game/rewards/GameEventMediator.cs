@@ -14,8 +14,9 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
 
     private const int DailyLimit = 10;
 
-    // The thief's coming, boxed once: a bool passed as an event's argument is boxed anew at each dispatch.
-    private static readonly object ThiefComes = true;
+    // The thief's coming, boxed once with the mediator: a bool passed as an event's argument is boxed anew at each dispatch,
+    // and a static one would be boxed at his first coming, on a settled farm.
+    private readonly object thiefComes = true;
 
     // Made with the mediator: a method group is a new delegate each time a visitor is scheduled, and a lambda over the
     // mediator one at each request, and the first of each comes on a settled farm.
@@ -78,6 +79,11 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     {
         PandaTalks = Modules.Config.GetConfigList<PandaTalk>() ?? [];
         openings.EnsureCapacity(PandaTalks.Length);
+
+        // The thief's and the crane's first requests and replies come on a settled farm: what the first exchange of their
+        // types makes is made now.
+        Modules.Net.Prepare<ThiefGetMoneyReceiveData>(MessageType.ThiefGetMoney);
+        Modules.Net.Prepare<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward);
         if (GuideMediator.Instance.IsGuide)
         {
             Modules.Events.Subscribe(EventDefine.CompleteNewPlayerGuide, StartEvent);
@@ -185,7 +191,7 @@ public sealed class GameEventMediator : Singleton<GameEventMediator>
     public void ShowThiefWindow(ThiefGetMoneyReceiveData thief)
     {
         ThiefState = 1;
-        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, ThiefComes);
+        Modules.Events.Dispatch(EventDefine.ThiefStateChanged, thiefComes);
         Today.DailyThiefEvent = thief.dailyThiefVideoCount;
         thiefMoney = thief.thiefMoney;
     }

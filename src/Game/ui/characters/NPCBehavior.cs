@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 using Game.Rewards;
 
@@ -11,8 +12,12 @@ public sealed class NPCBehavior
 
     private const float RedChance = 0.2f;
 
-    // More walkers than are ever out at once, so that the lists never grow on a walker's arrival.
-    private const int Capacity = 32;
+    // More walkers than are ever out at once or built ahead, so that the lists never grow on a walker's arrival.
+    private const int Capacity = 48;
+
+    // Walkers built ahead for each character: after the first round characters are drawn at random, and the same one is
+    // now and then drawn a third time while he is still out twice.
+    private const int WalkersOfEach = 3;
 
     private readonly fui_NPCMoveContainer view;
     private readonly fui_MainScene mainSceneView;
@@ -78,6 +83,10 @@ public sealed class NPCBehavior
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
+
+        // The walkers are the first on the farm to draw at random: the random source's class, which makes its source and
+        // signs up for resets when first used, is made now rather than on the settled frame on which the first walker is drawn.
+        RuntimeHelpers.RunClassConstructor(typeof(Rand).TypeHandle);
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
@@ -170,10 +179,10 @@ public sealed class NPCBehavior
         static bool IsSilent(RedNpc walker) => !walker.haveRed && !walker.IsTalking;
     }
 
-    private int PreparedWalkers => rows.Length * 2;
+    private int PreparedWalkers => rows.Length * WalkersOfEach;
 
-    // Two walkers for each character, built ahead, wait as ones who walked off: after the first round a character is drawn at
-    // random, and may be drawn again while he is still out.
+    // The walkers built ahead for each character wait as ones who walked off: one drawn while all of his are out would
+    // otherwise build his view and skeleton on that frame.
     private void PrepareWalker()
     {
         if (prepared >= PreparedWalkers)

@@ -50,11 +50,13 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PreloadSound(AudioDefine.FlyRed);
         while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
         {
-            // On its page now, and its tweens' getters and setters made, by a tween killed before it starts: the first turn to the
-            // page and the first tween of an object build what they need.
+            // On its page now, and its flight's getters and setters made, by a flight killed before it starts: the first turn to
+            // the page, the first tween of an object and a sequence's first entry build what they need.
             coin.type.SelectedIndex = CoinPage;
-            coin.TweenMove(coin.Position, CoinFlightSeconds).Kill();
-            coin.TweenScale(coin.Scale, CoinFlightSeconds).Kill();
+            Tween.Sequence()
+                .Insert(0, coin.TweenMove(coin.Position, CoinFlightSeconds))
+                .Insert(0, coin.TweenScale(coin.Scale, CoinFlightSeconds))
+                .Kill();
             CoinPool.Push(coin);
         }
 

@@ -85,6 +85,7 @@ public sealed class WinGold : BaseFGUIWindow
         content.list.OnClickItem.Add(OnClickTier);
         // Heard from the build on, shown or not: a subscription at each show would make the event's list anew.
         Modules.Events.Subscribe(EventDefine.GoldChanged, goldChanged);
+        ReportUtil.Prepare(unity_gold_Define.openTimes, 1);
         PrepareCounts();
     }
 
@@ -197,6 +198,7 @@ public sealed class WinGold : BaseFGUIWindow
         }
 
         int price = FirstPrice(tiers, choose);
+        ReportUtil.Prepare(unity_gold_Define.openValue, Fixed(gold));
         Prepare(firstCount, CountOf(gold, Gold.FirstGoldReward), price);
         Prepare(drawCount, CountOf(gold, Gold.DrawGoldReward), price);
     }

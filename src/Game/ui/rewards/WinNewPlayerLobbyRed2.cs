@@ -8,6 +8,9 @@ public sealed class WinNewPlayerLobbyRed2 : BaseLobbyRedWindow
     // The moment at which the component's "appear" transition brings the stamp down.
     private const float StampSeconds = 1.433f;
 
+    // Made with the window, which is built ahead: a lambda's delegate, and a static field, are only made when first used.
+    private readonly Action stamp = () => Modules.Audio.PlaySound(AudioDefine.GaiZhang);
+
     private fui_WinNewPlayerRed2 view = null!;
 
     public override string UIName => "WinNewPlayerRed2";
@@ -25,7 +28,7 @@ public sealed class WinNewPlayerLobbyRed2 : BaseLobbyRedWindow
     protected override void OnShow()
     {
         base.OnShow();
-        TimeManager.Start(StampSeconds, () => Modules.Audio.PlaySound(AudioDefine.GaiZhang));
+        TimeManager.Start(StampSeconds, stamp);
     }
 
     protected override void OnGetClick()

@@ -20,6 +20,11 @@ public static class ReportUtil
     [ThreadStatic]
     private static char[]? keyBuffer;
 
+    // The once-only keys of reports that are to come, made ahead with the room to record them, so that a first sending makes
+    // nothing.
+    [ThreadStatic]
+    private static Dictionary<(string Name, string Property), string>? preparedKeys;
+
     private static SingleReportRecord? reportRecord;
 
     static ReportUtil() => RunScope.OnReset(() => reportRecord = null);
@@ -51,6 +56,33 @@ public static class ReportUtil
         {
             SendOnce(eventName, propertyName, Payload(propertyName, propertyValue));
         }
+    }
+
+    /// <summary>Writes ahead the payload of a report to come with a text value, so that its sending makes nothing.</summary>
+    public static void Prepare(string propertyName, string? propertyValue) => Payload(propertyName, propertyValue);
+
+    /// <summary>Writes ahead the payload of a report to come with a number value, so that its sending makes nothing.</summary>
+    public static void Prepare(string propertyName, int propertyValue) => Payload(propertyName, propertyValue);
+
+    /// <summary>
+    /// Makes ahead what the first sending of a once-only report with a number value needs: its payload, its key and the room to
+    /// record it. Nothing is made for one reported before.
+    /// </summary>
+    public static void PrepareSingle(string eventName, string propertyName, int propertyValue)
+    {
+        if (WasReported(eventName, propertyName))
+        {
+            return;
+        }
+
+        Payload(propertyName, propertyValue);
+        preparedKeys ??= [];
+        if (!preparedKeys.ContainsKey((eventName, propertyName)))
+        {
+            preparedKeys[(eventName, propertyName)] = KeyOf(eventName, propertyName);
+        }
+
+        ReportRecord.MakeRoom(preparedKeys.Count);
     }
 
     /// <summary>The payload for a text value.</summary>
@@ -117,14 +149,21 @@ public static class ReportUtil
 
     private static void SendOnce(string eventName, string propertyName, string payload)
     {
-        // Escaping keeps the separator out of the event name, so no two pairs share a key.
-        var key = Uri.EscapeDataString(eventName) + "/" + propertyName;
+        string? key = null;
+        if (preparedKeys is null || !preparedKeys.Remove((eventName, propertyName), out key))
+        {
+            key = KeyOf(eventName, propertyName);
+        }
+
         if (!ReportRecord.IsRecord(key))
         {
             Send(eventName, payload);
             ReportRecord.Record(key);
         }
     }
+
+    // Escaping keeps the separator out of the event name, so no two pairs share a key.
+    private static string KeyOf(string eventName, string propertyName) => Uri.EscapeDataString(eventName) + "/" + propertyName;
 
     private static void Send(string eventName, string payload)
     {

@@ -131,6 +131,18 @@ public sealed partial class HttpNetManager
             }
         }
 
+        /// <summary>Makes one for the next request of the type, unless one is kept already.</summary>
+        public static void Keep()
+        {
+            lock (FreeGate)
+            {
+                if (Free.Count == 0)
+                {
+                    Free.Push(new ReceiveExchange<TReply>());
+                }
+            }
+        }
+
         public void Start(
             HttpNetManager manager, string type, (byte[] Record, RequestQuery.Sender Sender) record, bool encrypt, EarlyExchange? ahead,
             Action<NetResult<TReply>>? then)

@@ -113,6 +113,15 @@ public sealed partial class HttpNetManager : INetManager, IGameModule
         ReceiveExchange<TReceiveData>.Rent().Start(this, msgType, request, isEncrypt, TakeEarly(msgType, msgData), callback);
     }
 
+    /// <inheritdoc/>
+    public void Prepare<TReceiveData>(string msgType)
+        where TReceiveData : BaseNetReceiveData, new()
+    {
+        // An exchange kept for the type, and the reply's holder on the data bus, which its first delivery would make.
+        ReceiveExchange<TReceiveData>.Keep();
+        App.Module<IDataManager>()?.GetObserverData<TReceiveData>(msgType);
+    }
+
     /// <summary>
     /// Sends a request before the game asks for it, while the screen in between still loads. Its reply is kept, not
     /// delivered: the next <see cref="SendObjectReceiveAsync"/> of the same type and the same record takes it over, or
