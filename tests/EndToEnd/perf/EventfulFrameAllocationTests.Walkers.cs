@@ -7,6 +7,8 @@ namespace EndToEnd;
 // coin shower.
 public sealed partial class EventfulFrameAllocationTests
 {
+    private const int Hoard = 54321;
+
     [Fact]
     public void A_character_drawn_while_two_of_him_are_out_walks_in_a_view_built_ahead_and_allocates_nothing()
     {
@@ -34,10 +36,10 @@ public sealed partial class EventfulFrameAllocationTests
     [Fact]
     public void The_thief_s_first_request_allocates_nothing_from_its_sending_and_his_walk_nothing_after_the_reply()
     {
-        // In the program the log writes on a thread of its own, and a frame only queues its lines. He takes the one coin
-        // there is: the counter then shows 0, whose text is made already, as a new number's text is the counter's own cost.
+        // In the program the log writes on a thread of its own, and a frame only queues its lines. He takes a share of the
+        // coins, and the counter shows a balance it has never shown.
         using IDisposable logging = Engine.Log.WriteOnOwnThread();
-        EnterQuietFarm(player => player.Coins = 1);
+        EnterQuietFarm(player => player.Coins = Hoard);
         Frames(300);
         GameMgr.Instance.Data.DailyThiefEvent = 0;
 
@@ -58,7 +60,9 @@ public sealed partial class EventfulFrameAllocationTests
         }
 
         Assert.Equal((0L, 0L, ""), (sent, replied, Allocating(Frames(60))));
-        Assert.Equal((true, 0), (UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true, Player.Coin));
+        Assert.True(UI.GetUI<MainScene>()!.Characters.Thief?.InScene() == true);
+        Assert.InRange(Player.Coin, 1, Hoard - 1);
+        Assert.Equal($"{Player.Coin}", Screen.CoinComp.TextCoin.Text);
     }
 
     [Fact]
