@@ -109,11 +109,12 @@ internal sealed class FrameMeter(int frames)
     }
 
     // Counted from the first frame's beginning, on every thread: a collection stops the main thread whichever thread set it off.
+    // A gen1 collection counts in gen0's too.
     private string Collections()
     {
         var counts = Enumerable.Range(0, collectionsAtFirst.Length).Select(generation => GC.CollectionCount(generation) - collectionsAtFirst[generation]).ToArray();
         int longest = Array.IndexOf(paused, paused.Max());
-        return $"collections {string.Join("/", counts)} (gen0/gen1/gen2, a gen1 counts in gen0 too), paused {(GC.GetTotalPauseDuration() - pausedAtFirst).TotalMilliseconds:0.0} ms"
+        return $"gen0/1/2 collections {string.Join("/", counts)}, paused {(GC.GetTotalPauseDuration() - pausedAtFirst).TotalMilliseconds:0.0} ms"
             + (paused[longest] > 0 ? $", longest {paused[longest]:0.0} ms at frame {longest}" : "");
     }
 
