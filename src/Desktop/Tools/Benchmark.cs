@@ -63,7 +63,7 @@ internal sealed class Benchmark
 
         if (playsGame)
         {
-            Report(SinceStart() < Patience ? $"Farm screen after {SinceStart().TotalMilliseconds:0} ms" : "The farm screen was not reached");
+            Report(SinceStart() < Patience ? $"Farm screen after {SinceStart().TotalMilliseconds:0} ms; {CollectionsSoFar()}" : "The farm screen was not reached");
         }
 
         while (scriptIsRunning())
@@ -152,6 +152,10 @@ internal sealed class Benchmark
             ? launched
             : began;
     }
+
+    // Those on the way stop every thread, the ones that prepare the farm screen too.
+    private static string CollectionsSoFar() =>
+        $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections on the way (gen0/gen1/gen2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0.0} ms";
 
     private void Report(string figure)
     {

@@ -17,18 +17,33 @@ internal sealed class FrameMeter(int frames)
     private readonly double[] present = new double[frames];
     private readonly long[] bytes = new long[frames];
     private readonly long[] uploaded = new long[frames];
+    private readonly double[] paused = new double[frames];
+    private readonly int[] collectionsAtFirst = new int[GC.MaxGeneration + 1];
     private readonly Stopwatch sinceFirst = new();
     private readonly FrameTail? tail = FrameTail.IsOn ? new FrameTail(frames) : null;
     private int count;
     private long began;
     private long bytesAtBegin;
     private long probeAtBegin;
+    private TimeSpan pausedAtBegin;
+    private TimeSpan pausedAtFirst;
 
     public bool IsFull => count == frames;
 
     public void BeginFrame()
     {
         tail?.BeginFrame();
+        if (count == 0)
+        {
+            for (var generation = 0; generation < collectionsAtFirst.Length; generation++)
+            {
+                collectionsAtFirst[generation] = GC.CollectionCount(generation);
+            }
+
+            pausedAtFirst = GC.GetTotalPauseDuration();
+        }
+
+        pausedAtBegin = GC.GetTotalPauseDuration();
         (bytesAtBegin, probeAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), AllocationProbe.Overhead, Stopwatch.GetTimestamp());
         AllocationProbe.FrameBegins();
     }
@@ -44,6 +59,7 @@ internal sealed class FrameMeter(int frames)
             device[count] = costs.InDevice.TotalMilliseconds;
             uploaded[count] = costs.UploadedBytes;
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
+            paused[count] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
             AllocationProbe.FrameEnds();
             bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytesAtBegin - (AllocationProbe.Overhead - probeAtBegin);
             tail?.EndFrame(count, work[count], device[count]);
@@ -57,6 +73,9 @@ internal sealed class FrameMeter(int frames)
         if (count > 0)
         {
             present[count - 1] = presenting.TotalMilliseconds;
+
+            // A collection that stops the main thread in the present holds the next frame up all the same.
+            paused[count - 1] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
         }
     }
 
@@ -86,7 +105,17 @@ internal sealed class FrameMeter(int frames)
         var spikes = work.Select((ms, frame) => (ms, frame)).Where(spike => spike.ms > SpikeMilliseconds).ToList();
         string worst = string.Join(", ", spikes.OrderByDescending(spike => spike.ms).Take(5).Select(spike => $"{spike.ms:0.0} ms at frame {spike.frame}"));
         return $"  {scene}: {frames} frames, {spikes.Count} over {SpikeMilliseconds:0} ms{(spikes.Count > 0 ? $" ({worst})" : "")}; "
-            + $"{uploaded.Sum() / 1024.0:0.#} KB uploaded, {bytes.Sum() / 1024.0:0.#} KB allocated{TailReport()}";
+            + $"{uploaded.Sum() / 1024.0:0.#} KB uploaded, {bytes.Sum() / 1024.0:0.#} KB allocated; {Collections()}{TailReport()}";
+    }
+
+    // Counted from the first frame's beginning, on every thread: a collection stops the main thread whichever thread set it off.
+    // A gen1 collection counts in gen0's too.
+    private string Collections()
+    {
+        var counts = Enumerable.Range(0, collectionsAtFirst.Length).Select(generation => GC.CollectionCount(generation) - collectionsAtFirst[generation]).ToArray();
+        int longest = Array.IndexOf(paused, paused.Max());
+        return $"gen0/1/2 collections {string.Join("/", counts)}, paused {(GC.GetTotalPauseDuration() - pausedAtFirst).TotalMilliseconds:0.0} ms"
+            + (paused[longest] > 0 ? $", longest {paused[longest]:0.0} ms at frame {longest}" : "");
     }
 
     private static string Percentiles(double[] times)
