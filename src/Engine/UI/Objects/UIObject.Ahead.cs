@@ -13,8 +13,9 @@ public abstract partial class UIObject
     public void DrawAhead(UIComponent place) => DrawingAhead.Add(new AheadView(this, place));
 
     /// <summary>
-    /// Has it drawn ahead where it stands, its hidden parts too, while it is hidden, until it shows or has been drawn a few
-    /// seconds: for a view on the stage that waits hidden for its first showing, such as a visitor that comes now and then.
+    /// Has it drawn ahead where it stands, its hidden parts too, while it is hidden (by code, a controller page or its group),
+    /// until it shows or has been drawn a few seconds: for a view on the stage that waits hidden for its first showing, such as
+    /// a visitor that comes now and then or a badge that lights later.
     /// </summary>
     public void DrawAheadWhileHidden() => DrawingAhead.Add(new HiddenView(this));
 
@@ -84,7 +85,7 @@ public abstract partial class UIObject
 
         public bool DrawAhead(IRenderer renderer)
         {
-            if (drawn.IsDisposed || drawn.Visible || drawn.Parent is not { } parent)
+            if (drawn.IsDisposed || drawn.IsShownInParent || drawn.Parent is not { } parent)
             {
                 return false;
             }

@@ -8,6 +8,13 @@ namespace Game.UI;
 public sealed partial class MainScene
 {
     private const string FarmBuildBadge = "可升级";
+    private const string TaskBadge = "可领奖哦";
+    private const string TavernReady = "可领取";
+    private const string TavernIdle = "可制作";
+    private const string TavernCooking = "制作中";
+    private const string FoldOutBadge = "badge";
+
+    private static readonly string[] TavernBadges = [TavernReady, TavernIdle, TavernCooking];
 
     // A loop, as a predicate over the coins would be made at every change of them.
     private static bool FarmLandCanUpgrade(int coin)
@@ -32,13 +39,44 @@ public sealed partial class MainScene
     private static int UpgradeCost(FarmFieldData plot) =>
         GameMgr.Instance.ServerConfig.FarmlandConfig.GetValueOrDefault(plot.id)?.gold.ElementAtOrDefault(plot.level - 1) ?? 0;
 
-    // The building badge says the same at every coin change: written with the screen and its characters drawn ahead, it is laid
-    // out before the frame in which it first lights.
+    // The building and task badges say the same at every change, and the tavern's one of three: written or expected with the
+    // screen and their characters drawn ahead, they are laid out before the frame in which they first light or change. Every
+    // badge is drawn ahead while it waits unlit, so that the heartbeat or reply that lights it prepares nothing for its drawing.
     private void RedPointPartInit()
     {
         UIText badge = view.ButtonFarmBuild.TextRedPoint;
         badge.Text = FarmBuildBadge;
         badge.Expect([FarmBuildBadge]);
+        view.ButtonTask.TextRedPoint.Text = TaskBadge;
+        view.ButtonTask.TextRedPoint.Expect([TaskBadge]);
+        view.ButtonTavern.TextRedPoint.Expect(TavernBadges);
+        UIGroup[] unlit =
+        [
+            view.ButtonTavern.g_redPoint, view.ButtonFarmBuild.g_redPoint, view.ButtonFarmUpgrade.g_redPoint, view.ButtonTask.g_redPoint,
+            view.ButtonFramPrize.g_redPoint, view.ButtonList.btnThousandYuan.redPoint.g_redPoint, view.ButtonList.ButtonSignIn.redPoint.g_redPoint,
+            view.morePlayComp.ButtonHandBook.redPoint.g_redPoint,
+        ];
+        foreach (UIGroup group in unlit)
+        {
+            DrawAheadWhileUnlit(group);
+        }
+
+        view.ButtonMorePlay.GetChild(FoldOutBadge)?.DrawAheadWhileHidden();
+
+        // The thousand-yuan button waits hidden until the event opens.
+        view.ButtonList.btnThousandYuan.DrawAheadWhileHidden();
+    }
+
+    private static void DrawAheadWhileUnlit(UIGroup badge)
+    {
+        UIComponent button = badge.Parent!;
+        for (int i = 0; i < button.NumChildren; i++)
+        {
+            if (button.GetChildAt(i).Group == badge)
+            {
+                button.GetChildAt(i).DrawAheadWhileHidden();
+            }
+        }
     }
 
     private void AddRedPointEvent()
@@ -84,7 +122,7 @@ public sealed partial class MainScene
         if (reply is { error: 0 })
         {
             Switch(view.ButtonTask.redPointState, reply.taskRedPoint > 0);
-            view.ButtonTask.TextRedPoint.Text = "可领奖哦";
+            view.ButtonTask.TextRedPoint.Text = TaskBadge;
         }
     }
 

@@ -191,9 +191,9 @@ public sealed partial class MainScene
 
         PotSeverData[] pots = TavernMediator.Instance.potSeverData;
         (CookState state, string label) =
-            pots.Any(pot => pot.state == PotState.Done) ? (CookState.Ready, "可领取")
-            : pots.Any(pot => pot.state == PotState.Idle) ? (CookState.CanCook, "可制作")
-            : (CookState.Cooking, "制作中");
+            pots.Any(pot => pot.state == PotState.Done) ? (CookState.Ready, TavernReady)
+            : pots.Any(pot => pot.state == PotState.Idle) ? (CookState.CanCook, TavernIdle)
+            : (CookState.Cooking, TavernCooking);
         Map.ButtonTavernInFarm.cookState.SelectedIndex = (int)state;
         view.ButtonTavern.TextRedPoint.Text = label;
         Switch(view.ButtonTavern.redPointState, true);
