@@ -1,22 +1,26 @@
 namespace EndToEnd;
 
-// The badges of the farm's buttons lit and dimmed by heartbeats, as their replies bring them.
+// The badges of the farm's buttons lit and dimmed by heartbeats and replies.
 public sealed partial class EventfulFrameAllocationTests
 {
-    // Each with what it needs to show, how a beat gives it its count, and whether it shows lit.
-    private static readonly (string Name, Action Arrange, Action<HeartBeatReceiveData, int> Count, Func<bool> Lit)[] Badges =
+    // Each with what it needs to show, the message that brings it a count, made before it comes, and whether it shows lit.
+    private static readonly (string Name, Action Arrange, Func<int, Action> Message, Func<bool> Lit)[] Badges =
     [
-        ("the thousand-yuan badge", OpenThousandYuan, static (beat, count) => beat.thousandRedPoint = count,
+        ("the thousand-yuan badge", OpenThousandYuan, HeartBeat(static (beat, count) => beat.thousandRedPoint = count),
             static () => Screen.ButtonList.btnThousandYuan.redPoint.txtTips.IsShown),
-        ("the farm prize's badge", static () => { }, static (beat, count) => beat.ombrelFarmPrizeRedPoint = count,
+        ("the farm prize's badge", static () => { }, HeartBeat(static (beat, count) => beat.ombrelFarmPrizeRedPoint = count),
             static () => Screen.ButtonFramPrize.TextRedPoint.IsShown),
-        ("the farm upgrade's badge", static () => { }, static (beat, count) => beat.ombrelFarmUpgradePoint = count,
+        ("the farm upgrade's badge", static () => { }, HeartBeat(static (beat, count) => beat.ombrelFarmUpgradePoint = count),
             static () => Screen.ButtonFarmUpgrade.TextRedPoint.IsShown),
-        ("the handbook's badges", OpenHandBookRow, static (beat, count) => beat.cropUnLockCount = count * HandBookSpecies,
+        ("the handbook's badges", OpenHandBookRow, HeartBeat(static (beat, count) => beat.cropUnLockCount = count * HandBookSpecies),
             static () => Screen.morePlayComp.ButtonHandBook.redPoint.visibleState.SelectedIndex == 1
                 && Screen.ButtonMorePlay.GetChild("badge")!.IsShown),
-        ("the task badge", static () => { }, static (beat, count) => beat.taskRedPoint = count,
+        ("the task badge", static () => { }, HeartBeat(static (beat, count) => beat.taskRedPoint = count),
             static () => Screen.ButtonTask.TextRedPoint is { IsShown: true, Text: "可领奖哦" }),
+
+        // Today open, or signed with tomorrow still to come.
+        ("the sign-in badge", static () => { }, static count => SignInPage(count > 0 ? [1, 0, -1] : [1, 1, -1]),
+            static () => Screen.ButtonList.ButtonSignIn.redPoint.txtTips.IsShown),
     ];
 
     private const int HandBookSpecies = 50;
@@ -29,19 +33,17 @@ public sealed partial class EventfulFrameAllocationTests
     {
         // In the program the log writes on a thread of its own, and a frame only queues its lines.
         using IDisposable logging = Engine.Log.WriteOnOwnThread();
-        (_, Action arrange, Action<HeartBeatReceiveData, int> count, Func<bool> lit) = Badges.Single(row => row.Name == badge);
+        (_, Action arrange, Func<int, Action> message, Func<bool> lit) = Badges.Single(row => row.Name == badge);
         EnterQuietFarm();
         arrange();
         Frames(300);
 
-        // Made before, as the network makes a reply before it is handled.
-        HeartBeatReceiveData[] beats = [.. new[] { 1, 0, 1, 0 }.Select(shown => Beat(count, shown))];
+        Action[] messages = [.. new[] { 1, 0, 1, 0 }.Select(message)];
         var changes = new List<(bool Lit, long Started, string Frames)>();
-        foreach (HeartBeatReceiveData beat in beats)
+        foreach (Action arrived in messages)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Modules.Data.SetObserverData(MessageType.HeartBeat, beat);
-            Modules.Events.Dispatch(EventDefine.ServerHeartBeat, beat);
+            arrived();
             long started = GC.GetAllocatedBytesForCurrentThread() - before;
             string frames = Allocating(PlayedAndDrawn(2));
             changes.Add((lit(), started, frames));
@@ -51,7 +53,23 @@ public sealed partial class EventfulFrameAllocationTests
         Assert.Equal([(true, 0L, ""), (false, 0L, ""), (true, 0L, ""), (false, 0L, "")], changes);
     }
 
-    // The latest beat's figures, with the badge's own count.
+    // A beat with the latest beat's figures and the badge's own count, handled as the network hands a reply on.
+    private static Func<int, Action> HeartBeat(Action<HeartBeatReceiveData, int> count) => shown =>
+    {
+        HeartBeatReceiveData beat = Beat(count, shown);
+        return () =>
+        {
+            Modules.Data.SetObserverData(MessageType.HeartBeat, beat);
+            Modules.Events.Dispatch(EventDefine.ServerHeartBeat, beat);
+        };
+    };
+
+    private static Action SignInPage(int[] days)
+    {
+        var page = new SignHomePageReceiveData { drawHistroy = days };
+        return () => Modules.Data.SetObserverData(MessageType.SignHomePage, page);
+    }
+
     private static HeartBeatReceiveData Beat(Action<HeartBeatReceiveData, int> count, int shown)
     {
         HeartBeatReceiveData latest = ServerHeartBeatMgr.Instance.GetData() ?? new();

@@ -29,11 +29,15 @@ public sealed partial class MainScene
 
     private static void StackUpwards(UIComponent list)
     {
+        // Loops, as an iterator over the children would be made at every button shown or hidden.
         float y = list.Height;
-        foreach (UIObject button in list.Children.Where(child => child.Visible))
+        for (int i = 0; i < list.NumChildren; i++)
         {
-            y -= button.Height + IconIntervalY;
-            button.SetPosition(0, y);
+            if (list.GetChildAt(i) is { Visible: true } button)
+            {
+                y -= button.Height + IconIntervalY;
+                button.SetPosition(0, y);
+            }
         }
     }
 
@@ -114,10 +118,13 @@ public sealed partial class MainScene
     private void UpdateTopList()
     {
         float x = TopListMargin;
-        foreach (UIObject button in view.ButtonList.Children.Where(child => child.Visible))
+        for (int i = 0; i < view.ButtonList.NumChildren; i++)
         {
-            button.SetPosition(x, 0);
-            x += (button.Width * button.ScaleX) + IconIntervalX;
+            if (view.ButtonList.GetChildAt(i) is { Visible: true } button)
+            {
+                button.SetPosition(x, 0);
+                x += (button.Width * button.ScaleX) + IconIntervalX;
+            }
         }
     }
 
