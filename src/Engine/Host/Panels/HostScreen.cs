@@ -32,6 +32,9 @@ public sealed class HostScreen
     internal void Open(HostPanel panel)
     {
         Remove(panel.Kind);
+
+        // A panel shown again may still be listed, closed in this frame.
+        panels.Remove(panel);
         panels.Add(panel);
     }
 

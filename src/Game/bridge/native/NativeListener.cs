@@ -20,16 +20,24 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
 
-    private readonly Dictionary<string, string> parameters = [];
+    // Made at its full size at once, as it grows to it by adding messages in the frames that first hear them.
+    private readonly Dictionary<string, string> parameters = new(MostKeptParameters);
+
+    // The words a host answers with, made ahead: the first message of a name that ends in one of them cuts nothing.
+    private readonly Dictionary<string, string> words = [];
 
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
+
+    // What registering a callback as the only one of its name takes, made before it is registered: its first registration takes it.
+    private Dictionary<string, (List<NativeCallData> Registrations, NativeCallData Only)> ahead = [];
 
     /// <inheritdoc/>
     public override void OnInit()
     {
         callIndex = 0;
         callDatas = [];
+        ahead = [];
     }
 
     /// <summary>The host's entry: parses one message and runs its callbacks.</summary>
@@ -58,7 +66,9 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
         if (isSecret || !parameters.TryGetValue(str, out var param))
         {
-            param = str[start..end];
+            param = !isSecret && words.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(str.AsSpan(start, end - start), out var word)
+                ? word
+                : str[start..end];
             if (!isSecret && str.Length <= LongestKeptMessage && parameters.Count < MostKeptParameters)
             {
                 parameters[str] = param;
@@ -78,10 +88,47 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         callDatas ??= [];
         if (!callDatas.TryGetValue(name, out var registrations))
         {
-            callDatas[name] = registrations = [];
+            if (ahead.Remove(name, out var made))
+            {
+                callDatas[name] = registrations = made.Registrations;
+                if (!once && made.Only.Callback == callBack)
+                {
+                    registrations.Add(made.Only);
+                    return;
+                }
+            }
+            else
+            {
+                callDatas[name] = registrations = [];
+            }
         }
 
         registrations.Add(new NativeCallData(name, once, callIndex++, callBack));
+    }
+
+    /// <summary>
+    /// Makes ahead, without registering it, what making <paramref name="callBack"/> the only callback of a reply name not yet
+    /// heard of will take.
+    /// </summary>
+    public void PrepareSingleCallBack(string name, NativeCallBack callBack)
+    {
+        callDatas ??= [];
+        if (callDatas.ContainsKey(name) || ahead.ContainsKey(name))
+        {
+            return;
+        }
+
+        ahead[name] = (new List<NativeCallData>(1), new NativeCallData(name, false, callIndex++, callBack));
+        callDatas.EnsureCapacity(callDatas.Count + ahead.Count);
+    }
+
+    /// <summary>Keeps the texts of parameters the host will send, for the first messages that carry them.</summary>
+    public void PrepareParameters(params ReadOnlySpan<string> expected)
+    {
+        foreach (string word in expected)
+        {
+            words.TryAdd(word, word);
+        }
     }
 
     /// <summary>Makes <paramref name="callBack"/> the only callback of a reply name.</summary>
