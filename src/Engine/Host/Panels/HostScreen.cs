@@ -5,7 +5,8 @@ public sealed class HostScreen
 {
     private const float ToastSeconds = 2f;
 
-    private readonly List<HostPanel> panels = [];
+    // Room for a panel of every kind and those closed in this frame, made at once: the first panel of a run makes no room.
+    private readonly List<HostPanel> panels = new(2 * Enum.GetValues<HostPanelKind>().Length);
 
     /// <summary>The panels, oldest first; one that was closed stays listed until the next frame.</summary>
     public IReadOnlyList<HostPanel> Panels => panels;

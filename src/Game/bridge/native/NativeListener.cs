@@ -29,8 +29,9 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
 
-    // What registering a callback as the only one of its name takes, made before it is registered: its first registration takes it.
-    private Dictionary<string, (List<NativeCallData> Registrations, NativeCallData Only)> ahead = [];
+    // Registrations made ahead, each for the first registration of its callback under its name; the name's list is made with it,
+    // empty, and a message under it is told unregistered until then.
+    private Dictionary<string, NativeCallData> ahead = [];
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -88,19 +89,13 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
         callDatas ??= [];
         if (!callDatas.TryGetValue(name, out var registrations))
         {
-            if (ahead.Remove(name, out var made))
-            {
-                callDatas[name] = registrations = made.Registrations;
-                if (!once && made.Only.Callback == callBack)
-                {
-                    registrations.Add(made.Only);
-                    return;
-                }
-            }
-            else
-            {
-                callDatas[name] = registrations = [];
-            }
+            callDatas[name] = registrations = [];
+        }
+
+        if (ahead.Remove(name, out var made) && !once && made.Callback == callBack)
+        {
+            registrations.Add(made);
+            return;
         }
 
         registrations.Add(new NativeCallData(name, once, callIndex++, callBack));
@@ -113,13 +108,13 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
     public void PrepareSingleCallBack(string name, NativeCallBack callBack)
     {
         callDatas ??= [];
-        if (callDatas.ContainsKey(name) || ahead.ContainsKey(name))
+        if (callDatas.ContainsKey(name))
         {
             return;
         }
 
-        ahead[name] = (new List<NativeCallData>(1), new NativeCallData(name, false, callIndex++, callBack));
-        callDatas.EnsureCapacity(callDatas.Count + ahead.Count);
+        callDatas[name] = new List<NativeCallData>(1);
+        ahead[name] = new NativeCallData(name, false, callIndex++, callBack);
     }
 
     /// <summary>Keeps the texts of parameters the host will send, for the first messages that carry them.</summary>
@@ -175,7 +170,8 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             return;
         }
 
-        if (!callDatas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(funcname, out var registrations))
+        if (!callDatas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(funcname, out var registrations)
+            || (registrations.Count == 0 && ahead.GetAlternateLookup<ReadOnlySpan<char>>().ContainsKey(funcname)))
         {
             LogUtil.LogWaring("NativeListener::triggerListener->方法未注册 " + funcname.ToString());
             return;
