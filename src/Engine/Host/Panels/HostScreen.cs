@@ -12,7 +12,22 @@ public sealed class HostScreen
     public IReadOnlyList<HostPanel> Panels => panels;
 
     /// <summary>Whether a panel is keeping input from the game.</summary>
-    public bool HasModal => panels.Exists(panel => panel is { IsOpen: true, IsModal: true });
+    public bool HasModal
+    {
+        get
+        {
+            // A loop, as a predicate is made at its first use: an advert's show asks this.
+            foreach (HostPanel panel in panels)
+            {
+                if (panel is { IsOpen: true, IsModal: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The open panel of that kind, or null.</summary>
     public HostPanel? Find(HostPanelKind kind)
@@ -34,8 +49,16 @@ public sealed class HostScreen
     {
         Remove(panel.Kind);
 
-        // A panel shown again may still be listed, closed in this frame.
-        panels.Remove(panel);
+        // A panel shown again may still be listed, closed in this frame. Looked for by reference, as the list's own search
+        // makes its comparer at its first use.
+        for (var i = panels.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(panels[i], panel))
+            {
+                panels.RemoveAt(i);
+            }
+        }
+
         panels.Add(panel);
     }
 
