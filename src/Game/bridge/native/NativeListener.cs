@@ -20,7 +20,7 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
 
-    // Made at its full size at once, as it grows to it by adding messages in the frames that first hear them.
+    // Made at its full size at once: grown as messages are kept, it would grow in the frame that first hears one.
     private readonly Dictionary<string, string> parameters = new(MostKeptParameters);
 
     // The words a host answers with, made ahead: the first message of a name that ends in one of them cuts nothing.
