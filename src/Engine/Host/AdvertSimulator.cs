@@ -1,18 +1,31 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Engine.Host;
 
 /// <summary>Plays the advert networks' part: fills placements with a house advert and reports its life cycle.</summary>
-internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, HostSettings settings)
+internal sealed class AdvertSimulator(HostOutbox outbox, HostRequests requests, HostScreen screen, HostSettings settings)
 {
-    private const string AdvertisedPackage = "desktop.simulated.advert";
-    private const string AdvertisedName = "模拟广告";
-
     // Says nothing of the reward: the game may pay a consolation for a video closed early.
     internal const string UnfinishedVideoToast = "视频未看完";
+
+    private const string AdvertisedPackage = "desktop.simulated.advert";
+    private const string AdvertisedName = "模拟广告";
+    private const string ClickedToast = "这是模拟广告，不会打开任何页面";
+    private const string InterstitialReply = "showinterstitialback_";
+    private const int MostKeptInterstitials = 64;
+
+    private static readonly string[] InterstitialCloseWords = ["end", "close"];
+    private static readonly string[] InterstitialWords = ["start", "click", "error", .. InterstitialCloseWords];
 
     private readonly SortedSet<string> loadedVideos = new(StringComparer.Ordinal);
 
     // An advert's description stays what it was for the same placement, and is written once.
     private readonly Dictionary<(string Command, string? Id), string> descriptions = [];
+
+    // An interstitial's panel, shown again at each show of its placement: those of the configured placements are made ahead,
+    // with the request the game sends for them and the texts of their replies, so that a show makes nothing.
+    private readonly Dictionary<string, HostPanel> interstitials = [];
 
     /// <summary>Set when the player is back from a moment's absence: the splash advert the game then asks for is refused.</summary>
     public bool RefuseNextSplash { get; set; }
@@ -46,6 +59,20 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
         adAppPackageName = AdvertisedPackage,
         adAppName = AdvertisedName,
     }));
+
+    /// <summary>Makes ahead what showing an interstitial of each placement of the configuration takes.</summary>
+    public void Prepare(JsonObject sdkConfig)
+    {
+        foreach (string code in ConfiguredCodes(sdkConfig["interstitialads"]))
+        {
+            requests.Parse(Json.Write(new { id = code }));
+            Interstitial(code);
+            foreach (string word in InterstitialWords)
+            {
+                outbox.Prepare(InterstitialReply, code, word);
+            }
+        }
+    }
 
     /// <summary>Plays the splash advert over the loading scene, or reports it over at once.</summary>
     public void RunLaunchSplash()
@@ -128,12 +155,74 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
 
     private void ShowInterstitial(HostRequest request)
     {
-        var reply = "showinterstitialback_" + request.Id;
-        if (Admit(reply, request, !screen.HasModal))
+        if (!HasFill(request) || screen.HasModal)
         {
-            var panel = new HostPanel(HostPanelKind.Interstitial) { Code = request.Id!, ClosesWhenFinished = settings.AutoCloseAdverts };
-            Open(panel, reply, closeWords: ["end", "close"]);
+            outbox.Post(InterstitialReply, request.Id, "error");
+            return;
         }
+
+        HostPanel panel = Interstitial(request.Id!);
+        panel.Reopen();
+        panel.ClosesWhenFinished = settings.AutoCloseAdverts;
+        screen.Open(panel);
+        outbox.Post(InterstitialReply, request.Id, "start");
+    }
+
+    private HostPanel Interstitial(string code)
+    {
+        if (!interstitials.TryGetValue(code, out HostPanel? panel))
+        {
+            panel = NewInterstitial(code);
+            if (interstitials.Count < MostKeptInterstitials)
+            {
+                interstitials[code] = panel;
+            }
+        }
+
+        return panel;
+    }
+
+    // Apart, as the capture of a lambda is made on entering the method that declares what it captures.
+    private HostPanel NewInterstitial(string code)
+    {
+        var panel = new HostPanel(HostPanelKind.Interstitial) { Code = code };
+        panel.Closed = () =>
+        {
+            foreach (string word in InterstitialCloseWords)
+            {
+                outbox.Post(InterstitialReply, code, word);
+            }
+        };
+        panel.Clicked = () =>
+        {
+            outbox.Post(InterstitialReply, code, "click");
+            screen.Toast(ClickedToast);
+        };
+        return panel;
+    }
+
+    // A configuration's placements, a list in a text; one that does not read names none, and the game says why.
+    private static List<string> ConfiguredCodes(JsonNode? placements)
+    {
+        var codes = new List<string>();
+        try
+        {
+            if (placements is JsonValue value && value.TryGetValue(out string? text) && JsonNode.Parse(text) is JsonArray list)
+            {
+                foreach (JsonNode? placement in list)
+                {
+                    if (placement?["code"] is JsonValue code && code.TryGetValue(out string? known) && known.Length > 0)
+                    {
+                        codes.Add(known);
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+        }
+
+        return codes;
     }
 
     private void ShowSplash(HostRequest request)
@@ -212,7 +301,7 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostScreen screen, Host
         panel.Clicked = () =>
         {
             outbox.Post(reply, "click");
-            screen.Toast("这是模拟广告，不会打开任何页面");
+            screen.Toast(ClickedToast);
         };
         screen.Open(panel);
         outbox.Post(reply, "start");

@@ -19,10 +19,14 @@ public sealed partial class DesktopHost
             outbox.Post("clientreadyback", Json.Write(options.Record));
             return null;
         };
-        Command("getUserConfig", _ => outbox.Post("userConfigBack", Json.Write(options.SdkConfig)));
+        Command("getUserConfig", _ =>
+        {
+            outbox.Post("userConfigBack", Json.Write(options.SdkConfig));
+            adverts.Prepare(options.SdkConfig);
+        });
         Command("getABTestConfig", _ => outbox.Post("getabtestconfigback", DescribeExperiments()));
         Command("getABTestGroup", experiment => outbox.Post("getabtestgroupback_" + experiment, "0"));
-        Command("callbridge", json => RunCommand(HostRequest.Parse(json)));
+        Command("callbridge", json => RunCommand(requests.Parse(json)));
         Command("enterGame", _ => GameEntered = true);
         Command("exitgame", _ => exitPending = true);
         Command("loginplatform", Login);
@@ -38,7 +42,7 @@ public sealed partial class DesktopHost
         Command("setclipboarddata", text => outbox.Post("clipback", options.Clipboard.TrySetText(text) ? "success" : "fail"));
         Query("getClipboardContent", _ => options.Clipboard.GetText());
 
-        Command("downloadgame", json => apps.Download(HostRequest.Parse(json)));
+        Command("downloadgame", json => apps.Download(requests.Parse(json)));
         Command("installapkbypath", apps.Install);
         Command("showWeb", apps.ShowWeb);
         Query("jumpotherapp", package => apps.Launch(package));
@@ -51,7 +55,7 @@ public sealed partial class DesktopHost
         Query("getrewardloadedinfo", _ => adverts.DescribeLoadedVideos());
         foreach (var (method, handle) in adverts.Calls)
         {
-            Command(method, json => handle(HostRequest.Parse(json)));
+            Command(method, json => handle(requests.Parse(json)));
         }
 
         // A desktop has no motor, location or campaign attribution, and cannot forbid screenshots.

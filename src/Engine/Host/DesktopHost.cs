@@ -10,6 +10,7 @@ public sealed partial class DesktopHost : IJavaClass
 
     private readonly HostOptions options;
     private readonly HostOutbox outbox = new();
+    private readonly HostRequests requests = new();
     private readonly AdvertSimulator adverts;
     private readonly AppSimulator apps;
     private readonly AnalyticsLog analytics;
@@ -22,7 +23,7 @@ public sealed partial class DesktopHost : IJavaClass
     private DesktopHost(HostOptions options)
     {
         this.options = options;
-        adverts = new AdvertSimulator(outbox, Screen, options.Settings);
+        adverts = new AdvertSimulator(outbox, requests, Screen, options.Settings);
         apps = new AppSimulator(outbox, Screen, options.Settings.InstalledApps);
         analytics = new AnalyticsLog(options.Folder);
         DefineMethods();

@@ -19,7 +19,13 @@ internal sealed class HostOutbox
     public void Post(string name, string parameter = "", bool marked = false) => Post(name, "", parameter, marked);
 
     /// <summary>Queues a message whose name is <paramref name="prefix"/> followed by <paramref name="id"/>.</summary>
-    public void Post(string prefix, string? id, string parameter, bool marked = false)
+    public void Post(string prefix, string? id, string parameter, bool marked = false) =>
+        pending.Enqueue((Time.FrameCount, Text(prefix, id, parameter), marked));
+
+    /// <summary>Makes ahead the text of a message that may be posted later.</summary>
+    public void Prepare(string prefix, string? id, string parameter) => Text(prefix, id, parameter);
+
+    private string Text(string prefix, string? id, string parameter)
     {
         var key = (prefix, id ?? "", parameter);
         if (!texts.TryGetValue(key, out string? text))
@@ -31,7 +37,7 @@ internal sealed class HostOutbox
             }
         }
 
-        pending.Enqueue((Time.FrameCount, text, marked));
+        return text;
     }
 
     /// <summary>Delivers what was queued in earlier frames.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Engine.Host;
@@ -22,17 +23,21 @@ internal sealed class HostRequest
     public string? AppId { get; init; }
 
     public string? Download_Url { get; init; }
+}
 
-    // The game sends the same arguments again and again; a request is only read, so the one read from a text serves it again.
+/// <summary>
+/// The requests read from the game's texts. The game sends the same arguments again and again; a request is only read, so the
+/// one read from a text serves it again, on any thread: one may be read ahead on a thread other than the one that sends it.
+/// </summary>
+internal sealed class HostRequests
+{
     private const int MostKept = 256;
     private const int LongestKept = 1024;
 
-    [ThreadStatic]
-    private static Dictionary<string, HostRequest>? read;
+    private readonly ConcurrentDictionary<string, HostRequest> read = new(StringComparer.Ordinal);
 
-    public static HostRequest Parse(string json)
+    public HostRequest Parse(string json)
     {
-        read ??= [];
         if (read.TryGetValue(json, out HostRequest? known))
         {
             return known;
@@ -41,7 +46,7 @@ internal sealed class HostRequest
         HostRequest request = Json.Read<HostRequest>(json) ?? throw new JsonException("the argument is null");
         if (json.Length <= LongestKept && read.Count < MostKept)
         {
-            read[json] = request;
+            read.TryAdd(json, request);
         }
 
         return request;

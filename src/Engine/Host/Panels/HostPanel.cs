@@ -48,7 +48,7 @@ public sealed class HostPanel
     /// <summary>Whether it keeps all input from the game.</summary>
     public bool IsModal => Kind is not (HostPanelKind.Banner or HostPanelKind.Express or HostPanelKind.Toast);
 
-    internal bool ClosesWhenFinished { get; init; }
+    internal bool ClosesWhenFinished { get; set; }
 
     internal Action? Finished { get; set; }
 
@@ -75,6 +75,12 @@ public sealed class HostPanel
         {
             Clicked?.Invoke();
         }
+    }
+
+    /// <summary>Puts it back as it was made, for a host that shows the same panel again.</summary>
+    internal void Reopen()
+    {
+        (IsOpen, IsFinished, Elapsed) = (true, false, 0);
     }
 
     internal void Advance(float seconds)

@@ -5,13 +5,29 @@ public sealed class HostScreen
 {
     private const float ToastSeconds = 2f;
 
-    private readonly List<HostPanel> panels = [];
+    // Room for a panel of every kind and those closed in this frame, made at once: the first panel of a run makes no room.
+    private readonly List<HostPanel> panels = new(2 * Enum.GetValues<HostPanelKind>().Length);
 
     /// <summary>The panels, oldest first; one that was closed stays listed until the next frame.</summary>
     public IReadOnlyList<HostPanel> Panels => panels;
 
     /// <summary>Whether a panel is keeping input from the game.</summary>
-    public bool HasModal => panels.Exists(panel => panel is { IsOpen: true, IsModal: true });
+    public bool HasModal
+    {
+        get
+        {
+            // A loop, as a predicate is made at its first use: an advert's show asks this.
+            foreach (HostPanel panel in panels)
+            {
+                if (panel is { IsOpen: true, IsModal: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The open panel of that kind, or null.</summary>
     public HostPanel? Find(HostPanelKind kind)
@@ -32,6 +48,17 @@ public sealed class HostScreen
     internal void Open(HostPanel panel)
     {
         Remove(panel.Kind);
+
+        // A panel shown again may still be listed, closed in this frame. Looked for by reference, as the list's own search
+        // makes its comparer at its first use.
+        for (var i = panels.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(panels[i], panel))
+            {
+                panels.RemoveAt(i);
+            }
+        }
+
         panels.Add(panel);
     }
 

@@ -11,6 +11,9 @@ internal static class AdReplies
     // An express placement is described in the same words at every load; a description is only read, so it is read once.
     private const int MostKeptAdverts = 64;
 
+    /// <summary>The words the host answers a load or a show with, as they are told apart here.</summary>
+    public static readonly string[] Words = ["start", "click", "end", "close", "error", "skip", "loading", "reward", "success", "fail"];
+
     [ThreadStatic]
     private static Dictionary<string, AdPlayInfo>? expressAdverts;
 

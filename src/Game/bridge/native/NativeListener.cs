@@ -20,16 +20,25 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
     private static readonly Func<string, string> MaskFields = LogMask.Fields;
 
-    private readonly Dictionary<string, string> parameters = [];
+    // Made at its full size at once: grown as messages are kept, it would grow in the frame that first hears one.
+    private readonly Dictionary<string, string> parameters = new(MostKeptParameters);
+
+    // The words a host answers with, made ahead: the first message of a name that ends in one of them cuts nothing.
+    private readonly Dictionary<string, string> words = [];
 
     private int callIndex;
     private Dictionary<string, List<NativeCallData>>? callDatas;
+
+    // Registrations made ahead, each for the first registration of its callback under its name; the name's list is made with it,
+    // empty, and a message under it is told unregistered until then.
+    private Dictionary<string, NativeCallData> ahead = [];
 
     /// <inheritdoc/>
     public override void OnInit()
     {
         callIndex = 0;
         callDatas = [];
+        ahead = [];
     }
 
     /// <summary>The host's entry: parses one message and runs its callbacks.</summary>
@@ -58,7 +67,9 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
 
         if (isSecret || !parameters.TryGetValue(str, out var param))
         {
-            param = str[start..end];
+            param = !isSecret && words.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(str.AsSpan(start, end - start), out var word)
+                ? word
+                : str[start..end];
             if (!isSecret && str.Length <= LongestKeptMessage && parameters.Count < MostKeptParameters)
             {
                 parameters[str] = param;
@@ -81,7 +92,38 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             callDatas[name] = registrations = [];
         }
 
+        if (ahead.Remove(name, out var made) && !once && made.Callback == callBack)
+        {
+            registrations.Add(made);
+            return;
+        }
+
         registrations.Add(new NativeCallData(name, once, callIndex++, callBack));
+    }
+
+    /// <summary>
+    /// Makes ahead, without registering it, what making <paramref name="callBack"/> the only callback of a reply name not yet
+    /// heard of will take.
+    /// </summary>
+    public void PrepareSingleCallBack(string name, NativeCallBack callBack)
+    {
+        callDatas ??= [];
+        if (callDatas.ContainsKey(name))
+        {
+            return;
+        }
+
+        callDatas[name] = new List<NativeCallData>(1);
+        ahead[name] = new NativeCallData(name, false, callIndex++, callBack);
+    }
+
+    /// <summary>Keeps the texts of parameters the host will send, for the first messages that carry them.</summary>
+    public void PrepareParameters(params ReadOnlySpan<string> expected)
+    {
+        foreach (string word in expected)
+        {
+            words.TryAdd(word, word);
+        }
     }
 
     /// <summary>Makes <paramref name="callBack"/> the only callback of a reply name.</summary>
@@ -128,7 +170,8 @@ public sealed class NativeListener : SceneSingleton<NativeListener>, INativeMess
             return;
         }
 
-        if (!callDatas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(funcname, out var registrations))
+        if (!callDatas.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(funcname, out var registrations)
+            || (registrations.Count == 0 && ahead.GetAlternateLookup<ReadOnlySpan<char>>().ContainsKey(funcname)))
         {
             LogUtil.LogWaring("NativeListener::triggerListener->方法未注册 " + funcname.ToString());
             return;

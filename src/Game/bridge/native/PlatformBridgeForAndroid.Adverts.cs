@@ -80,7 +80,10 @@ public sealed partial class PlatformBridgeForAndroid
     /// <inheritdoc/>
     public void PrepareInterstitialAd(InterstitialAdInfo info)
     {
-        ListenersOf(info);
+        InterstitialListeners listeners = ListenersOf(info);
+        Prepare(listeners.Load);
+        Prepare(listeners.Show);
+        NativeListener.Instance.PrepareParameters(AdReplies.Words);
         if (info.Code is { } code)
         {
             IdPayload(code);
@@ -179,6 +182,8 @@ public sealed partial class PlatformBridgeForAndroid
         ListenForAd("vl_jsbridge_loadbannerback_", info.Code, "::addLoadBannerEvent", word => AdReplies.OnLoad(info, word));
 
     private static void Listen(AdListener listener) => Listen(listener.Reply, listener.Callback);
+
+    private static void Prepare(AdListener listener) => NativeListener.Instance.PrepareSingleCallBack(listener.Reply, listener.Callback);
 
     // A request made once and shown again, as the advert rule's own are, is heard under the listeners made for it the first time.
     private InterstitialListeners ListenersOf(InterstitialAdInfo info)
