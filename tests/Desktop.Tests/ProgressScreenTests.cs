@@ -1,3 +1,4 @@
+using System.Globalization;
 using Server;
 
 namespace Desktop.Tests;
@@ -37,7 +38,10 @@ public sealed class ProgressScreenTests : IDisposable
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
             player.Progress.ThousandYuan = new ThousandYuanState { OpenType = 1, OpenDay = today, DaysPlayed = [today] };
         });
-        const string Script = """
+        // A share's worth is drawn for each day, so yesterday's is taken from the server's own rule.
+        string rules = Path.Combine(ServerPaths.Assets, "server");
+        string yesterdayShare = Dividend.Yuan(Dividend.ShareYuan(new GameRules(rules).Progress.Dividend, today - 1)).ToString("f2", CultureInfo.InvariantCulture);
+        string script = $$"""
             timeout 240
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
@@ -81,7 +85,7 @@ public sealed class ProgressScreenTests : IDisposable
             click ButtonShareCash
             wait-for winShareCash
             wait 60
-            expect winShareCash/text:0.11元
+            expect winShareCash/text:{{yesterdayShare}}元
             expect winShareCash/text:150次视频
             shot progress-dividend
             click winShareCash/btn_shareMoneyRank
@@ -100,7 +104,7 @@ public sealed class ProgressScreenTests : IDisposable
             shot progress-thousand-task
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        program.RunScript(script, "--server", server.Address).AssertSucceeded();
     }
 
     [Fact]
