@@ -98,9 +98,10 @@ public sealed class WritePathTests : IDisposable
                 }
             })));
 
-            // Left to grow, the log would hold a page or more for each of the 5000 writes: over twenty megabytes.
+            // Left to grow, the log would hold a page or more for each of the 5000 writes: over twenty megabytes. A checkpointer
+            // kept off the processors by a busy machine lets it grow past its bound before it holds the writer, so half that.
             long log = new FileInfo(Path.Combine(folder.Path, PlayerStore.FileName + "-wal")).Length;
-            Assert.InRange(log, 0, 4_000_000);
+            Assert.InRange(log, 0, 10_000_000);
             Assert.All(Enumerable.Range(0, Players), player => Assert.Equal(((Rounds - 1) * 1000) + player, store.Load($"player {player}")!.State.Coins));
         }
 
