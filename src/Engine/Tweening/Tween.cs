@@ -6,6 +6,9 @@ namespace Engine.Tweening;
 /// </summary>
 public readonly struct Tween
 {
+    // Once a process: see Reserve.
+    private static bool entryTaken;
+
     private readonly TweenState? record;
     private readonly int generation;
 
@@ -69,7 +72,18 @@ public readonly struct Tween
     /// Prepares records for <paramref name="count"/> tweens at once, for an animation that must not allocate when it starts;
     /// a sequence made for <paramref name="entries"/> entries gets a record with room for them.
     /// </summary>
-    public static void Reserve(int count, int entries = 0) => TweenRunner.Reserve(count, entries);
+    public static void Reserve(int count, int entries = 0)
+    {
+        // The first entry a sequence ever takes costs the runtime a one-off allocation: it is paid here, with what is made
+        // ahead, rather than in the frame in which a sequence first starts.
+        if (!entryTaken)
+        {
+            entryTaken = true;
+            Sequence().Insert(0, Sequence()).Kill();
+        }
+
+        TweenRunner.Reserve(count, entries);
+    }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>.</summary>
     public static void KillAll(object target) => TweenRunner.KillAll(target);

@@ -147,9 +147,6 @@ public sealed partial class MainScene
                 ingot.RemoveFromParent();
             }
 
-            // The first entry ever put into a sequence allocates, once: it is put here, not in the flight's first frame.
-            Tween.Sequence().Insert(0, Tween.Sequence()).Kill();
-
             // Each ingot's flight is a sequence of four steps in the flight's sequence, and the count-up follows.
             Tween.Reserve((IngotCount * 5) + 4, entries: IngotCount);
             ReportUtil.PrepareSingle(Solvane_newPlayer_Define.EventName, Solvane_newPlayer_Define.Solvane_open_new_reward, 1);
