@@ -105,6 +105,27 @@ public abstract class BaseDataManager : IDataManager, IGameModule
 
     public TData? LoadData<TData>(string key) where TData : new() => LoadData<TData>(key, create: true);
 
+    /// <summary>The key's holder; null, after an error, when the key was first used with another type.</summary>
+    protected virtual RxData<TData>? GetOrCreateRxData<TData>(string key)
+    {
+        if (!remoteDataDic.TryGetValue(key, out var holder))
+        {
+            holder = remoteDataDic[key] = new RxData<TData>();
+        }
+
+        if (holder is RxData<TData> typed)
+        {
+            return typed;
+        }
+
+        var boundType = holder.GetType().GenericTypeArguments[0];
+        LogUtil.LogError($"GetRxData Failed, MessageType：{key},Convert Data Type：{typeof(TData).Name} , Already exists Type：{boundType.Name}");
+        return null;
+    }
+
+    /// <summary>Snapshots the local data and writes it in the background.</summary>
+    protected virtual void SaveLocalData() => SaveUtil.AsyncSave(path, localDataDic);
+
     private TData? LoadContainer<TData>(string key, JsonElement stored, bool create) where TData : new()
     {
         try
@@ -143,27 +164,6 @@ public abstract class BaseDataManager : IDataManager, IGameModule
             SaveUtil.KeepCopy(path);
         }
     }
-
-    /// <summary>The key's holder; null, after an error, when the key was first used with another type.</summary>
-    protected virtual RxData<TData>? GetOrCreateRxData<TData>(string key)
-    {
-        if (!remoteDataDic.TryGetValue(key, out var holder))
-        {
-            holder = remoteDataDic[key] = new RxData<TData>();
-        }
-
-        if (holder is RxData<TData> typed)
-        {
-            return typed;
-        }
-
-        var boundType = holder.GetType().GenericTypeArguments[0];
-        LogUtil.LogError($"GetRxData Failed, MessageType：{key},Convert Data Type：{typeof(TData).Name} , Already exists Type：{boundType.Name}");
-        return null;
-    }
-
-    /// <summary>Snapshots the local data and writes it in the background.</summary>
-    protected virtual void SaveLocalData() => SaveUtil.AsyncSave(path, localDataDic);
 
     private static TData? CreateIfAsked<TData>(Dictionary<string, object?> store, string key, bool create) where TData : new()
     {
