@@ -10,6 +10,13 @@ namespace Engine.Host;
 /// </summary>
 internal sealed record InstallIdentity(string DeviceId, string UserId, string Secret = "")
 {
+    // Ours are at most 64 characters, as are a phone's; the game server takes no longer id for a cloud save, and one far
+    // longer makes every login's address too long to be answered. A longer one was not made by an install.
+    private const int MaxIdLength = 128;
+
+    // A real one is a few hundred bytes; reading one of any size would be the host's end.
+    private const long MaxFileLength = 1024 * 1024;
+
     /// <summary>The identity kept in <paramref name="folder"/>, made and stored there on the first run.</summary>
     public static InstallIdentity LoadOrCreate(string folder)
     {
@@ -22,7 +29,8 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
         {
             if (File.Exists(path))
             {
-                if (Parse(File.ReadAllText(path)) is { DeviceId.Length: > 0, UserId.Length: > 0 } stored)
+                var stored = Read(path, out var damage);
+                if (stored is not null)
                 {
                     if (!string.IsNullOrEmpty(stored.Secret))
                     {
@@ -37,7 +45,7 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
                     // What is left of it may be the only way back to the old farm.
                     var kept = $"{path}.{DateTime.UtcNow.Ticks}.broken";
                     File.Move(path, kept);
-                    Log.Error($"DesktopHost: the install identity is damaged and was kept as {kept}; starting as a new player");
+                    Log.Error($"DesktopHost: the install identity is damaged ({damage}) and was kept as {kept}; starting as a new player");
                 }
             }
 
@@ -58,6 +66,27 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
 
     private static string NewSecret() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
+    /// <summary>The stored identity; null, with what is wrong with it, when it is not one that an install could have made.</summary>
+    private static InstallIdentity? Read(string path, out string damage)
+    {
+        if (new FileInfo(path).Length > MaxFileLength)
+        {
+            damage = $"over {MaxFileLength} bytes";
+            return null;
+        }
+
+        var stored = Parse(File.ReadAllText(path));
+        damage = stored switch
+        {
+            null => "not an identity",
+            { DeviceId: null or "" } or { UserId: null or "" } => "an id is missing",
+            _ when !Fits(stored.DeviceId) || !Fits(stored.UserId) || !Fits(stored.Secret ?? "") =>
+                $"an id is over {MaxIdLength} characters or holds a control character",
+            _ => "",
+        };
+        return damage.Length == 0 ? stored : null;
+    }
+
     private static InstallIdentity? Parse(string text)
     {
         try
@@ -69,4 +98,6 @@ internal sealed record InstallIdentity(string DeviceId, string UserId, string Se
             return null;
         }
     }
+
+    private static bool Fits(string id) => id.Length <= MaxIdLength && !id.Any(char.IsControl);
 }

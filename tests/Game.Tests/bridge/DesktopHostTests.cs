@@ -55,6 +55,8 @@ public class DesktopHostTests : BridgeTest
     [InlineData("""{"DeviceId":"kept","UserId":1000,"Secret":"s"}""", false)]
     [InlineData("""["kept"]""", false)]
     [InlineData("""{"DeviceId":null,"UserId":"1000","Secret":"s"}""", false)]
+    [InlineData("""{"DeviceId":"kept\u0007","UserId":"1000","Secret":"s"}""", false)]
+    [MemberData(nameof(UnusualIdentities))]
     public void AStoredIdentityIsReadAsTheSerializerWouldAndWrittenInItsForm(string stored, bool kept)
     {
         string path = Path.Combine(HostFolder, "identity.json");
@@ -68,6 +70,17 @@ public class DesktopHostTests : BridgeTest
             $$"""{"DeviceId":"{{record["deviceId"]}}","UserId":"{{record["userId"]}}","Secret":"{{record["installSecret"]}}"}""",
             File.ReadAllText(path));
     }
+
+    // Longer than an install makes, up to the bound of the server's ids, is still a player's; far beyond, it is damage.
+    public static TheoryData<string, bool> UnusualIdentities() => new()
+    {
+        { $$"""{"DeviceId":"kept","UserId":"{{new string('号', 128)}}","Secret":"{{new string(' ', 128)}}"}""", true },
+        { $$"""{"DeviceId":"kept","UserId":"1000","Secret":"s"}{{new string(' ', 2000)}}""", true },
+        { $$"""{"DeviceId":"kept{{new string('7', 9000)}}","UserId":"1000","Secret":"s"}""", false },
+        { $$"""{"DeviceId":"kept","UserId":"{{new string('1', 129)}}","Secret":"s"}""", false },
+        { $$"""{"DeviceId":"kept","UserId":"1000","Secret":"{{new string('s', 9000)}}"}""", false },
+        { $$"""{"DeviceId":"kept","UserId":"1000","Secret":"s"}{{new string(' ', 1024 * 1024)}}""", false },
+    };
 
     [Fact]
     public void AnInstallFromBeforeTheSecretKeepsItsIdsAndGainsASecretThatIsNeverLogged()

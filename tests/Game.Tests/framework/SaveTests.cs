@@ -55,16 +55,18 @@ public sealed class SaveTests : ModuleTest
     [InlineData("4294967296", 0, true)]
     [InlineData("null", 0, true)]
     [InlineData("{\"a\":1}", 0, true)]
-    public void AStoredValueIsConvertedOrElseLoggedAndKept(string stored, int expected, bool fails)
+    public void AStoredValueIsConvertedOrElseLoggedKeptAsideAndStartedAfresh(string stored, int expected, bool fails)
     {
-        FileUtil.SaveText(LocalFile, Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"k":{{stored}}}""")));
+        string original = Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"k":{{stored}}}"""));
+        FileUtil.SaveText(LocalFile, original);
         Start();
 
         Assert.Equal(expected, Data.LoadData<int>("k"));
 
         CloseApp();
         Assert.Equal(fails ? 1 : 0, Errors.Count);
-        Assert.Equal($$"""{"k":{{(fails ? stored : expected)}}}""", ReadJson(LocalFile));
+        Assert.Equal(fails ? original : null, File.Exists(LocalFile + ".broken") ? File.ReadAllText(LocalFile + ".broken") : null);
+        Assert.Equal($$"""{"k":{{expected}}}""", ReadJson(LocalFile));
     }
 
     [Theory]

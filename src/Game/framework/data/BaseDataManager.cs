@@ -14,6 +14,9 @@ public abstract class BaseDataManager : IDataManager, IGameModule
     // An entry read from the file stays a JsonElement until its owner asks for it, and is written back as it came.
     private Dictionary<string, object?> localDataDic = [];
 
+    // One copy of the file as it was read is enough, however many of its values do not read.
+    private bool fileKeptAside;
+
     public abstract string Name { get; }
 
     public abstract int Priority { get; }
@@ -79,19 +82,24 @@ public abstract class BaseDataManager : IDataManager, IGameModule
             return CreateIfAsked<TData>(localDataDic, key, create);
         }
 
-        var isContainer = stored is JsonElement { ValueKind: JsonValueKind.Object or JsonValueKind.Array };
+        if (stored is JsonElement { ValueKind: JsonValueKind.Object or JsonValueKind.Array } container)
+        {
+            return LoadContainer<TData>(key, container, create);
+        }
+
         try
         {
-            var data = isContainer ? ((JsonElement)stored!).Deserialize<TData>(Json.Options) : ConvertValue<TData>(stored);
+            var data = ConvertValue<TData>(stored);
             localDataDic[key] = data;
             return data;
         }
         catch (Exception exception)
         {
-            LogUtil.LogError(isContainer
-                ? exception.Message
-                : $"转换类型失败,类型名 ： {typeof(TData).Name} , Value : {stored}, Error Info : {exception.Message}");
-            return default;
+            LogUtil.LogError($"转换类型失败,类型名 ： {typeof(TData).Name} , Value : {stored}, Error Info : {exception.Message}");
+
+            // A value stored this run under another type is the caller's mistake, not the file's, and stays as it is. The
+            // file's null comes as null, not as an element.
+            return stored is JsonElement or null ? StartAfresh<TData>(key, create) : default;
         }
     }
 
@@ -117,6 +125,45 @@ public abstract class BaseDataManager : IDataManager, IGameModule
 
     /// <summary>Snapshots the local data and writes it in the background.</summary>
     protected virtual void SaveLocalData() => SaveUtil.AsyncSave(path, localDataDic);
+
+    private TData? LoadContainer<TData>(string key, JsonElement stored, bool create) where TData : new()
+    {
+        try
+        {
+            var data = stored.Deserialize<TData>(Json.Options);
+            localDataDic[key] = data;
+            return data;
+        }
+        catch (Exception exception)
+        {
+            if (!LocalRecordReader.TryReadParts(stored, typeof(TData), key, exception, out var repaired))
+            {
+                return StartAfresh<TData>(key, create);
+            }
+
+            KeepFileAside();
+            localDataDic[key] = repaired;
+            return (TData?)repaired;
+        }
+    }
+
+    // Left in the dictionary, a value that does not read would be written back as it came at every save, and the record
+    // its owner changes in its place would never be: the file is kept aside instead, and the value starts afresh.
+    private TData? StartAfresh<TData>(string key, bool create) where TData : new()
+    {
+        KeepFileAside();
+        localDataDic.Remove(key);
+        return CreateIfAsked<TData>(localDataDic, key, create);
+    }
+
+    private void KeepFileAside()
+    {
+        if (!fileKeptAside)
+        {
+            fileKeptAside = true;
+            SaveUtil.KeepCopy(path);
+        }
+    }
 
     private static TData? CreateIfAsked<TData>(Dictionary<string, object?> store, string key, bool create) where TData : new()
     {

@@ -27,10 +27,13 @@ public interface IDataManager
     /// <summary>Stores a record that is written to disk at the next pause.</summary>
     void SaveData<TData>(string key, TData data);
 
-    /// <summary>The persisted record under the key; a missing one is created when asked. Null when it is not a <typeparamref name="TData"/>.</summary>
+    /// <summary>
+    /// The persisted record under the key; a missing one is created when asked. What the file holds that is not a
+    /// <typeparamref name="TData"/> is read as far as it goes, the rest as missing, and the file is kept aside.
+    /// </summary>
     TData? LoadData<TData>(string key, bool create) where TData : new();
 
-    /// <summary>The persisted record under the key, created when missing. Null when it is not a <typeparamref name="TData"/>.</summary>
+    /// <summary>The persisted record under the key, created when missing; null when the store holds null for it.</summary>
     TData? LoadData<TData>(string key) where TData : new();
 
     /// <summary>Sets the one callback that prepares each publication under the key before anyone sees it.</summary>

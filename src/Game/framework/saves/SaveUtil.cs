@@ -81,6 +81,20 @@ public static class SaveUtil
         }
     }
 
+    /// <summary>
+    /// Copies a save file that read but holds values that did not, beside the broken ones; the file itself stays, as the
+    /// values that did read are all that is left of them until the next save.
+    /// </summary>
+    public static void KeepCopy(string path)
+    {
+        WaitForPendingWrites();
+        var aside = FreeBrokenName(path);
+        if (File.Exists(path) && TrySaveStep(() => File.Copy(path, aside)))
+        {
+            LogUtil.LogWaring($"The save file holding unreadable values is kept as {aside}");
+        }
+    }
+
     /// <summary>Blocks until every background save started so far is on disk.</summary>
     public static void WaitForPendingWrites() => lastJob.Wait();
 
@@ -158,15 +172,21 @@ public static class SaveUtil
 
     private static void SetAside(string path)
     {
+        var aside = FreeBrokenName(path);
+        if (TrySaveStep(() => File.Move(path, aside)))
+        {
+            LogUtil.LogWaring($"The unreadable save file is kept as {aside}");
+        }
+    }
+
+    private static string FreeBrokenName(string path)
+    {
         var aside = path + ".broken";
         for (var number = 2; File.Exists(aside); number++)
         {
             aside = $"{path}.broken{number}";
         }
 
-        if (TrySaveStep(() => File.Move(path, aside)))
-        {
-            LogUtil.LogWaring($"The unreadable save file is kept as {aside}");
-        }
+        return aside;
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class CashMediator
     private const float LimitTipDelay = 0.1f;
 
     /// <summary>The local record of successful cash-outs, loaded on first use and saved with the local data.</summary>
-    public static CashRecordData Records => Modules.Data.LoadData<CashRecordData>(LocalDataKey.CashRecord) ?? Replace();
+    public static CashRecordData Records => Modules.Data.LoadRecord<CashRecordData>(LocalDataKey.CashRecord);
 
     /// <summary>Announces and records a payout of <paramref name="money"/> fen to the chosen wallet.</summary>
     public void ShowCashOutSuccess(int money, CashRecordType cashType, bool isAlipay)
@@ -38,14 +38,5 @@ public sealed partial class CashMediator
         Modules.UI.Show<WinDownloadNewGame>();
         TimeManager.Start(LimitTipDelay, () => ShowTip(
             "今日提现次数已用尽，请明日再来；或尝试观看一次视频再提现（如有疑问，添加客服群：" + CustomerServiceGroup + "）"));
-    }
-
-    // A record of another shape under the key cannot be read back; it gives way to an empty one.
-    private static CashRecordData Replace()
-    {
-        LogUtil.LogWaring("CashMediator::Records-> the cash record is unreadable; starting an empty one");
-        var fresh = new CashRecordData();
-        Modules.Data.SaveData(LocalDataKey.CashRecord, fresh);
-        return fresh;
     }
 }

@@ -31,7 +31,7 @@ public sealed class GiftBoxMediator : Singleton<GiftBoxMediator>
 
     private bool highPriceActive;
 
-    private GiftBoxLocalData LocalData => field ??= Modules.Data.LoadData<GiftBoxLocalData>(LocalDataKey.GiftBoxLocalData) ?? new();
+    private GiftBoxLocalData LocalData => field ??= Modules.Data.LoadRecord<GiftBoxLocalData>(LocalDataKey.GiftBoxLocalData);
 
     private static GiftBoxHomeInfoReceiveData? Home => Modules.Data.GetObserverData<GiftBoxHomeInfoReceiveData>(MessageType.GiftBoxHomeInfo);
 

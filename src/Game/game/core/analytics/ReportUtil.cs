@@ -30,7 +30,7 @@ public static class ReportUtil
     static ReportUtil() => RunScope.OnReset(() => reportRecord = null);
 
     /// <summary>The once-only memory; the data bus holds the same object, so additions are saved with the local data.</summary>
-    public static SingleReportRecord ReportRecord => reportRecord ??= LoadRecord();
+    public static SingleReportRecord ReportRecord => reportRecord ??= App.Module<IDataManager>().LoadRecord<SingleReportRecord>(LocalDataKey.SingleReportRecord);
 
     /// <summary>Reports an event with a text value.</summary>
     public static void Report(string eventName, string propertyName, string? propertyValue) =>
@@ -133,18 +133,6 @@ public static class ReportUtil
         return recorded.TryGetAlternateLookup(out Dictionary<string, bool>.AlternateLookup<ReadOnlySpan<char>> lookup)
             ? lookup.TryGetValue(key, out bool was) && was
             : recorded.GetValueOrDefault(key.ToString());
-    }
-
-    private static SingleReportRecord LoadRecord()
-    {
-        var data = App.Module<IDataManager>();
-        if (data.LoadData<SingleReportRecord>(LocalDataKey.SingleReportRecord) is not { } record)
-        {
-            record = new SingleReportRecord();
-            data.SaveData(LocalDataKey.SingleReportRecord, record);
-        }
-
-        return record;
     }
 
     private static void SendOnce(string eventName, string propertyName, string payload)

@@ -15,7 +15,7 @@ public sealed partial class GameMgr : Singleton<GameMgr>
     public int DailyPassCount { get; set; }
 
     /// <summary>The counters and flags saved on the device.</summary>
-    public GameLocalData Data => field ??= Modules.Data.LoadData<GameLocalData>(LocalDataKey.GameLocalData) ?? new();
+    public GameLocalData Data => field ??= Modules.Data.LoadRecord<GameLocalData>(LocalDataKey.GameLocalData);
 
     /// <summary>The state the game server reports.</summary>
     public GameRemoteData RemoteData => field ??= Modules.Data.GetRuntimeData<GameRemoteData>(RuntimeDataKey.RemoteData);
