@@ -78,7 +78,7 @@ public sealed partial class CashMediator : Singleton<CashMediator>
         {
             if (result.Data is { error: WalletTaken })
             {
-                NoticeMgr.Instance.Show("该微信已绑定其他账号，每个微信只能绑定一个账号");
+                NoticeMgr.Instance.Show("绑定失败：每个微信只能绑定一个账号，每个账号只能绑定一个微信");
             }
 
             callback(result.IsSuccess);
