@@ -18,7 +18,6 @@ internal static class Account
             GiveFirstFarm(turn);
         }
 
-        turn.IsNew = isNew;
         if (turn.IsNewDay(player.Today.Day))
         {
             Dividend.CloseDay(player, turn.Rules.Progress.Dividend);

@@ -22,9 +22,6 @@ internal sealed class Turn(PlayerState player, GameRules rules, DateTimeOffset l
     /// <summary>The player's calendar day as a day number: the local clock's, never earlier than a day the player was seen on.</summary>
     public int Day { get; } = Calendar.Today(player, localNow);
 
-    /// <summary>Whether the player is made by this message.</summary>
-    public bool IsNew { get; set; }
-
     /// <summary>Counts the players that take an install secret, so that accounts cannot be made in bulk; none in bare tests.</summary>
     public NewPlayerGate? NewPlayers { get; init; }
 
