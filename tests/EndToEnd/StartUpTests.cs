@@ -37,6 +37,8 @@ public sealed class StartUpTests : GameTest
     [Theory]
     [InlineData(150, "风险用户禁止登陆")]
     [InlineData(151, "禁止渠道2的用户登录")]
+    [InlineData(154, "新账号创建过于频繁，请稍后再试")]
+    [InlineData(155, "本设备创建的账号已达上限")]
     public void A_refused_login_ends_the_start_up_and_says_why(int error, string reason)
     {
         GameServer.RefuseLoginsWith = error;

@@ -38,7 +38,7 @@ public sealed class CashOutTests : ServerTest
 
         var paid = Ask<MainCashOutReceiveData>(MessageType.MainCashOut);
         Assert.Equal((30, 30, BalanceOf30Fen - 30), (paid.money, paid.drawSum, Player.Cash));
-        Assert.Equal([new Payout(Clock.GetUtcNow().ToUnixTimeMilliseconds(), "main", "wx", 30)], Server.ReadPayouts(OpenId));
+        Assert.Equal([new Payout(Clock.GetUtcNow().ToUnixTimeMilliseconds(), "main", "wx", 30, "wx_open")], Server.ReadPayouts(OpenId));
 
         // 1% of what is left is below the minimum.
         AssertRefused(CashOut.BelowMinimum, MessageType.MainCashOut);

@@ -63,11 +63,13 @@ public sealed class OrderChainTests : ServerTest
     {
         int payout = Rules.Economy.OrderCashPayout;
         int last = Rules.Orders.Length - 1;
-        Arrange(player => (player.TownLevel, player.OrderCash, player.Depot) = (last, payout - 1, new(Rules.Orders[last].Order.ToDictionary(pair => pair[0], pair => pair[1]))));
+        Arrange(player => (player.TownLevel, player.OrderCash, player.Depot, player.Profile, player.WalletId) =
+            (last, payout - 1, new(Rules.Orders[last].Order.ToDictionary(pair => pair[0], pair => pair[1])), new Profile("农夫", ""), "wx_open"));
 
         var reward = Ask<OrderGetRewardReceiveData>(MessageType.OrderGetReward, new { orderId = last });
         Assert.Equal(0, reward.WXMoney);
         Assert.Equal((payout - 1 + Rules.Orders[last].WxMoney, 1), (Player.OrderChain.PaidOut, Player.OrderChain.Payouts));
+        Assert.Equal(("order-pool", payout - 1 + Rules.Orders[last].WxMoney, "wx_open"), Server.ReadPayouts(OpenId).Select(paid => (paid.Source, paid.Fen, paid.WalletId)).Single());
 
         OrderItemInfo next = Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config.Single(order => order.state == 1);
         Arrange(player => Array.ForEach(next.order, pair => player.Depot[pair[0]] = pair[1]));

@@ -6,6 +6,8 @@ public sealed class TownTests : ServerTest
     [Fact]
     public void OrdersAreHandedInOnceEachInTurnAndOpenThePastureAndThePond()
     {
+        // The pool pays out only to a bound wallet.
+        Arrange(player => (player.Profile, player.WalletId) = (new Profile("农夫", ""), "wx_open"));
         AssertRefused(ErrorCode.NotEnoughItems, MessageType.OrderGetReward, new { orderId = 0 });
         Dictionary<int, int> opened = [];
         foreach (OrderItemInfo order in Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).config)

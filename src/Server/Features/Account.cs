@@ -5,6 +5,7 @@ internal static class Account
 {
     private const int FallbackUserTag = 4;
     private const int MaxProfileText = 512;
+    private const int MaxWalletId = 128;
 
     /// <summary>Brings a player up to date with the rules and the calendar before any message acts.</summary>
     public static void Prepare(Turn turn, bool isNew)
@@ -17,8 +18,7 @@ internal static class Account
             GiveFirstFarm(turn);
         }
 
-        // Only a later day counts: setting the clock back must not renew the allowances.
-        if (turn.Day > player.Today.Day)
+        if (turn.IsNewDay(player.Today.Day))
         {
             Dividend.CloseDay(player, turn.Rules.Progress.Dividend);
             player.Today = new DailyCounters { Day = turn.Day };
@@ -32,7 +32,11 @@ internal static class Account
     public static UserLoginNetReceiveData LogIn(Turn turn, string secret)
     {
         PlayerState player = turn.Player;
-        LoginKey.Check(player, secret);
+        if (LoginKey.Check(player, secret))
+        {
+            AdmitToInstall(turn);
+        }
+
         player.Videos.RewardOpen = false;
         player.Videos.TimeoutOpen = false;
         var reply = new UserLoginNetReceiveData
@@ -87,16 +91,38 @@ internal static class Account
 
     public static GetUserTargetReceiveData Tag() => new() { userTag = FallbackUserTag };
 
-    /// <summary>Records the bound account once its access token shows that this player's own install made the platform login.</summary>
+    /// <summary>
+    /// Records the bound account once its access token shows that this player's own install made the platform login. A
+    /// wallet belongs to one player and a player to one wallet, so that every daily limit of a player is also its wallet's.
+    /// </summary>
     public static NoDataReceiveData Bind(Turn turn, RequestWeiXinBindData request)
     {
+        PlayerState player = turn.Player;
         var profile = new Profile(request.nickName ?? "", request.avatarUrl ?? "");
         Turn.Require(
-            !string.IsNullOrEmpty(request.wxOpenId) && profile.NickName.Length + profile.AvatarUrl.Length <= MaxProfileText,
+            request.wxOpenId is { Length: > 0 and <= MaxWalletId } && profile.NickName.Length + profile.AvatarUrl.Length <= MaxProfileText,
             ErrorCode.BadRequest);
-        Turn.Require(LoginKey.Vouches(turn.Player, "wx", request.wxOpenId, request.accessToken), ErrorCode.NotBound);
-        turn.Player.Profile = profile;
+        Turn.Require(LoginKey.Vouches(player, "wx", request.wxOpenId, request.accessToken), ErrorCode.NotBound);
+        Turn.Require(player.WalletId is null || player.WalletId == request.wxOpenId, ErrorCode.WalletTaken);
+        player.Profile = profile;
+        player.WalletId = request.wxOpenId;
+
+        // Whether another player holds the wallet is settled where the claim is written, so two at once cannot both have it.
+        turn.Claims = turn.Claims with { Wallet = request.wxOpenId };
         return new NoDataReceiveData();
+    }
+
+    // A player that takes an install secret can bind a wallet, so such players are few a minute and few an install.
+    private static void AdmitToInstall(Turn turn)
+    {
+        CashOutRules rules = turn.Rules.CashOut;
+        if (turn.NewPlayers is { } gate && !gate.TryAdmit(turn.Now))
+        {
+            ServerLog.Log($"Account::LogIn-> refused: more than {rules.NewPlayersPerMinute} players took an install secret within a minute");
+            throw new RefusedException(ErrorCode.TooManyNewPlayers);
+        }
+
+        turn.Claims = turn.Claims with { Install = turn.Player.LoginKey, PlayersPerInstall = rules.PlayersPerInstall };
     }
 
     /// <summary>Adds whatever the tables have gained since the player was stored; for a new player that is everything.</summary>

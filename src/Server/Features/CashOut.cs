@@ -84,7 +84,7 @@ internal static class CashOut
     /// <summary>Writes a payout to the ledger of this message.</summary>
     public static void Record(Turn turn, string source, string wallet, int fen)
     {
-        turn.Payouts.Add(new Payout(turn.Now, source, wallet, fen));
+        turn.Payouts.Add(new Payout(turn.Now, source, wallet, fen, turn.Player.WalletId));
         turn.Player.Withdrawals.Total += fen;
     }
 

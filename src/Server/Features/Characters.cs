@@ -16,7 +16,7 @@ internal static class Characters
     public static EventState Today(Turn turn)
     {
         EventState events = turn.Player.Events;
-        if (turn.Day > events.Day)
+        if (turn.IsNewDay(events.Day))
         {
             events.Day = turn.Day;
             events.Cranes = 0;

@@ -9,17 +9,21 @@ namespace Server;
 /// </summary>
 internal static class LoginKey
 {
-    /// <summary>Binds the secret at the first login that brings one, and refuses a later login without it.</summary>
-    public static void Check(PlayerState player, string secret)
+    /// <summary>
+    /// Binds the secret at the first login that brings one, and refuses a later login without it. True when this login
+    /// bound it.
+    /// </summary>
+    public static bool Check(PlayerState player, string secret)
     {
         if (player.LoginKey is not { } stored)
         {
-            if (secret.Length > 0)
+            if (secret.Length == 0)
             {
-                player.LoginKey = Hash(secret);
+                return false;
             }
 
-            return;
+            player.LoginKey = Hash(secret);
+            return true;
         }
 
         if (!Same(stored, secret.Length > 0 ? Hash(secret) : ""))
@@ -27,6 +31,8 @@ internal static class LoginKey
             ServerLog.Log("Account::LogIn-> refused: the login does not carry the secret of the install this player belongs to");
             throw new RefusedException(ErrorCode.WrongInstall);
         }
+
+        return false;
     }
 
     /// <summary>Whether the token is the player's install's signature of a platform login.</summary>

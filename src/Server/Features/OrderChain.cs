@@ -43,14 +43,18 @@ internal static class OrderChain
         return new OrderRule(id, order.Order, order.Money, order.WxMoney);
     }
 
-    /// <summary>Adds an order's cash to the pool, and pays the whole pool out once it reaches the promised amount.</summary>
+    /// <summary>
+    /// Adds an order's cash to the pool, and pays the whole pool out to the messaging wallet once it reaches the promised
+    /// amount; without a bound wallet the pool waits, full, for the next order after the binding.
+    /// </summary>
     public static void FillPool(Turn turn, int wxMoney)
     {
         PlayerState player = turn.Player;
         player.OrderCash += wxMoney;
-        if (player.OrderCash >= turn.Economy.OrderCashPayout)
+        if (player.OrderCash >= turn.Economy.OrderCashPayout && player.Profile is not null)
         {
             ServerLog.Log($"Orders::FillPool->order cash {player.OrderCash} paid out at town level {player.TownLevel}");
+            CashOut.Record(turn, "order-pool", CashOut.WXWallet, player.OrderCash);
             player.OrderChain.PaidOut += player.OrderCash;
             player.OrderChain.Payouts++;
             player.OrderCash = 0;

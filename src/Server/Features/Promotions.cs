@@ -19,7 +19,7 @@ internal static class Promotions
         EventState events = Characters.Today(turn);
         return new MoreGameCashListReceiveData
         {
-            boxState = events.GiftDay == turn.Day ? 1 : 0,
+            boxState = turn.IsNewDay(events.GiftDay) ? 0 : 1,
             list = (request.ids ?? "").Split(',').Where(id => FindTrial(turn, id) is not null).Distinct()
                 .ToDictionary(id => id, id => events.Trials.GetValueOrDefault(id)),
         };
@@ -61,7 +61,7 @@ internal static class Promotions
     public static MoreGameBoxRewardReceiveData TakeDailyGift(Turn turn)
     {
         EventState events = turn.Player.Events;
-        Turn.Require(events.GiftDay != turn.Day, ErrorCode.LimitReached);
+        Turn.Require(turn.IsNewDay(events.GiftDay), ErrorCode.LimitReached);
         events.GiftDay = turn.Day;
         return new MoreGameBoxRewardReceiveData { currentUMoney = turn.PayCash(Characters.Draw(turn, turn.Rules.Promotions.GiftCash)) };
     }

@@ -35,6 +35,6 @@ internal static class SignIn
     private static bool CanSign(Turn turn)
     {
         DailyRewardsState state = turn.Player.Rewards;
-        return state.SignedDays < turn.Rules.DailyRewards.SignIn.Amounts.Length && state.LastSignDay < turn.Day;
+        return state.SignedDays < turn.Rules.DailyRewards.SignIn.Amounts.Length && turn.IsNewDay(state.LastSignDay);
     }
 }

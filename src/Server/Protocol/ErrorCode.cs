@@ -60,6 +60,15 @@ public enum ErrorCode
     /// <summary>The login does not carry the secret of the install the player belongs to.</summary>
     WrongInstall = 152,
 
+    /// <summary>The messaging wallet is bound to another player, or this player to another wallet.</summary>
+    WalletTaken = 153,
+
+    /// <summary>As many players as the server lets take an install secret in a minute have done so.</summary>
+    TooManyNewPlayers = 154,
+
+    /// <summary>The install secret belongs to as many players as an install may have.</summary>
+    InstallFull = 155,
+
     /// <summary>The pot is locked.</summary>
     PotLocked = 1001,
 

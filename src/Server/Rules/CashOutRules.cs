@@ -26,4 +26,10 @@ internal sealed class CashOutRules
 
     /// <summary>What the one-time payment-wallet envelope pays.</summary>
     public required int OneTimeDraw { get; init; }
+
+    /// <summary>The players one install secret may belong to; only players with a secret can bind a wallet.</summary>
+    public required int PlayersPerInstall { get; init; }
+
+    /// <summary>The players a minute, over the whole server, that may take an install secret.</summary>
+    public required int NewPlayersPerMinute { get; init; }
 }

@@ -39,7 +39,7 @@ public sealed class DailyRewardsState
     /// <summary>The day's counters, started afresh when the calendar has moved on.</summary>
     public RewardDay On(int day)
     {
-        if (day > Today.Day)
+        if (Calendar.IsNewDay(day, Today.Day))
         {
             Today = new RewardDay { Day = day };
         }

@@ -13,6 +13,7 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
     private readonly AsyncLocal<string?> acting = new();
     private readonly Random random = SerialRandom.Over(options.Random);
     private readonly ManualResetEventSlim drained = new();
+    private readonly NewPlayerGate newPlayers = new(rules.CashOut.NewPlayersPerMinute);
 
     // The actions under way, and one more while the world is open; at 0 the store may close.
     private int users = 1;
@@ -36,14 +37,14 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             using PlayerLocks.Turnstile player = await players.EnterAsync(openId).ConfigureAwait(false);
             acting.Value = openId;
             (PlayerState state, byte[]? text) = Load(openId);
-            var turn = new Turn(state, rules, options.Clock.GetLocalNow(), random);
+            var turn = new Turn(state, rules, options.Clock.GetLocalNow(), random) { NewPlayers = newPlayers };
             T result;
             byte[] stored;
             try
             {
                 Account.Prepare(turn, isNew: text is null);
                 result = action(turn);
-                stored = await store.SaveAsync(openId, turn.Player, text, turn.Payouts).ConfigureAwait(false);
+                stored = await store.SaveAsync(openId, turn.Player, text, turn.Payouts, turn.Claims).ConfigureAwait(false);
             }
             catch
             {

@@ -22,6 +22,10 @@ internal sealed class GroupWriter : IDisposable
     // Stepped through SQLite's own calls, so that the player's UTF-8 text is bound as it is, with no copy in UTF-16.
     private readonly sqlite3_stmt upsert;
     private readonly SqliteCommand insertPayout;
+    private readonly SqliteCommand walletOwner;
+    private readonly SqliteCommand claimWallet;
+    private readonly SqliteCommand installPlayers;
+    private readonly SqliteCommand claimInstall;
     private readonly SqliteCommand begin;
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
@@ -51,12 +55,21 @@ internal sealed class GroupWriter : IDisposable
                 out upsert),
             connection.Handle);
         insertPayout = Prepare(
-            "INSERT INTO payouts (open_id, time, source, wallet, fen) VALUES ($id, $time, $source, $wallet, $fen)",
+            "INSERT INTO payouts (open_id, time, source, wallet, fen, wallet_id) VALUES ($id, $time, $source, $wallet, $fen, $walletId)",
             ("$id", SqliteType.Text),
             ("$time", SqliteType.Integer),
             ("$source", SqliteType.Text),
             ("$wallet", SqliteType.Text),
-            ("$fen", SqliteType.Integer));
+            ("$fen", SqliteType.Integer),
+            ("$walletId", SqliteType.Text));
+        walletOwner = Prepare("SELECT open_id FROM wallets WHERE wallet_id = $wallet", ("$wallet", SqliteType.Text));
+        claimWallet = Prepare("INSERT INTO wallets (wallet_id, open_id) VALUES ($wallet, $id)", ("$wallet", SqliteType.Text), ("$id", SqliteType.Text));
+        installPlayers = Prepare(
+            "SELECT count(*) FROM installs WHERE login_key = $key AND open_id <> $id", ("$key", SqliteType.Text), ("$id", SqliteType.Text));
+        claimInstall = Prepare(
+            "INSERT INTO installs (open_id, login_key) VALUES ($id, $key) ON CONFLICT (open_id) DO UPDATE SET login_key = excluded.login_key",
+            ("$id", SqliteType.Text),
+            ("$key", SqliteType.Text));
         begin = Prepare("BEGIN IMMEDIATE");
         commit = Prepare("COMMIT");
         rollback = Prepare("ROLLBACK");
@@ -66,10 +79,10 @@ internal sealed class GroupWriter : IDisposable
     }
 
     /// <summary>Queues a player's text and the payouts of the same message; completes when they are committed.</summary>
-    public Task WriteAsync(string openId, byte[] state, IReadOnlyList<Payout> payouts)
+    public Task WriteAsync(string openId, byte[] state, IReadOnlyList<Payout> payouts, Claims claims = default)
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref disposed) != 0, this);
-        var write = new Write(openId, state, payouts);
+        var write = new Write(openId, state, payouts, claims);
         pending.Enqueue(write);
         if (Interlocked.CompareExchange(ref leading, 1, 0) == 0)
         {
@@ -90,7 +103,7 @@ internal sealed class GroupWriter : IDisposable
         }
 
         upsert.Dispose();
-        foreach (SqliteCommand command in new[] { insertPayout, begin, commit, rollback, savepoint, release, undo })
+        foreach (SqliteCommand command in new[] { insertPayout, walletOwner, claimWallet, installPlayers, claimInstall, begin, commit, rollback, savepoint, release, undo })
         {
             command.Dispose();
         }
@@ -174,7 +187,11 @@ internal sealed class GroupWriter : IDisposable
             catch (Exception problem)
             {
                 write.Failure = problem;
-                ServerLog.LogError($"PlayerStore::Save-> a player could not be stored ({problem.Message})");
+                if (problem is not RefusedException)
+                {
+                    ServerLog.LogError($"PlayerStore::Save-> a player could not be stored ({problem.Message})");
+                }
+
                 try
                 {
                     undo.ExecuteNonQuery();
@@ -206,6 +223,7 @@ internal sealed class GroupWriter : IDisposable
 
     private void Store(Write write)
     {
+        Claim(write.OpenId, write.Claims);
         try
         {
             Check(raw.sqlite3_bind_text16(upsert, 1, write.OpenId));
@@ -228,7 +246,43 @@ internal sealed class GroupWriter : IDisposable
             insertPayout.Parameters["$source"].Value = (object?)payout.Source ?? DBNull.Value;
             insertPayout.Parameters["$wallet"].Value = (object?)payout.Wallet ?? DBNull.Value;
             insertPayout.Parameters["$fen"].Value = payout.Fen;
+            insertPayout.Parameters["$walletId"].Value = (object?)payout.WalletId ?? DBNull.Value;
             insertPayout.ExecuteNonQuery();
+        }
+    }
+
+    // Checked here, by the one writer, so that of two players claiming one wallet at once only the first has it.
+    private void Claim(string openId, Claims claims)
+    {
+        if (claims.Wallet is { } wallet)
+        {
+            walletOwner.Parameters["$wallet"].Value = wallet;
+            switch (walletOwner.ExecuteScalar())
+            {
+                case null:
+                    claimWallet.Parameters["$wallet"].Value = wallet;
+                    claimWallet.Parameters["$id"].Value = openId;
+                    claimWallet.ExecuteNonQuery();
+                    break;
+                case string owner when owner != openId:
+                    ServerLog.Log("PlayerStore::Save-> refused: the messaging wallet is bound to another player");
+                    throw new RefusedException(ErrorCode.WalletTaken);
+            }
+        }
+
+        if (claims.Install is { } install)
+        {
+            installPlayers.Parameters["$key"].Value = install;
+            installPlayers.Parameters["$id"].Value = openId;
+            if (Convert.ToInt64(installPlayers.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) >= claims.PlayersPerInstall)
+            {
+                ServerLog.Log($"PlayerStore::Save-> refused: the install secret already belongs to {claims.PlayersPerInstall} players");
+                throw new RefusedException(ErrorCode.InstallFull);
+            }
+
+            claimInstall.Parameters["$id"].Value = openId;
+            claimInstall.Parameters["$key"].Value = install;
+            claimInstall.ExecuteNonQuery();
         }
     }
 
@@ -258,13 +312,15 @@ internal sealed class GroupWriter : IDisposable
         }
     }
 
-    private sealed class Write(string openId, byte[] state, IReadOnlyList<Payout> payouts)
+    private sealed class Write(string openId, byte[] state, IReadOnlyList<Payout> payouts, Claims claims)
     {
         public string OpenId { get; } = openId;
 
         public byte[] State { get; } = state;
 
         public IReadOnlyList<Payout> Payouts { get; } = payouts;
+
+        public Claims Claims { get; } = claims;
 
         public Exception? Failure { get; set; }
 

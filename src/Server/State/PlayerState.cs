@@ -68,6 +68,15 @@ public sealed class PlayerState
 
     /// <summary>The bound messaging account's public profile, or none while unbound.</summary>
     public Profile? Profile { get; set; }
+
+    /// <summary>
+    /// The open id of the bound messaging wallet, which belongs to no other player; none while unbound, and for a
+    /// binding recorded before wallets were named.
+    /// </summary>
+    public string? WalletId { get; set; }
+
+    /// <summary>The latest calendar day the player has been seen on, as a <see cref="DateOnly.DayNumber"/>.</summary>
+    public int LatestDay { get; set; }
 }
 
 /// <summary>The public face of a bound messaging account.</summary>

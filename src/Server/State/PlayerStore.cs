@@ -30,7 +30,13 @@ internal sealed class PlayerStore : IDisposable
             id INTEGER PRIMARY KEY, open_id TEXT NOT NULL, time INTEGER NOT NULL,
             source TEXT NOT NULL, wallet TEXT NOT NULL, fen INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS payouts_by_player ON payouts (open_id);
+        CREATE TABLE IF NOT EXISTS wallets (wallet_id TEXT PRIMARY KEY, open_id TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS installs (open_id TEXT PRIMARY KEY, login_key TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS installs_by_key ON installs (login_key);
         """;
+
+    // A ledger written before payouts named their wallet gains the column; its old rows name none.
+    private const string WalletColumn = "ALTER TABLE payouts ADD COLUMN wallet_id TEXT";
 
     private readonly Lock writing = new();
     private readonly SqliteConnection writer;
@@ -96,18 +102,20 @@ internal sealed class PlayerStore : IDisposable
 
     /// <summary>
     /// Stores a player as <see cref="Save"/> does, together with the other players' writes waiting at that moment, and
-    /// completes with the text now stored once it is committed.
+    /// completes with the text now stored once it is committed. A claim that another player holds fails the write with
+    /// a <see cref="RefusedException"/>.
     /// </summary>
-    public async Task<byte[]> SaveAsync(string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null)
+    public async Task<byte[]> SaveAsync(
+        string openId, PlayerState player, byte[]? storedText = null, IReadOnlyList<Payout>? payouts = null, Claims claims = default)
     {
         payouts ??= [];
-        if (Changed(player, storedText, payouts.Count > 0) is not { } text)
+        if (Changed(player, storedText, payouts.Count > 0 || claims.Any) is not { } text)
         {
             return storedText!;
         }
 
         // Bound as UTF-8 text, so that the column keeps holding text.
-        await group.WriteAsync(openId, text, [.. payouts]).ConfigureAwait(false);
+        await group.WriteAsync(openId, text, [.. payouts], claims).ConfigureAwait(false);
         return text;
     }
 
@@ -132,13 +140,14 @@ internal sealed class PlayerStore : IDisposable
         lock (writing)
         {
             using SqliteCommand select = writer.CreateCommand();
-            select.CommandText = "SELECT time, source, wallet, fen FROM payouts WHERE open_id = $id ORDER BY id";
+            select.CommandText = "SELECT time, source, wallet, fen, wallet_id FROM payouts WHERE open_id = $id ORDER BY id";
             select.Parameters.AddWithValue("$id", openId);
             using SqliteDataReader reader = select.ExecuteReader();
             List<Payout> payouts = [];
             while (reader.Read())
             {
-                payouts.Add(new Payout(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+                payouts.Add(new Payout(
+                    reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3), reader.IsDBNull(4) ? null : reader.GetString(4)));
             }
 
             return payouts;
@@ -181,6 +190,12 @@ internal sealed class PlayerStore : IDisposable
             using SqliteCommand create = opened.CreateCommand();
             create.CommandText = Schema;
             create.ExecuteNonQuery();
+            if (!HasColumn(opened, "payouts", "wallet_id"))
+            {
+                create.CommandText = WalletColumn;
+                create.ExecuteNonQuery();
+            }
+
             return opened;
         }
         catch
@@ -188,6 +203,14 @@ internal sealed class PlayerStore : IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    private static bool HasColumn(SqliteConnection connection, string table, string column)
+    {
+        using SqliteCommand columns = connection.CreateCommand();
+        columns.CommandText = $"SELECT 1 FROM pragma_table_info('{table}') WHERE name = $column";
+        columns.Parameters.AddWithValue("$column", column);
+        return columns.ExecuteScalar() is not null;
     }
 
     private void SetAside(string openId)

@@ -19,8 +19,17 @@ internal sealed class Turn(PlayerState player, GameRules rules, DateTimeOffset l
     /// <summary>The time in Unix milliseconds.</summary>
     public long Now { get; } = localNow.ToUnixTimeMilliseconds();
 
-    /// <summary>The local calendar day as a day number.</summary>
-    public int Day { get; } = DateOnly.FromDateTime(localNow.DateTime).DayNumber;
+    /// <summary>The player's calendar day as a day number: the local clock's, never earlier than a day the player was seen on.</summary>
+    public int Day { get; } = Calendar.Today(player, localNow);
+
+    /// <summary>Counts the players that take an install secret, so that accounts cannot be made in bulk; none in bare tests.</summary>
+    public NewPlayerGate? NewPlayers { get; init; }
+
+    /// <summary>What this message claims alongside the player: its wallet, its install's place. Stored with it or not at all.</summary>
+    public Claims Claims { get; set; }
+
+    /// <summary>Whether counts kept for <paramref name="counted"/> are of an earlier day than this message's and start again.</summary>
+    public bool IsNewDay(int counted) => Calendar.IsNewDay(Day, counted);
 
     /// <summary>Refuses the message, undoing all it has done, unless a condition holds.</summary>
     public static void Require([DoesNotReturnIf(false)] bool condition, ErrorCode otherwise)

@@ -33,7 +33,7 @@ public sealed class WithdrawalState
     /// <summary>Starts the daily counts again on a later day.</summary>
     public void Roll(int day)
     {
-        if (day > Day)
+        if (Calendar.IsNewDay(day, Day))
         {
             Day = day;
             WXDrawsToday = 0;
@@ -43,5 +43,8 @@ public sealed class WithdrawalState
     }
 }
 
-/// <summary>One payout: what left the game for a wallet, and why.</summary>
-public sealed record Payout(long Time, string Source, string Wallet, int Fen);
+/// <summary>
+/// One payout: what left the game for a wallet, and why. <paramref name="WalletId"/> is the open id of the player's bound
+/// messaging wallet, through which the payment wallet is reached too; none for a binding recorded before wallets were named.
+/// </summary>
+public sealed record Payout(long Time, string Source, string Wallet, int Fen, string? WalletId = null);

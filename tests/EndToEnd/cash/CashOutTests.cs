@@ -102,6 +102,19 @@ public sealed class CashOutTests : WindowTest
         Assert.Equal(offer.RTAMoney, (int.Parse(yuan) * 100) + (int.Parse(tenths) * 10));
     }
 
+    [Fact]
+    public void A_binding_the_server_refuses_for_another_wallet_is_told_to_the_player()
+    {
+        Enter();
+        GameServer.EditPlayer(OpenId, player => player.WalletId = "another wallet");
+        bool? bound = null;
+        CashMediator.Instance.LoginByBindWX(() => bound = true, () => bound = false);
+        PlayUntil(() => bound is not null);
+        Assert.False(bound);
+        PlayUntil(() => Shows("绑定失败：每个微信只能绑定一个账号，每个账号只能绑定一个微信"), withinSeconds: 1);
+        Assert.Equal((false, null), (Player.IsBind, StoredPlayer.Profile));
+    }
+
     private static List<(string Source, string Wallet, int Fen)> LedgerOf(IEnumerable<Payout> payouts) =>
         [.. payouts.Select(payout => (payout.Source, payout.Wallet, payout.Fen))];
 

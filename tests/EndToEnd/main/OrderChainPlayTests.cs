@@ -19,6 +19,11 @@ public sealed class OrderChainPlayTests : MainSceneTest
     public void Forty_orders_in_a_row_never_run_the_chain_dry()
     {
         EnterFarm();
+
+        // The order pool pays out to a bound wallet only.
+        bool bound = false;
+        Game.Cash.CashMediator.Instance.DrawCashFilterBindWX(() => bound = true);
+        PlayUntil(() => bound);
         for (int round = 0; StoredPlayer.TownLevel < Goal; round++)
         {
             Assert.True(round < 1500, $"Stuck at order {StoredPlayer.TownLevel}: {string.Join('\n', Logs.Where(line => !line.Contains("EncryptMessage") && !line.Contains("requestUrl") && !line.Contains("Express") && !line.Contains("NativeListener")).TakeLast(30))}");

@@ -6,6 +6,9 @@ namespace Game.Cash;
 /// <summary>Keeps the cash balance and its withdrawable part current, and binds the messaging wallet.</summary>
 public sealed partial class CashMediator : Singleton<CashMediator>
 {
+    /// <summary>The server's refusal of a wallet that another player has bound, or of a second wallet.</summary>
+    public const int WalletTaken = 153;
+
     /// <summary>The lowest town level of each cash-out tier.</summary>
     public static readonly int[] LevelConfig = [0, 2, 20, 30, 35, 40];
 
@@ -71,7 +74,15 @@ public sealed partial class CashMediator : Singleton<CashMediator>
 
     /// <summary>Tells the server which messaging account the player has logged in with.</summary>
     public void RequestBindWeiXin(RequestWeiXinBindData data, Action<bool> callback) =>
-        Modules.Net.Send<NoDataReceiveData>(MessageType.BindWeiXin, data, result => callback(result.IsSuccess));
+        Modules.Net.Send<NoDataReceiveData>(MessageType.BindWeiXin, data, result =>
+        {
+            if (result.Data is { error: WalletTaken })
+            {
+                NoticeMgr.Instance.Show("绑定失败：每个微信只能绑定一个账号，每个账号只能绑定一个微信");
+            }
+
+            callback(result.IsSuccess);
+        });
 
     /// <inheritdoc/>
     protected override void OnInit() => Modules.Data.SetPreProcessing<MainCashInfoReceiveData>(MessageType.MainCashInfo, MainCashInfoPreProcess);

@@ -99,7 +99,7 @@ internal static class ThousandYuan
             return plan;
         }
 
-        if (plan.DaysPlayed.Count == 0 || plan.DaysPlayed[^1] < turn.Day)
+        if (plan.DaysPlayed.Count == 0 || turn.IsNewDay(plan.DaysPlayed[^1]))
         {
             plan.DaysPlayed.Add(turn.Day);
         }

@@ -11,6 +11,8 @@ public sealed class LoginState : BaseMainState
     private const int RiskyUser = 150;
     private const int BannedChannel = 151;
     private const int WrongInstall = 152;
+    private const int TooManyNewPlayers = 154;
+    private const int InstallFull = 155;
 
     static LoginState() => RunScope.OnReset(MessageType.ResetUserLogin);
 
@@ -92,6 +94,8 @@ public sealed class LoginState : BaseMainState
             RiskyUser => "风险用户禁止登陆",
             BannedChannel => $"禁止渠道{HttpNetSetting.ChannelCode}的用户登录",
             WrongInstall => "该账号属于另一台设备，请在原设备上登录",
+            TooManyNewPlayers => "新账号创建过于频繁，请稍后再试",
+            InstallFull => "本设备创建的账号已达上限",
             _ => null,
         };
         if (reason is not null)
