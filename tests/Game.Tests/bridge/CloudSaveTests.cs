@@ -27,6 +27,7 @@ public class CloudSaveTests : BridgeTest
     [Theory]
     [InlineData(0, "{}", null, "local", 0)]
     [InlineData(5, """{"version":5}""", null, "local", 5)]
+    [InlineData(40, """{"version":3}""", null, "local", 3)]
     [InlineData(0, """{"version":3}""", "SAVE", "server 存档", 3)]
     [InlineData(4, """{"version":"5"}""", "SAVE", "server 存档", 5)]
     [InlineData(1, "", null, "error", 1)]

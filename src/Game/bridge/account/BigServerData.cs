@@ -125,6 +125,13 @@ public sealed class BigServerData
         }
         else
         {
+            // A service that holds less than this device sent it has lost saves; the next upload counts on from what
+            // it holds, as the service takes no version far above its own.
+            if (serverVersion < local)
+            {
+                setVerion(Math.Max(serverVersion, 0));
+            }
+
             loadDataOver(info => info.UseLocal?.Invoke());
         }
     }
