@@ -47,7 +47,7 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
             ("GET", "getBigDataVersion") => Read(request.Query, save => new { version = save.Version }),
             ("GET", "getBigData") => Read(request.Query, save => new { data = save.Data }),
             ("POST", "saveBigData") => await UploadAsync(request),
-            _ => Refuse(HttpStatusCode.NotFound, ErrorCode.UnknownMessage, operation),
+            _ => Refuse(HttpStatusCode.NotFound, ErrorCode.UnknownMessage, Uri.EscapeDataString(operation)),
         };
     }
 
@@ -55,7 +55,7 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
 
     private Answer Refuse(HttpStatusCode status, ErrorCode code, string why)
     {
-        refusals.Refuse($"CloudSaves::Refuse-> {Uri.EscapeDataString(why)}: {code}");
+        refusals.Refuse($"CloudSaves::Refuse-> {why}: {code}");
         return Answer.Error(status, code);
     }
 
