@@ -19,6 +19,8 @@ public sealed class LocalGameServer : IDisposable
     private readonly MessageGateway gateway;
     private readonly Task<GameWorld> world;
     private readonly Task<CloudSaveStore> cloudSaves;
+    private readonly Task<CloudSaves> cloudService;
+    private readonly RefusalLog refusals;
     private readonly Task<WebApplication> host;
     private readonly Task warmup;
     private readonly ServerOptions options;
@@ -29,12 +31,14 @@ public sealed class LocalGameServer : IDisposable
         this.listener = listener;
         this.options = options;
         Address = $"http://{listener.LocalEndPoint}/";
-        gateway = new MessageGateway(options.Debug, options.WorkBudget);
+        refusals = new RefusalLog(options.Clock);
+        gateway = new MessageGateway(options.Debug, refusals, options.WorkBudget);
 
         // The three are of about equal cost on a cold start, and the game is waiting for its login.
         Task<GameRules> rules = Task.Run(() => Timed(options, "rules loaded", () => new GameRules(options.RulesFolder)));
         world = Task.Run(() => OpenWorldAsync(rules, options));
         cloudSaves = OpenCloudSavesAsync(world, options);
+        cloudService = ServeCloudSavesAsync(cloudSaves, world, new UploadPace(options.Clock), refusals);
         host = Task.Run(StartHostAsync);
         Ready = Task.WhenAll(world, cloudSaves, host);
 
@@ -74,6 +78,9 @@ public sealed class LocalGameServer : IDisposable
         using Socket probe = Listen(0);
         return ((IPEndPoint)probe.LocalEndPoint!).Port;
     }
+
+    /// <summary>How many requests have been refused, logged or not.</summary>
+    public long Refusals => refusals.Total;
 
     /// <summary>How many messages of a type have been handled, refused ones included.</summary>
     public int CountReceived(string messageType) => gateway.CountReceived(messageType);
@@ -161,6 +168,9 @@ public sealed class LocalGameServer : IDisposable
         return Timed(options, "cloud saves opened", () => new CloudSaveStore(options.DataFolder));
     }
 
+    private static async Task<CloudSaves> ServeCloudSavesAsync(Task<CloudSaveStore> store, Task<GameWorld> world, UploadPace pace, RefusalLog refusals) =>
+        new(await store, await world, pace, refusals);
+
     private async Task<WebApplication> StartHostAsync()
     {
         // The empty builder starts faster, logs no request, and reads no setting that could open another interface.
@@ -196,7 +206,7 @@ public sealed class LocalGameServer : IDisposable
         {
             if (CloudSaves.Serves(request.Path))
             {
-                return await new CloudSaves(await cloudSaves).AnswerAsync(request);
+                return await (await cloudService).AnswerAsync(request);
             }
 
             if (!HttpMethods.IsPost(request.Method))
@@ -233,6 +243,7 @@ public sealed class LocalGameServer : IDisposable
         }
 
         listener.Dispose();
+        refusals.Flush();
         if (world.IsCompletedSuccessfully)
         {
             (await world).Dispose();

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Game.Bridge;
 
 namespace Server;
 
@@ -12,8 +13,8 @@ internal static class Program
         Usage: dotnet run --project src/Server -- [options]
         Runs the game server on 127.0.0.1 until Ctrl-C or SIGTERM; play on it with the game's --server option.
           --port N          listen on port N (default {DefaultPort}; 0 takes a free one)
-          --data-dir DIR    keep the database, server.db, in DIR (default {ServerPaths.DefaultDataFolder});
-                            one server at a time may use a folder
+          --data-dir DIR    keep the database, server.db, and the log, Logs/server-*.log, in DIR
+                            (default {ServerPaths.DefaultDataFolder}); one server at a time may use a folder
           --debug           answer the debug login and the debug window's messages
           --help            print this text
         """;
@@ -39,12 +40,14 @@ internal static class Program
             return 1;
         }
 
-        ServerLog.Written += (_, message) => Console.Error.WriteLine(message);
+        using var logFile = new ServerLogFile(options.DataFolder);
+        ServerLog.Written += logFile.Write;
+        ProtocolLog.SetErrorSink(message => logFile.Write(ServerLogLevel.Error, message));
         try
         {
             using LocalGameServer server = LocalGameServer.Start(options);
             await server.Ready;
-            Console.WriteLine($"Listening on {server.Address}, with the data folder {Path.GetFullPath(options.DataFolder)}");
+            Console.WriteLine($"Listening on {server.Address}, with the data folder {Path.GetFullPath(options.DataFolder)}; the log is in {logFile.Folder}");
             await WaitForSignalAsync();
             return 0;
         }

@@ -45,10 +45,12 @@ public sealed class LimitsTests : ServerTest
     [Fact]
     public void AServerWithNoRoomLeftSaysSo()
     {
-        Restart(options => options with { WorkBudget = (RequestBounds.Ordinary * WorkBudget.BytesPerCharacter) - 1 });
-        NetResult<HeartBeatReceiveData> refused = Exchange<HeartBeatReceiveData>(MessageType.HeartBeat);
+        // Room for a login, not for the task chain's upload.
+        Restart(options => options with { WorkBudget = RequestBounds.Ordinary * WorkBudget.BytesPerCharacter });
+        LogIn();
+        NetResult<BaseNetReceiveData> refused = Exchange<BaseNetReceiveData>(MessageType.NewPlayerGuideData, new RequestGuideData { type = 1 });
         Assert.Equal(503, refused.Status);
-        Assert.Contains(Logs, line => line.Contains($"{MessageType.HeartBeat}: {ErrorCode.Busy}"));
+        Assert.Contains(Logs, line => line.Contains($"{MessageType.NewPlayerGuideData}: {ErrorCode.Busy}"));
     }
 
     [Fact]

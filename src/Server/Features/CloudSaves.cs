@@ -8,10 +8,12 @@ namespace Server;
 
 /// <summary>
 /// The cloud-save service that the bridge's cloud-save client speaks to: a save's version, its download and its
-/// upload, keyed by game id and device id. An upload must be newer than the stored save, so a device that never
-/// fetched, or one that fell behind, cannot overwrite what another sent.
+/// upload, keyed by game id and device id. Each request names its device and carries the install secret that the
+/// device's player logs in with, so only that player reads or writes the save; both travel in the address, so that an
+/// upload from anyone else is refused before its body is read. An upload must be newer than the stored save, so a
+/// device that never fetched, or one that fell behind, cannot overwrite what it sent before.
 /// </summary>
-internal sealed class CloudSaves(CloudSaveStore store)
+internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPace pace, RefusalLog refusals)
 {
     /// <summary>The address below which the service answers.</summary>
     public const string Root = "/VlBigData/data";
@@ -19,7 +21,21 @@ internal sealed class CloudSaves(CloudSaveStore store)
     /// <summary>The largest upload body; a save of the whole game is a small fraction of it.</summary>
     public const int MaxUploadBytes = 1024 * 1024;
 
+    /// <summary>
+    /// What a device may keep. A client numbers an upload one above the last version the service confirmed, and
+    /// uploads that overlap count on from each other, so an honest version is never far above the stored one; a
+    /// version far above it could only take the numbers that the owner's later uploads need.
+    /// </summary>
+    public static readonly CloudSaveStore.Limits Limits = new(VersionStep: 16, Saves: 4, Characters: MaxUploadBytes);
+
     private const int MaxIdLength = 128;
+
+    private enum Standing
+    {
+        NoPlayer,
+        Owner,
+        Stranger,
+    }
 
     public static bool Serves(PathString path) => path.StartsWithSegments(Root);
 
@@ -31,17 +47,25 @@ internal sealed class CloudSaves(CloudSaveStore store)
             ("GET", "getBigDataVersion") => Read(request.Query, save => new { version = save.Version }),
             ("GET", "getBigData") => Read(request.Query, save => new { data = save.Data }),
             ("POST", "saveBigData") => await UploadAsync(request),
-            _ => Refuse(HttpStatusCode.NotFound, ErrorCode.UnknownMessage, operation),
+            _ => Refuse(HttpStatusCode.NotFound, ErrorCode.UnknownMessage, Uri.EscapeDataString(operation)),
         };
     }
 
     private static bool IsId(string? id) => !string.IsNullOrEmpty(id) && id.Length <= MaxIdLength;
 
-    private static Answer Refuse(HttpStatusCode status, ErrorCode code, string why)
+    private Answer Refuse(HttpStatusCode status, ErrorCode code, string why)
     {
-        ServerLog.Log($"CloudSaves::Refuse-> {Uri.EscapeDataString(why)}: {code}");
+        refusals.Refuse($"CloudSaves::Refuse-> {why}: {code}");
         return Answer.Error(status, code);
     }
+
+    // A device with no player has no save: nothing can have been stored without an owner.
+    private Standing Check(string deviceId, string secret) => world.Read(deviceId) switch
+    {
+        null => Standing.NoPlayer,
+        { } player when LoginKey.Opens(player, secret) => Standing.Owner,
+        _ => Standing.Stranger,
+    };
 
     private Answer Read(IQueryCollection query, Func<(int Version, string Data), object> reply)
     {
@@ -52,7 +76,12 @@ internal sealed class CloudSaves(CloudSaveStore store)
             return Refuse(HttpStatusCode.BadRequest, ErrorCode.BadRequest, "read");
         }
 
-        return new Answer(HttpStatusCode.OK, WireJson.Write(reply(store.Read(gameId, deviceId))));
+        return Check(deviceId, query["loginSecret"].ToString()) switch
+        {
+            Standing.Owner => new Answer(HttpStatusCode.OK, WireJson.Write(reply(store.Read(gameId, deviceId)))),
+            Standing.NoPlayer => new Answer(HttpStatusCode.OK, WireJson.Write(reply((0, "")))),
+            _ => Refuse(HttpStatusCode.Forbidden, ErrorCode.WrongInstall, "read by a stranger"),
+        };
     }
 
     private async Task<Answer> UploadAsync(HttpRequest request)
@@ -60,6 +89,17 @@ internal sealed class CloudSaves(CloudSaveStore store)
         if (request.ContentLength is null or > MaxUploadBytes)
         {
             return Refuse(HttpStatusCode.RequestEntityTooLarge, ErrorCode.TooLarge, "upload");
+        }
+
+        string deviceId = request.Query["openId"].ToString();
+        if (!IsId(deviceId) || Check(deviceId, request.Query["loginSecret"].ToString()) != Standing.Owner)
+        {
+            return Refuse(HttpStatusCode.Forbidden, ErrorCode.WrongInstall, "upload by a stranger");
+        }
+
+        if (!pace.TryTake(deviceId))
+        {
+            return Refuse(HttpStatusCode.TooManyRequests, ErrorCode.LimitReached, "upload too soon");
         }
 
         Upload? upload;
@@ -74,19 +114,20 @@ internal sealed class CloudSaves(CloudSaveStore store)
             upload = null;
         }
 
-        if (upload is not { Data: { Length: > 0 } data } || !IsId(upload.GameId) || !IsId(upload.OpenId)
+        if (upload is not { Data: { Length: > 0 } data } || !IsId(upload.GameId) || upload.OpenId != deviceId
             || upload.DataKey != upload.GameId
             || !int.TryParse(upload.Version, NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 1)
         {
             return Refuse(HttpStatusCode.BadRequest, ErrorCode.BadRequest, "upload");
         }
 
-        if (!store.Write(upload.GameId!, upload.OpenId!, version, data))
+        return store.Write(upload.GameId!, deviceId, version, data, Limits) switch
         {
-            return Refuse(HttpStatusCode.Conflict, ErrorCode.WrongState, "upload of a stale version");
-        }
-
-        return new Answer(HttpStatusCode.OK, WireJson.Write(new { version }));
+            CloudSaveStore.Outcome.Stored => new Answer(HttpStatusCode.OK, WireJson.Write(new { version })),
+            CloudSaveStore.Outcome.Stale => Refuse(HttpStatusCode.Conflict, ErrorCode.WrongState, "upload of a stale version"),
+            CloudSaveStore.Outcome.TooFarAhead => Refuse(HttpStatusCode.Conflict, ErrorCode.BadRequest, "upload of a version too far ahead"),
+            _ => Refuse(HttpStatusCode.RequestEntityTooLarge, ErrorCode.LimitReached, "upload beyond the device's room"),
+        };
     }
 
     /// <summary>The upload body: the version travels as decimal text.</summary>

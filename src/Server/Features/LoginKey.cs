@@ -40,6 +40,10 @@ internal static class LoginKey
         player.LoginKey is { } stored && openId is not null && token is not null
         && Same(Convert.ToHexStringLower(HMACSHA256.HashData(Convert.FromHexString(stored), Encoding.UTF8.GetBytes($"{platform}/{openId}"))), token);
 
+    /// <summary>Whether a secret is the one the player's farm is bound to; a farm bound to none is opened by no secret.</summary>
+    public static bool Opens(PlayerState player, string secret) =>
+        player.LoginKey is { } stored && secret.Length > 0 && Same(stored, Hash(secret));
+
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     private static bool Same(string left, string right) =>

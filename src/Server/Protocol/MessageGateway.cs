@@ -14,7 +14,7 @@ internal readonly record struct Answer(HttpStatusCode Status, string Body)
 }
 
 /// <summary>The edge of the protocol: logs players in, checks who sent a message, and scrambles the reply.</summary>
-internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.DefaultCapacity)
+internal sealed class MessageGateway(bool debug, RefusalLog refusals, long workBudget = WorkBudget.DefaultCapacity)
 {
     // MessageType.UserLogin is no constant: a client in this process rewrites it for a debug login.
     private const string Login = "userLogin";
@@ -39,15 +39,22 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     public async Task<Answer> HandleAsync(GameWorld world, string messageType, string openId, string parm, string loginSecret = "")
     {
         bool isLogin = messageType is Login or MessageType.UserDebugLogin;
-        using WorkBudget.Reservation? room = await budget.ReserveAsync(RequestBounds.For(messageType)).ConfigureAwait(false);
-        if (room is null)
-        {
-            return new Answer(HttpStatusCode.ServiceUnavailable, Refuse(messageType, ErrorCode.Busy));
-        }
-
         try
         {
-            return await (isLogin ? LogInAsync(world, messageType, openId, loginSecret) : ServeAsync(world, messageType, openId, parm)).ConfigureAwait(false);
+            // Who sent it is known before anything is reserved, so that a stranger's request costs no room in the budget.
+            string? key = isLogin ? null : keys.Find(openId);
+            if (!isLogin && (key is null || parm.Length == 0))
+            {
+                return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
+            }
+
+            using WorkBudget.Reservation? room = await budget.ReserveAsync(RequestBounds.For(messageType)).ConfigureAwait(false);
+            if (room is null)
+            {
+                return new Answer(HttpStatusCode.ServiceUnavailable, Refuse(messageType, ErrorCode.Busy));
+            }
+
+            return await (isLogin ? LogInAsync(world, messageType, openId, loginSecret) : ServeAsync(world, messageType, openId, parm, key!)).ConfigureAwait(false);
         }
         finally
         {
@@ -65,11 +72,6 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
     /// </summary>
     private static JsonElement? Unscramble(string messageType, string parm, string key, string openId)
     {
-        if (parm.Length == 0)
-        {
-            return null;
-        }
-
         try
         {
             JsonElement request = JsonElement.Parse(EDcodeString.DecodeString(parm, key, RequestBounds.For(messageType)));
@@ -82,9 +84,9 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         }
     }
 
-    private static string Refuse(string messageType, ErrorCode code)
+    private string Refuse(string messageType, ErrorCode code)
     {
-        ServerLog.Log($"MessageGateway::Refuse-> {Uri.EscapeDataString(messageType).Replace("%2F", "/")}: {code}");
+        refusals.Refuse($"MessageGateway::Refuse-> {Uri.EscapeDataString(messageType).Replace("%2F", "/")}: {code}");
         return ErrorRecord(code);
     }
 
@@ -119,20 +121,19 @@ internal sealed class MessageGateway(bool debug, long workBudget = WorkBudget.De
         return new Answer(HttpStatusCode.OK, WireJson.Write(reply));
     }
 
-    private async Task<Answer> ServeAsync(GameWorld world, string messageType, string openId, string parm)
+    private async Task<Answer> ServeAsync(GameWorld world, string messageType, string openId, string parm, string key)
     {
-        string? key = keys.Find(openId);
         JsonElement? request;
         try
         {
-            request = key is null ? null : Unscramble(messageType, parm, key, openId);
+            request = Unscramble(messageType, parm, key, openId);
         }
         catch (ExpansionLimitException)
         {
             return new Answer(HttpStatusCode.RequestEntityTooLarge, Refuse(messageType, ErrorCode.TooLarge));
         }
 
-        if (key is null || request is null)
+        if (request is null)
         {
             return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
         }

@@ -8,10 +8,26 @@ namespace Server;
 /// </summary>
 internal sealed class CloudSaveStore : IDisposable
 {
+    /// <summary>What became of an upload.</summary>
+    public enum Outcome
+    {
+        Stored,
+
+        /// <summary>The version is not above the stored one.</summary>
+        Stale,
+
+        /// <summary>The version is further above the stored one than any honest upload goes.</summary>
+        TooFarAhead,
+
+        /// <summary>The device would hold more saves, or more text, than it may.</summary>
+        OverQuota,
+    }
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS cloud_saves (
             game_id TEXT NOT NULL, device_id TEXT NOT NULL, version INTEGER NOT NULL, data TEXT NOT NULL,
             PRIMARY KEY (game_id, device_id));
+        CREATE INDEX IF NOT EXISTS cloud_saves_by_device ON cloud_saves (device_id);
         """;
 
     private readonly Lock gate = new();
@@ -47,22 +63,48 @@ internal sealed class CloudSaveStore : IDisposable
         }
     }
 
-    /// <summary>Stores a save when its version is newer than the stored one, in one statement; false when it is not.</summary>
-    public bool Write(string gameId, string deviceId, int version, string data)
+    /// <summary>
+    /// Stores a save when its version is above the stored one by at most <paramref name="limits"/>' step, and the device's
+    /// saves together stay within its bounds. The checks and the write are one step under the store's lock, so two uploads
+    /// at once cannot both slip under a bound.
+    /// </summary>
+    public Outcome Write(string gameId, string deviceId, int version, string data, Limits limits)
     {
         lock (gate)
         {
+            int stored = Read(gameId, deviceId).Version;
+            if (version <= stored)
+            {
+                return Outcome.Stale;
+            }
+
+            if ((long)version - stored > limits.VersionStep)
+            {
+                return Outcome.TooFarAhead;
+            }
+
+            using (SqliteCommand others = Command(
+                "SELECT count(*), coalesce(sum(length(data)), 0) FROM cloud_saves WHERE device_id = $device AND game_id <> $game", gameId, deviceId))
+            using (SqliteDataReader row = others.ExecuteReader())
+            {
+                row.Read();
+                if (row.GetInt32(0) >= limits.Saves || row.GetInt64(1) + data.Length > limits.Characters)
+                {
+                    return Outcome.OverQuota;
+                }
+            }
+
             using SqliteCommand upsert = Command(
                 """
                 INSERT INTO cloud_saves (game_id, device_id, version, data) VALUES ($game, $device, $version, $data)
                 ON CONFLICT (game_id, device_id) DO UPDATE SET version = excluded.version, data = excluded.data
-                WHERE excluded.version > cloud_saves.version
                 """,
                 gameId,
                 deviceId);
             upsert.Parameters.AddWithValue("$version", version);
             upsert.Parameters.AddWithValue("$data", data);
-            return upsert.ExecuteNonQuery() == 1;
+            upsert.ExecuteNonQuery();
+            return Outcome.Stored;
         }
     }
 
@@ -73,6 +115,9 @@ internal sealed class CloudSaveStore : IDisposable
             connection.Dispose();
         }
     }
+
+    /// <summary>What one device may keep: how far a version may jump, and how many saves of how many characters together.</summary>
+    public readonly record struct Limits(int VersionStep, int Saves, long Characters);
 
     private SqliteCommand Command(string sql, string gameId, string deviceId)
     {

@@ -51,11 +51,11 @@ internal sealed class ScriptedHost : IJavaClass
     public Dictionary<string, object?> Results { get; } = [];
 
     /// <summary>A host that has been through the handshake.</summary>
-    public static ScriptedHost Ready(string deviceId = "device-0123456789")
+    public static ScriptedHost Ready(string deviceId = "device-0123456789", string? installSecret = null)
     {
         var host = new ScriptedHost();
         VL.Init(null);
-        host.Say($"clientreadyback({Json.Write(new { gameid = "77", deviceId })})");
+        host.Say($"clientreadyback({Json.Write(new { gameid = "77", deviceId, installSecret })})");
         host.Calls.Clear();
         return host;
     }

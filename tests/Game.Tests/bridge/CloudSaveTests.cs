@@ -8,7 +8,9 @@ namespace Game.Tests;
 public class CloudSaveTests : BridgeTest
 {
     private const string DeviceId = "a&b=c 0123456789";
-    private const string Query = "?gameId=77&openId=a%26b%3Dc%200123456789&dataKey=77";
+    private const string Secret = "s&cret=ABCDEFGHIJKL";
+    private const string Owner = "openId=a%26b%3Dc%200123456789&loginSecret=s%26cret%3DABCDEFGHIJKL";
+    private const string Query = "?gameId=77&" + Owner + "&dataKey=77";
     private const string VersionKey = "hwSdVer_77_" + DeviceId;
 
     private readonly StubHttpServer service = new();
@@ -17,7 +19,7 @@ public class CloudSaveTests : BridgeTest
     public CloudSaveTests()
     {
         VLCommonConfig.CloudSaveBaseUrl = service.Address.TrimEnd('/');
-        ScriptedHost.Ready(DeviceId);
+        ScriptedHost.Ready(DeviceId, Secret);
     }
 
     private static int LocalVersion => App.Module<IDataManager>().LoadData<int>(VersionKey);
@@ -25,6 +27,7 @@ public class CloudSaveTests : BridgeTest
     [Theory]
     [InlineData(0, "{}", null, "local", 0)]
     [InlineData(5, """{"version":5}""", null, "local", 5)]
+    [InlineData(40, """{"version":3}""", null, "local", 3)]
     [InlineData(0, """{"version":3}""", "SAVE", "server 存档", 3)]
     [InlineData(4, """{"version":"5"}""", "SAVE", "server 存档", 5)]
     [InlineData(1, "", null, "error", 1)]
@@ -48,7 +51,7 @@ public class CloudSaveTests : BridgeTest
 
         Assert.Equal([outcome, outcome], outcomes);
         Assert.Equal(localAfter, LocalVersion);
-        Assert.DoesNotContain(Logs, line => line.Contains("0123456789"));
+        Assert.DoesNotContain(Logs, line => line.Contains("0123456789") || line.Contains("ABCDEFGHIJKL"));
 
         Fetch();
         Answer("GET /VlBigData/data/getBigDataVersion" + Query, "{}");
@@ -62,7 +65,7 @@ public class CloudSaveTests : BridgeTest
         foreach (var (status, localAfter) in new[] { (500, 0), (200, 1) })
         {
             client.sendDataToServer("存档");
-            var body = JsonNode.Parse(Answer("POST /VlBigData/data/saveBigData", "ok", status).Body)!;
+            var body = JsonNode.Parse(Answer("POST /VlBigData/data/saveBigData?" + Owner, "ok", status).Body)!;
             Assert.Equal(["gameId", "openId", "version", "data", "dataKey"], body.AsObject().Select(pair => pair.Key));
             Assert.Equal("1", (string?)body["version"]);
             Assert.Equal("存档", CloudSaveCodec.uncompressFromBase64((string)body["data"]!));

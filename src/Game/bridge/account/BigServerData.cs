@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Game.Bridge;
 
-/// <summary>The cloud-save client: keeps one versioned save per game and device on the cloud-save service.</summary>
+/// <summary>
+/// The cloud-save client: keeps one versioned save per game and device on the cloud-save service. Every request names
+/// the device and carries the install's secret, with which the service tells the device's own player from anyone else.
+/// </summary>
 public sealed class BigServerData
 {
     private const string Tag = "ServerData";
@@ -18,6 +21,9 @@ public sealed class BigServerData
     private static string GameId => VL.VLConfig.GameId ?? "";
 
     private static string DeviceId => VL.GlobalData?.deviceId ?? "";
+
+    // Never logged: the address is masked wherever a failure shows it.
+    private static string Owner => $"openId={Uri.EscapeDataString(DeviceId)}&loginSecret={Uri.EscapeDataString(VL.GlobalData?.installSecret ?? "")}";
 
     private static string userBigdataKey => $"hwSdVer_{GameId}_{DeviceId}";
 
@@ -52,7 +58,7 @@ public sealed class BigServerData
         });
         lastVersionSent = version;
         uploadsInFlight++;
-        App.Module<INetManager>().SendMessage(VLCommonConfig.URL_POST_SAVEEND, body, reply => OnUploaded(version, reply), "POST", "text/plain");
+        App.Module<INetManager>().SendMessage($"{VLCommonConfig.URL_POST_SAVEEND}?{Owner}", body, reply => OnUploaded(version, reply), "POST", "text/plain");
     }
 
     private static int getLocalVersion() => App.Module<IDataManager>().LoadData<int>(userBigdataKey);
@@ -75,7 +81,7 @@ public sealed class BigServerData
     private void Get(string address, string step, Action<string> onBody)
     {
         var game = Uri.EscapeDataString(GameId);
-        var url = $"{address}?gameId={game}&openId={Uri.EscapeDataString(DeviceId)}&dataKey={game}";
+        var url = $"{address}?gameId={game}&{Owner}&dataKey={game}";
         App.Module<INetManager>().SendMessage(url, "", OnReply, "GET");
 
         void OnReply(string body)
@@ -119,6 +125,13 @@ public sealed class BigServerData
         }
         else
         {
+            // A service that holds less than this device sent it has lost saves; the next upload counts on from what
+            // it holds, as the service takes no version far above its own.
+            if (serverVersion < local)
+            {
+                setVerion(Math.Max(serverVersion, 0));
+            }
+
             loadDataOver(info => info.UseLocal?.Invoke());
         }
     }

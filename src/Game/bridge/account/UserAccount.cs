@@ -8,6 +8,9 @@ public sealed class UserAccount : IAccount
     private readonly Dictionary<string, PlatformData> platformDatas = [];
     private readonly BigServerData bigData = new();
 
+    /// <summary>The cloud-save client, whose upload no game feature calls.</summary>
+    internal BigServerData BigData => bigData;
+
     /// <inheritdoc/>
     public double EcpmAve { get; set; }
 
