@@ -74,6 +74,22 @@ public sealed class QuantitiesTests : ServerTest
         { "seconds between gift-box draws", 3600 },
         { "gift-box draws a day", 3 },
         { "gift-box draws the next day", 3 },
+        { "rewarded videos a day at the lowest tier", 100 },
+        { "rewarded videos the next day at the lowest tier", 100 },
+        { "cranes a day", 10 },
+        { "cranes the next day", 10 },
+        { "videos for the first farm prize", 10 },
+        { "yuan of the first farm prize", 1 },
+        { "videos for the second farm prize", 20 },
+        { "yuan of the second farm prize", 2 },
+        { "town levels for the first town-upgrade reward", 2 },
+        { "town levels for the second town-upgrade reward", 5 },
+        { "yuan of the first town-upgrade reward", 1 },
+        { "species for the second handbook reward", 8 },
+        { "activity for the first chest", 20 },
+        { "fen of the first chest", 10 },
+        { "fen of the first chest the next day", 10 },
+        { "fen of the task video's first stage", 30 },
         { "seconds away before the farm pays", 300 },
         { "coins an hour away", 120 },
         { "seconds away counted at most", 28800 },
@@ -317,6 +333,84 @@ public sealed class QuantitiesTests : ServerTest
                 Arrange(player => player.Rewards.GiftsDrawn.Clear());
                 Assert.Equal(figure, CountGiftDraws());
                 break;
+            case "rewarded videos a day at the lowest tier":
+                Assert.Equal(figure, CountVideos(VideoEndType.Default));
+                break;
+            case "rewarded videos the next day at the lowest tier":
+                CountVideos(VideoEndType.Default);
+                NextDay();
+                Assert.Equal(figure, CountVideos(VideoEndType.Default));
+                break;
+            case "cranes a day":
+                Assert.Equal(figure, CountCranes());
+                break;
+            case "cranes the next day":
+                CountCranes();
+                NextDay();
+                Assert.Equal(figure, CountCranes());
+                break;
+            case "videos for the first farm prize":
+                Arrange(player => player.Videos.Total = (int)figure - 1);
+                AssertRefused(ErrorCode.NotEarned, MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                Arrange(player => player.Videos.Total = (int)figure);
+                Do(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                break;
+            case "yuan of the first farm prize":
+                Arrange(player => player.Videos.Total = 10);
+                Assert.Equal(figure, Ask<OmbrelMoneyNetReceiveData>(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 }).addMoney);
+                break;
+            case "videos for the second farm prize":
+                Arrange(player => player.Videos.Total = 10);
+                Do(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                Arrange(player => player.Videos.Total = (int)figure - 1);
+                AssertRefused(ErrorCode.NotEarned, MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                Arrange(player => player.Videos.Total = (int)figure);
+                Do(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                break;
+            case "yuan of the second farm prize":
+                Arrange(player => player.Videos.Total = 20);
+                Do(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 });
+                Assert.Equal(figure, Ask<OmbrelMoneyNetReceiveData>(MessageType.GetFarmPrizeMoney, new RequestOmbrelData { id = 0 }).addMoney);
+                break;
+            case "town levels for the first town-upgrade reward" or "town levels for the second town-upgrade reward":
+                int row = quantity.Contains("first", StringComparison.Ordinal) ? 0 : 1;
+                Arrange(player => player.TownLevel = (int)figure - 1);
+                AssertRefused(ErrorCode.NotEarned, MessageType.GetFarmUpgradeMoney, new RequestOmbrelFarmUpgradeData { id = row });
+                Arrange(player => player.TownLevel = (int)figure);
+                Do(MessageType.GetFarmUpgradeMoney, new RequestOmbrelFarmUpgradeData { id = row });
+                break;
+            case "yuan of the first town-upgrade reward":
+                Arrange(player => player.TownLevel = 2);
+                Assert.Equal(figure, Ask<OmbrelMoneyUpgradeNetReceiveData>(MessageType.GetFarmUpgradeMoney, new RequestOmbrelFarmUpgradeData { id = 0 }).addMoney);
+                break;
+            case "species for the second handbook reward":
+                // The species every player has from the start count too.
+                int owned = Ask<OmbrelHandBookReceiveData>(MessageType.GetHandBookData).unLockCropList.Count;
+                Arrange(player => player.Unlocked.UnionWith(Enumerable.Range(Potato, (int)figure - 1 - owned)));
+                Assert.Equal(figure - 1, Ask<OmbrelHandBookReceiveData>(MessageType.GetHandBookData).unLockCropList.Count);
+                AssertRefused(ErrorCode.NotEarned, MessageType.GetHandBookMoney, new RequestOmbrelData { id = 1 });
+                Arrange(player => player.Unlocked.Add(Potato + (int)figure - 1 - owned));
+                Do(MessageType.GetHandBookMoney, new RequestOmbrelData { id = 1 });
+                break;
+            case "activity for the first chest":
+                Arrange(player => player.Rewards.On(Today).Activity = (int)figure - 1);
+                AssertRefused(ErrorCode.NotEarned, MessageType.GetDailyActiveReward, new RequestAddDailyTaskCountData { id = 1 });
+                Arrange(player => player.Rewards.On(Today).Activity = (int)figure);
+                Do(MessageType.GetDailyActiveReward, new RequestAddDailyTaskCountData { id = 1 });
+                break;
+            case "fen of the first chest":
+                Assert.Equal(figure, OpenFirstChest());
+                break;
+            case "fen of the first chest the next day":
+                OpenFirstChest();
+                NextDay();
+                Assert.Equal(figure, OpenFirstChest());
+                break;
+            case "fen of the task video's first stage":
+                PlayVideo();
+                Do(MessageType.AddDailyTaskCount, new RequestAddDailyTaskCountData { id = 0 });
+                Assert.Equal(figure, Ask<DailyTaskGetRewardReceiveData>(MessageType.DailyReceiveProgress, new RequestAddDailyTaskCountData { id = 0 }).redCoin);
+                break;
             case "seconds away before the farm pays":
                 Wait(figure - 1);
                 Assert.Equal(0, LogIn().offLineGoldCoin);
@@ -350,6 +444,9 @@ public sealed class QuantitiesTests : ServerTest
         return paid;
     }
 
+    // The server's calendar day, which the stored counters keep until the player's next message.
+    private int Today => DateOnly.FromDateTime(Clock.GetLocalNow().DateTime).DayNumber;
+
     // Past the calendar day, whatever the hour.
     private void NextDay() => Clock.Advance(TimeSpan.FromDays(1));
 
@@ -366,10 +463,23 @@ public sealed class QuantitiesTests : ServerTest
 
     private int CountVideos(VideoEndType purpose) => Count(() =>
     {
-        Do(MessageType.StartVideo);
+        if (!Paid<BaseNetReceiveData>(MessageType.StartVideo))
+        {
+            return false;
+        }
+
         Wait(4.5);
         return Paid<EndVideoNetReceiveData>(MessageType.EndVideo, new { type = (int)purpose });
     });
+
+    private int CountCranes() => Count(() =>
+        Paid<PredictCraneRewardReceiveData>(MessageType.PredictCraneReward) && Paid<GetCraneRewardReceiveData>(MessageType.GetCraneReward));
+
+    private int OpenFirstChest()
+    {
+        Arrange(player => player.Rewards.On(Today).Activity = 20);
+        return Ask<DailyActiveRewardReceiveData>(MessageType.GetDailyActiveReward, new RequestAddDailyTaskCountData { id = 1 }).redCoin;
+    }
 
     private int CountTimeOuts() => Count(() =>
     {
