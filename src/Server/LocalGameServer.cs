@@ -68,9 +68,9 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>
     /// Takes the port and returns at once while the rest starts in the background; requests sent meanwhile wait in
-    /// the port's queue. Throws a <see cref="SocketException"/> when the port is taken.
+    /// the port's queue. Throws a <see cref="SocketException"/> when the port is taken, unless told to take another.
     /// </summary>
-    public static LocalGameServer Start(ServerOptions options) => new(Listen(options.Port), options);
+    public static LocalGameServer Start(ServerOptions options) => new(Listen(options.Port, options.AnotherPortWhenTaken), options);
 
     /// <summary>A loopback port on which nothing listens at this moment.</summary>
     public static int FindFreePort()
@@ -105,6 +105,19 @@ public sealed class LocalGameServer : IDisposable
         {
             disposed = true;
             Task.Run(StopAsync).GetAwaiter().GetResult();
+        }
+    }
+
+    private static Socket Listen(int port, bool orAnother)
+    {
+        try
+        {
+            return Listen(port);
+        }
+        catch (SocketException taken) when (orAnother && port != 0 && taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            ServerLog.Log($"LocalGameServer::Start-> port {port} is taken; listening on another");
+            return Listen(0);
         }
     }
 

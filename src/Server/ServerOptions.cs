@@ -9,6 +9,12 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// Whether a <see cref="Port"/> that another program has taken gives way to a free one rather than failing the start,
+    /// as for a server started anew whose clients then read its <see cref="LocalGameServer.Address"/> again.
+    /// </summary>
+    public bool AnotherPortWhenTaken { get; init; }
+
     /// <summary>Whether the debug login and the debug window's messages are answered.</summary>
     public bool Debug { get; init; }
 

@@ -17,6 +17,7 @@ public abstract class GameTest : EngineTest
     private readonly int port;
     private LocalGameServer? server;
     private DesktopHost? host;
+    private HostOptions? hostOptions;
 
     /// <summary>Starts the server unless told not to; the game starts with <see cref="Launch"/> or <see cref="EnterGame"/>.</summary>
     protected GameTest(bool serverRunning = true)
@@ -59,8 +60,16 @@ public abstract class GameTest : EngineTest
             Debug = debug,
             Clock = Clock,
             Random = random ?? new Random(1),
+            AnotherPortWhenTaken = true,
         });
         server.Ready.GetAwaiter().GetResult();
+
+        // A port taken meanwhile by another program moved the server: a game already told where it was goes there too.
+        if (hostOptions is not null && new Uri(server.Address).Port != ownPort)
+        {
+            hostOptions.Record["gameserverurl"] = HostOptions.DataAddress(server.Address);
+            HttpNetSetting.ServerUrl = HostOptions.DataAddress(server.Address);
+        }
     }
 
     /// <summary>Sets the game up on a channel that needs no consent, unless <paramref name="configure"/> says otherwise; it starts with the next frame.</summary>
@@ -70,7 +79,7 @@ public abstract class GameTest : EngineTest
         EngineLoop.Attach(FramePhase.Input, () => Clock.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime)));
         HttpNetSetting.Timeout = Patience;
 
-        var options = new HostOptions(server?.Address ?? $"http://127.0.0.1:{port}/");
+        var options = hostOptions = new HostOptions(server?.Address ?? $"http://127.0.0.1:{port}/");
         options.Record["deviceId"] = OpenId;
         options.Record["channelCode"] = 2;
         configure?.Invoke(options);

@@ -20,6 +20,23 @@ public sealed class ServerDownTests() : GameTest(serverRunning: false)
     }
 
     [Fact]
+    public void A_server_that_finds_its_port_taken_meanwhile_listens_on_another_and_the_game_follows_it()
+    {
+        Launch();
+        PlayUntil(() => FailedLogins == 1);
+        int port = new Uri(HttpNetSetting.ServerUrl).Port;
+        using var squatter = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        squatter.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, port));
+        squatter.Listen();
+
+        StartServer();
+
+        Assert.NotEqual(port, new Uri(GameServer.Address).Port);
+        PlayUntil(() => Host.GameEntered, withinSeconds: 6);
+        Assert.Equal(1, GameServer.CountReceived(MessageType.UserLogin));
+    }
+
+    [Fact]
     public void Repeated_notifications_do_not_stand_in_for_the_login()
     {
         Launch();

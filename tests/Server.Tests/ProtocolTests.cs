@@ -125,6 +125,24 @@ public sealed class ProtocolTests : ServerTest
     }
 
     [Fact]
+    public void ARestartWhosePortWasTakenMeanwhileListensOnAnotherWithThePlayersKept()
+    {
+        int coins = Plant(1, Cabbage);
+        int port = new Uri(Server.Address).Port;
+        using var squatter = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+
+        Restart(options => options with { Port = port }, whileDown: () =>
+        {
+            squatter.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            squatter.Listen();
+        });
+
+        Assert.NotEqual(port, new Uri(Server.Address).Port);
+        UserLoginNetReceiveData login = LogIn();
+        Assert.Equal(coins, login.coin - login.offLineGoldCoin);
+    }
+
+    [Fact]
     public void ADamagedDatabaseIsKeptAndPlayGoesOn()
     {
         string garbage = new('x', 5000);

@@ -177,7 +177,7 @@ public abstract class ServerTest : EngineTest
 
     private LocalGameServer Start(Func<ServerOptions, ServerOptions> change)
     {
-        LocalGameServer server = LocalGameServer.Start(change(new ServerOptions { DataFolder = DataDir, Clock = Clock, Random = dice }));
+        LocalGameServer server = LocalGameServer.Start(change(new ServerOptions { DataFolder = DataDir, Clock = Clock, Random = dice, AnotherPortWhenTaken = true }));
         HttpNetSetting.ServerUrl = server.Address + "data/";
         return server;
     }

@@ -22,7 +22,7 @@ public sealed class WritePathTests : IDisposable
             // Its first payout is written before the second breaks the ledger's rule.
             broken = Task.Run(() => store.SaveAsync("broken", new PlayerState { Coins = 2 }, payouts: [new Payout(1, "farm", "cash", 5), new Payout(2, null!, "cash", 5)]));
             last = Task.Run(() => store.SaveAsync("last", new PlayerState { Coins = 3 }));
-            Thread.Sleep(100);
+            Assert.True(SpinWait.SpinUntil(() => store.QueuedWrites == 3, TimeSpan.FromSeconds(30)), "The writes did not queue.");
             Assert.False(first.IsCompleted || broken.IsCompleted || last.IsCompleted, "A write was answered before its commit.");
         }
 

@@ -92,6 +92,9 @@ internal sealed class GroupWriter : IDisposable
         return write.Done.Task;
     }
 
+    /// <summary>How many writes are queued and not yet taken into a group; any thread.</summary>
+    public int Queued => pending.Count;
+
     /// <summary>Waits for the writes under way; the connection stays open for its owner to close.</summary>
     public void Dispose()
     {

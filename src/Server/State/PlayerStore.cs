@@ -133,6 +133,9 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>Keeps the writer from starting its next group until disposed, so that writes queue up behind it.</summary>
     internal Lock.Scope HoldWrites() => writing.EnterScope();
 
+    /// <summary>How many writes wait for the writer to take them, so that a holder of the writes can tell when they have queued.</summary>
+    internal int QueuedWrites => group.Queued;
+
     /// <summary>A player's payouts, oldest first.</summary>
     public List<Payout> Payouts(string openId)
     {

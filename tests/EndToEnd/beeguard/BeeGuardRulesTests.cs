@@ -138,6 +138,8 @@ public sealed class BeeGuardRulesTests : BeeGuardTest
 
         bee.Update(FrameLength);
         Vector2 heading = bee.Body.Velocity;
+        // 2 to 2.1 metres a second, at 100 units a metre.
+        Assert.InRange(heading.Length(), 199.9f, 210.1f);
         Assert.Equal(bee.Speed * 100, heading.Length(), 0.1);
         bee.Update(FrameLength);
         Assert.Equal(heading, bee.Body.Velocity);

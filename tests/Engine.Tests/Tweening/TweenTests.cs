@@ -56,6 +56,14 @@ public class TweenTests : EngineTest
     [InlineData(Ease.OutBounce, 0.35f, 0.9264f)]
     [InlineData(Ease.InOutBounce, 0.3f, 0.0450f)]
     [InlineData(Ease.InOutBounce, 0.85f, 0.9653f)]
+
+    // The bounce's third and last hops, away from their apexes, where a hop moved or resized shows.
+    [InlineData(Ease.OutBounce, 0.75f, 0.9727f)]
+    [InlineData(Ease.OutBounce, 0.99f, 0.9939f)]
+    [InlineData(Ease.InBounce, 0.25f, 0.0273f)]
+    [InlineData(Ease.InBounce, 0.08f, 0.0066f)]
+    [InlineData(Ease.InOutBounce, 0.03f, 0.0070f)]
+    [InlineData(Ease.InOutBounce, 0.99f, 0.9946f)]
     public void Every_curve_has_its_own_shape(Ease ease, float time, float expected) => Assert.Equal(expected, ease.Evaluate(time), 0.0005f);
 
     [Fact]

@@ -88,6 +88,30 @@ public sealed class ListTests : ToolkitTest
     }
 
     [Fact]
+    public void AFlingCoastsItsSpeedOverTheFriction()
+    {
+        ScrollPane pane = ShowList(isVirtual: false, count: 100).ScrollPane!;
+
+        // 5 units a frame, 300 a second, for half a second: long enough for the pane's measure of the speed to settle on it.
+        var at = new Vector2(50, 160);
+        InputQueue.Press(at);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            at.Y -= 5;
+            InputQueue.Move(at);
+            Step();
+        }
+
+        float released = pane.PosY;
+        InputQueue.Release(at);
+        StepSeconds(3);
+
+        // 300 a second over a friction of 4.5 a second coasts 67 units, of which frames of 1/60 s add 2 and the last
+        // 12 a second, where it comes to rest, take 3.
+        Assert.Equal(66, pane.PosY - released, 1.5f);
+    }
+
+    [Fact]
     public void APlainListPoolsItsRowsAndClosesUpOverHiddenOnes()
     {
         UIList list = ShowList(isVirtual: false, count: 3);

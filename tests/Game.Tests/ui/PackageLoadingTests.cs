@@ -44,7 +44,7 @@ public sealed class PackageLoadingTests : ModuleTest
         Step();
 
         // Both reads are over before the next frame, as when the windows built ahead ask for theirs together.
-        Thread.Sleep(300);
+        Assert.True(SpinWait.SpinUntil(() => Engine.Worker.IsIdle, TimeSpan.FromSeconds(30)), "The reads did not end.");
         var registeredAt = new Dictionary<string, int>();
         var patience = System.Diagnostics.Stopwatch.StartNew();
         for (int frame = 0; registeredAt.Count < names.Length && patience.Elapsed < TimeSpan.FromSeconds(10); frame++)
