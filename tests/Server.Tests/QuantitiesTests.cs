@@ -245,6 +245,8 @@ public sealed partial class QuantitiesTests : ServerTest
                 Assert.Equal(figure, Ask<DrawAlipayRTANetReceiveData>(MessageType.DrawAlipayRTA).money);
                 break;
             case "fen the order pool pays out at":
+                // The pool pays out only to a bound wallet.
+                Bind();
                 Assert.Equal(figure, Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo).totalWXMoneySum);
                 Assert.Equal(figure - 1, HandInTheLastOrderWithThePoolShortBy((int)figure, 1));
                 Assert.Equal(0, HandInTheLastOrderWithThePoolShortBy((int)figure, 0));
