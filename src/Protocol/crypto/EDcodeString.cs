@@ -181,7 +181,7 @@ public static class EDcodeString
                     break;
                 }
 
-                value = (asciiValues[first - ('a' - 'A')] * radix) + asciiValues[last];
+                value = unchecked((asciiValues[first - ('a' - 'A')] * radix) + asciiValues[last]);
                 i += 2;
             }
             else

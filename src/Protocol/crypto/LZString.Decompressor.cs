@@ -42,7 +42,7 @@ public static partial class LZString
         private Phrase[] phrases = ArrayPool<Phrase>.Shared.Rent(Math.Max(16, input.Length));
         private int phraseCount;
 
-        // The digits of a reply are some six times its compressed length.
+        // A reply's key digits are some five times its compressed length, so the buffer seldom has to grow.
         private char[] output = ArrayPool<char>.Shared.Rent((int)Math.Clamp(input.Length * 8L, 0, Math.Max(0, maxLength)));
         private int length;
         private BitReader reader = new(input);
