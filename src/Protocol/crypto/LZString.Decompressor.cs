@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Game.Bridge;
 
@@ -45,7 +46,6 @@ public static partial class LZString
         // A reply's key digits are some five times its compressed length, so the buffer seldom has to grow.
         private char[] output = ArrayPool<char>.Shared.Rent((int)Math.Clamp(input.Length * 8L, 0, Math.Max(0, maxLength)));
         private int length;
-        private BitReader reader = new(input);
 
         public PooledText Run()
         {
@@ -71,15 +71,17 @@ public static partial class LZString
             }
         }
 
+        // The bits are read through a local, which lives in registers where a field would not.
         private void Decode()
         {
+            var reader = new BitReader(input);
             var code = reader.Read(2);
             if (code == EndOfStream)
             {
                 return;
             }
 
-            var previous = ReadLiteral(code);
+            var previous = WriteLiteral(reader.Read(LiteralWidth(code)));
             var width = new CodeWidth(bits: 3, codesLeft: 4);
             while ((code = reader.Read(width.Bits)) != EndOfStream)
             {
@@ -87,7 +89,7 @@ public static partial class LZString
                 var learnt = previous with { Length = previous.Length + 1 };
                 if (code < FirstPhrase)
                 {
-                    previous = ReadLiteral(code);
+                    previous = WriteLiteral(reader.Read(LiteralWidth(code)));
                     width.CountCode();
                     Learn(learnt);
                 }
@@ -101,14 +103,15 @@ public static partial class LZString
             }
         }
 
-        private Phrase ReadLiteral(int code)
+        private static int LiteralWidth(int code) => code switch
         {
-            var character = code switch
-            {
-                NarrowLiteral => reader.Read(8),
-                WideLiteral => reader.Read(16),
-                _ => throw new FormatException("The compressed text does not start with a character."),
-            };
+            NarrowLiteral => 8,
+            WideLiteral => 16,
+            _ => throw new FormatException("The compressed text does not start with a character."),
+        };
+
+        private Phrase WriteLiteral(int character)
+        {
             var literal = Reserve(1);
             output[literal.Start] = (char)character;
             Learn(literal);
@@ -175,13 +178,14 @@ public static partial class LZString
         private ulong bits;
         private int count;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public int Read(int width)
         {
             while (count < width)
             {
                 if (position == input.Length)
                 {
-                    throw new FormatException("The compressed text is cut short.");
+                    CutShort();
                 }
 
                 bits |= (ulong)ReversedCharacterBits[input[position++] & 127] << count;
@@ -193,5 +197,7 @@ public static partial class LZString
             count -= width;
             return value;
         }
+
+        private static void CutShort() => throw new FormatException("The compressed text is cut short.");
     }
 }
