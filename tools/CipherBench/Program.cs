@@ -5,33 +5,37 @@ using Game.Bridge;
 using Game.Core;
 
 const string Key = "QWERTYUIOPASDFGHJKLZXCVBNM0123456789";
+int[] sizes = [1024, 4096, 65536];
 
-var reply = SampleReply(bytes: 4096);
-var wire = EDcodeString.EncodeString(reply, Key);
-var scramble = MedianMicroseconds(() => EDcodeString.EncodeString(reply, Key));
-var unscramble = MedianMicroseconds(() => EDcodeString.DecodeString(wire, Key));
-Console.WriteLine($"reply {Encoding.UTF8.GetByteCount(reply)} bytes, scrambled {wire.Length} bytes; medians:");
-Console.WriteLine($"scramble   {scramble,7:F0} us");
-Console.WriteLine($"unscramble {unscramble,7:F0} us");
-
-if (args is not [var script])
+var replies = sizes.Select(SampleReply).ToArray();
+var reference = args is [var script] ? RunReference(script, replies) : null;
+if (reference is null)
 {
     Console.WriteLine("No comparison with lz-string: it needs Node.js and run.sh.");
-    return 0;
 }
 
-var reference = RunReference(script, reply);
-if ((string?)reference["wire"] != wire)
+Console.WriteLine("medians in us; lz-string is timed on its layer alone, the game on both, so the ratios flatter the reference");
+Console.WriteLine("   reply   wire   scramble   lz-comp  ratio   unscramble   lz-dec  ratio   decompressor  ratio");
+for (var i = 0; i < replies.Length; i++)
 {
-    Console.Error.WriteLine("lz-string produced a different text.");
-    return 1;
+    var reply = replies[i];
+    var wire = EDcodeString.EncodeString(reply, Key);
+    if (reference is not null && (string?)reference[i]!["wire"] != wire)
+    {
+        Console.Error.WriteLine($"lz-string produced a different text at {sizes[i]} bytes.");
+        return 1;
+    }
+
+    var scramble = MedianMicroseconds(() => EDcodeString.EncodeString(reply, Key));
+    var unscramble = MedianMicroseconds(() => EDcodeString.DecodeString(wire, Key));
+    var decompressor = MedianMicroseconds(() => LZString.Decompress(wire));
+    var compress = (double?)reference?[i]!["compress"];
+    var decompress = (double?)reference?[i]!["decompress"];
+    Console.WriteLine(
+        $"{Encoding.UTF8.GetByteCount(reply),8} {wire.Length,6} {scramble,10:F0} {compress,9:F0} {scramble / compress,6:F2}"
+        + $" {unscramble,12:F0} {decompress,8:F0} {unscramble / decompress,6:F2} {decompressor,14:F0} {decompressor / decompress,6:F2}");
 }
 
-// lz-string is timed on its layer alone, the game on both, so the ratios flatter the reference.
-var compress = (double)reference["compress"]!;
-var decompress = (double)reference["decompress"]!;
-Console.WriteLine($"lz-string compress   {compress,7:F0} us   scramble / compress     = {scramble / compress:F2}");
-Console.WriteLine($"lz-string decompress {decompress,7:F0} us   unscramble / decompress = {unscramble / decompress:F2}");
 return 0;
 
 static string SampleReply(int bytes)
@@ -69,7 +73,7 @@ static double MedianMicroseconds(Action action)
     return warm[warm.Count / 2];
 }
 
-static JsonNode RunReference(string script, string text)
+static JsonArray RunReference(string script, string[] texts)
 {
     var start = new ProcessStartInfo("node", [script, "bench", Key])
     {
@@ -78,7 +82,7 @@ static JsonNode RunReference(string script, string text)
         StandardInputEncoding = new UTF8Encoding(false),
     };
     using var node = Process.Start(start)!;
-    node.StandardInput.Write(text);
+    node.StandardInput.Write(new JsonArray([.. texts.Select(text => JsonValue.Create(text))]).ToJsonString());
     node.StandardInput.Close();
-    return JsonNode.Parse(node.StandardOutput.ReadToEnd())!;
+    return JsonNode.Parse(node.StandardOutput.ReadToEnd())!.AsArray();
 }

@@ -1,6 +1,6 @@
 // The wire cipher written plainly over the npm package lz-string, as a second opinion on the game's own.
 //   node reference.js fixtures      prints tests/Game.Tests/wire/fixtures/cipher.json
-//   node reference.js bench KEY     times the text on standard input and prints microseconds as JSON
+//   node reference.js bench KEY     times each text of the JSON array on standard input and prints microseconds as JSON
 const lz = require('lz-string');
 
 // The published alphabet ends in "+-", the game's in "-_".
@@ -45,13 +45,15 @@ function medianMicroseconds(action) {
 }
 
 function bench(key) {
-  const digits = keyDigits(require('fs').readFileSync(0, 'utf8'), key);
-  const compressed = lz.compressToEncodedURIComponent(digits);
-  return {
-    wire: toWire(compressed),
-    compress: medianMicroseconds(() => lz.compressToEncodedURIComponent(digits)),
-    decompress: medianMicroseconds(() => lz.decompressFromEncodedURIComponent(compressed)),
-  };
+  return JSON.parse(require('fs').readFileSync(0, 'utf8')).map(text => {
+    const digits = keyDigits(text, key);
+    const compressed = lz.compressToEncodedURIComponent(digits);
+    return {
+      wire: toWire(compressed),
+      compress: medianMicroseconds(() => lz.compressToEncodedURIComponent(digits)),
+      decompress: medianMicroseconds(() => lz.decompressFromEncodedURIComponent(compressed)),
+    };
+  });
 }
 
 const [mode, key] = process.argv.slice(2);

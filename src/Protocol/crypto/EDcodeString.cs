@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Text;
 
 namespace Game.Bridge;
 
@@ -15,6 +14,7 @@ public static class EDcodeString
     private const int GroupLength = 4;
     private const int SurrogatePairOffset = 56613888;
     private const char FirstCombiningMark = '\u0300';
+    private const int FirstSlot = 2;
 
     /// <summary>Scrambles a text; an empty text or key gives the text back.</summary>
     /// <exception cref="FormatException">The text holds a character followed by a combining mark.</exception>
@@ -41,7 +41,7 @@ public static class EDcodeString
             return input;
         }
 
-        return FromKeyDigits(LZString.Decompress(input), key);
+        return Unscramble(input, key, LZString.MaxTextLength);
     }
 
     /// <summary>Unscrambles a text of at most <paramref name="maxLength"/> characters, never unpacking more than such a text needs.</summary>
@@ -53,7 +53,7 @@ public static class EDcodeString
         ArgumentException.ThrowIfNullOrEmpty(key);
 
         // Four key digits a character at most; a surrogate pair's two characters share one group.
-        var text = FromKeyDigits(LZString.Decompress(input, checked(maxLength * GroupLength)), key);
+        var text = Unscramble(input, key, checked(maxLength * GroupLength));
         return text.Length <= maxLength ? text : throw new ExpansionLimitException();
     }
 
@@ -116,45 +116,130 @@ public static class EDcodeString
         return length;
     }
 
-    private static string FromKeyDigits(string digits, string key)
+    private static string Unscramble(string input, string key, int maxDigits)
     {
-        var values = new List<int>(digits.Length / 2);
-        var value = 0;
-        var read = 0;
-        foreach (var digit in digits)
+        using var digits = LZString.DecompressPooled(input, maxDigits);
+        return FromKeyDigits(digits.Span, key);
+    }
+
+    // A digit's value is looked up, not searched for in the key; a digit missing from the key counts as -1.
+    private static string FromKeyDigits(ReadOnlySpan<char> digits, string key)
+    {
+        Span<int> asciiValues = stackalloc int[128];
+        asciiValues.Fill(-1);
+        for (var i = key.Length - 1; i >= 0; i--)
         {
-            if (char.IsAsciiLetterLower(digit))
+            if (char.IsAscii(key[i]))
             {
-                Take(0);
-                Take(0);
-                Take(key.IndexOf(char.ToUpperInvariant(digit)));
+                asciiValues[key[i]] = i;
+            }
+        }
+
+        // A digit completes at most three-quarters of a group, and a group gives at most two characters. Room is
+        // left at the start for the last group, whose characters go first.
+        var text = ArrayPool<char>.Shared.Rent(checked(FirstSlot + ((int)(digits.Length * 3L / GroupLength) * 2)));
+        try
+        {
+            var written = new Written(FirstSlot, FirstSlot);
+            var read = ReadWholeGroups(digits, asciiValues, key.Length, text, ref written);
+            ReadDigits(digits[read..], asciiValues, key, text, ref written);
+            if (written.Length == FirstSlot)
+            {
+                return "";
+            }
+
+            // The first character travels last.
+            var first = written.Length - written.LastStart;
+            text.AsSpan(written.LastStart, first).CopyTo(text.AsSpan(FirstSlot - first));
+            return new string(text, FirstSlot - first, written.LastStart - FirstSlot + first);
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(text);
+        }
+    }
+
+    // The characters written so far, and where the last group's characters start.
+    private record struct Written(int Length, int LastStart);
+
+    // Whole groups, short or long, of ASCII digits outside the short groups' letters: every group of a text scrambled
+    // with a fitting key. It stops at the first other group and gives the digits it read.
+    private static int ReadWholeGroups(
+        ReadOnlySpan<char> digits, ReadOnlySpan<int> asciiValues, int radix, char[] text, ref Written written)
+    {
+        var (length, lastStart) = written;
+        var i = 0;
+        while (i <= digits.Length - GroupLength)
+        {
+            int value;
+            var first = digits[i];
+            if (char.IsAsciiLetterLower(first))
+            {
+                var last = digits[i + 1];
+                if (!IsPlainDigit(last))
+                {
+                    break;
+                }
+
+                value = unchecked((asciiValues[first - ('a' - 'A')] * radix) + asciiValues[last]);
+                i += 2;
             }
             else
             {
-                Take(key.IndexOf(digit));
+                var (second, third, fourth) = (digits[i + 1], digits[i + 2], digits[i + 3]);
+                if (!IsPlainDigit(first) || !IsPlainDigit(second) || !IsPlainDigit(third) || !IsPlainDigit(fourth))
+                {
+                    break;
+                }
+
+                value = unchecked((((((asciiValues[first] * radix) + asciiValues[second]) * radix)
+                    + asciiValues[third]) * radix) + asciiValues[fourth]);
+                i += GroupLength;
+            }
+
+            lastStart = length;
+            if (value is >= 0 and < 0xD800)
+            {
+                text[length++] = (char)value;
+            }
+            else
+            {
+                length += intToString(value, text.AsSpan(length));
             }
         }
 
-        var text = new StringBuilder(values.Count);
-        for (var i = 0; i < values.Count; i++)
-        {
-            AppendCharacter(text, values[i == 0 ? values.Count - 1 : i - 1]);
-        }
+        written = new Written(length, lastStart);
+        return i;
+    }
 
-        return text.ToString();
-
-        void Take(int position)
+    // Digits one by one, whatever they are; a group left incomplete at the end is dropped.
+    private static void ReadDigits(
+        ReadOnlySpan<char> digits, ReadOnlySpan<int> asciiValues, string key, char[] text, ref Written written)
+    {
+        var (value, read) = (0, 0);
+        foreach (var digit in digits)
         {
-            value = unchecked((value * key.Length) + position);
-            if (++read % GroupLength == 0)
+            var lower = char.IsAsciiLetterLower(digit);
+            var upper = lower ? (char)(digit - ('a' - 'A')) : digit;
+
+            // A short group's letter stands for two leading zeros and its upper-case form.
+            for (var take = lower ? 3 : 1; take > 0; take--)
             {
-                values.Add(value);
-                value = 0;
+                var position = take > 1 ? 0 : char.IsAscii(upper) ? asciiValues[upper] : key.IndexOf(upper);
+                value = unchecked((value * key.Length) + position);
+                if (++read == GroupLength)
+                {
+                    written = new Written(written.Length + intToString(value, text.AsSpan(written.Length)), written.Length);
+                    (value, read) = (0, 0);
+                }
             }
         }
     }
 
-    private static void AppendCharacter(StringBuilder text, int code)
+    private static bool IsPlainDigit(char digit) => char.IsAscii(digit) && !char.IsAsciiLetterLower(digit);
+
+    // Writes the character or surrogate pair of a value and gives the number of characters written.
+    private static int intToString(int code, Span<char> text)
     {
         if (code is < 0 or (>= 0xD800 and <= 0xDFFF))
         {
@@ -163,12 +248,13 @@ public static class EDcodeString
 
         if (code <= char.MaxValue)
         {
-            text.Append((char)code);
+            text[0] = (char)code;
+            return 1;
         }
-        else
-        {
-            text.Append(intToString(code));
-        }
+
+        text[1] = (char)(0xDC00 + (code & 0x3FF));
+        text[0] = (char)(0xD800 + ((code - 0x10000) >> 10));
+        return 2;
     }
 
     private static int _splitWord(string input, int[] values)
@@ -192,9 +278,4 @@ public static class EDcodeString
 
     private static int stringToInt(ReadOnlySpan<char> element) =>
         element.Length == 1 ? element[0] : (element[0] * 1024) + element[1] - SurrogatePairOffset;
-
-    private static string intToString(int code) =>
-        code < 0x10000
-            ? ((char)code).ToString()
-            : new string([(char)(0xD800 + ((code - 0x10000) >> 10)), (char)(0xDC00 + (code & 0x3FF))]);
 }

@@ -27,12 +27,21 @@ public static partial class LZString
 
     /// <summary>Restores a compressed text.</summary>
     /// <exception cref="FormatException">The stream is cut short, damaged, or expands beyond <see cref="MaxTextLength"/>.</exception>
-    public static string Decompress(string compressed) => new Decompressor(compressed, MaxTextLength).Run();
+    public static string Decompress(string compressed) => Decompress(compressed, MaxTextLength);
 
     /// <summary>Restores a compressed text, stopping as soon as it would grow beyond a length of the caller's.</summary>
     /// <exception cref="ExpansionLimitException">The text expands beyond <paramref name="maxLength"/>.</exception>
     /// <exception cref="FormatException">The stream is cut short or damaged.</exception>
-    public static string Decompress(string compressed, int maxLength) =>
+    public static string Decompress(string compressed, int maxLength)
+    {
+        using var text = DecompressPooled(compressed, maxLength);
+        return new string(text.Span);
+    }
+
+    /// <summary>Restores a compressed text into a pooled buffer, for a caller that reads it once and lets it go.</summary>
+    /// <exception cref="ExpansionLimitException">The text expands beyond <paramref name="maxLength"/>.</exception>
+    /// <exception cref="FormatException">The stream is cut short or damaged.</exception>
+    internal static PooledText DecompressPooled(string compressed, int maxLength) =>
         new Decompressor(compressed, Math.Min(maxLength, MaxTextLength)).Run();
 
     // Codes get one bit wider each time the dictionary has used up the current width.

@@ -136,4 +136,121 @@ public sealed class CipherTests : EngineTest
         Assert.Throws<ExpansionLimitException>(() => EDcodeString.DecodeString(wire, Key, maxLength: 99));
         Assert.Throws<ExpansionLimitException>(() => LZString.Decompress(LZString.Compress(text), 99));
     }
+
+    // A key whose digits are not all ASCII; the scheme allows any distinct characters but lower-case letters.
+    private const string WideKey = "QWERTYUIOPASDFGH农业丰收0123456789";
+
+    private static readonly Dictionary<string, (string Text, string Key)> RoundTrips = new()
+    {
+        ["one character"] = ("{", Key),
+        ["small reply"] = ("""{"error":0,"gold":120,"name":"白菜"}""", Key),
+        ["1 KB reply"] = (Reply(1024), Key),
+        ["4 KB reply"] = (Reply(4096), Key),
+        ["64 KB reply"] = (Reply(65536), Key),
+        ["all Chinese"] = (Noise(2048, 0x4E00, 0x9FA5), Key),
+        ["full-width punctuation"] = ("你好，世界！（ｏｋ）" + Noise(300, 0xFF01, 0xFF5E), Key),
+        ["surrogate pairs at both ends"] = ("🥕 carrots, 🌽 corn and 𠀀 " + Noise(200, 'a', 'z' + 1) + " 🍅", Key),
+        ["only a surrogate pair"] = ("🥕", Key),
+        ["a key beyond ASCII"] = (Reply(4096), WideKey),
+    };
+
+    public static TheoryData<string> RoundTripNames => [.. RoundTrips.Keys];
+
+    [Theory]
+    [MemberData(nameof(RoundTripNames))]
+    public void Texts_of_every_size_and_script_come_back_whole(string name)
+    {
+        var (text, key) = RoundTrips[name];
+        var wire = EDcodeString.EncodeString(text, key);
+
+        Assert.Equal(text, EDcodeString.DecodeString(wire, key));
+        Assert.Equal(text, EDcodeString.DecodeString(wire, key, maxLength: text.Length));
+        Assert.Throws<ExpansionLimitException>(() => EDcodeString.DecodeString(wire, key, maxLength: text.Length - 1));
+    }
+
+    [Fact]
+    public void Any_digits_decode_as_the_plain_algorithm_says()
+    {
+        // Short groups out of step, digits missing from the key, non-ASCII digits and values past the character range.
+        var random = new Random(3);
+        foreach (var key in new[] { HexKey, WideKey, "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ!#$%&()*+,./:;<=>?@[]^{|}" })
+        {
+            var alphabet = key[..6] + "abf~农";
+            for (var i = 0; i < 3000; i++)
+            {
+                var digits = new string([.. Enumerable.Range(0, 1 + random.Next(24)).Select(_ => alphabet[random.Next(alphabet.Length)])]);
+                var wire = LZString.Compress(digits);
+
+                Assert.Equal(Outcome(() => PlainDecode(digits, key)), Outcome(() => EDcodeString.DecodeString(wire, key)));
+            }
+        }
+
+        static string? Outcome(Func<string> decode)
+        {
+            try
+            {
+                return decode();
+            }
+            catch (FormatException)
+            {
+                return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Decoding_on_many_threads_with_failures_between_keeps_every_text_apart()
+    {
+        // Buffers are borrowed for each decoding; one lent twice would mix two replies or a reply and a failure.
+        var texts = Enumerable.Range(0, 64).Select(seed => Reply(512 + (seed * 97))).ToArray();
+        var wires = texts.Select(text => EDcodeString.EncodeString(text, Key)).ToArray();
+
+        Parallel.For(0, 2000, i =>
+        {
+            var wire = wires[i % wires.Length];
+            if (i % 3 == 0)
+            {
+                Assert.ThrowsAny<FormatException>(() => EDcodeString.DecodeString(wire[..(wire.Length / 2)], Key));
+            }
+
+            Assert.Equal(texts[i % texts.Length], EDcodeString.DecodeString(wire, Key));
+        });
+    }
+
+    // The cipher's decoding step by step, as slowly and plainly as it can be written.
+    private static string PlainDecode(string digits, string key)
+    {
+        var expanded = string.Concat(digits.Select(digit =>
+            char.IsAsciiLetterLower(digit) ? $"{key[0]}{key[0]}{char.ToUpperInvariant(digit)}" : digit.ToString()));
+        var pieces = expanded.Chunk(4).Where(group => group.Length == 4).Select(group =>
+        {
+            var value = unchecked(group.Aggregate(0, (sum, digit) => (sum * key.Length) + key.IndexOf(digit)));
+            return value is < 0 or (>= 0xD800 and <= 0xDFFF)
+                ? throw new FormatException()
+                : value < 0x10000 ? $"{(char)value}" : $"{(char)(0xD800 + ((value - 0x10000) >> 10))}{(char)(0xDC00 + (value & 0x3FF))}";
+        }).ToList();
+        return pieces.Count < 2 ? string.Concat(pieces) : pieces[^1] + string.Concat(pieces.SkipLast(1));
+    }
+
+    private static string Noise(int length, int first, int end)
+    {
+        var random = new Random(length);
+        return new string([.. Enumerable.Range(0, length).Select(_ => (char)random.Next(first, end))]);
+    }
+
+    // A reply of about that many UTF-8 bytes, shaped as the server's are: JSON keys, numbers and short Chinese names.
+    private static string Reply(int bytes)
+    {
+        string[] dishes = ["清炒白菜", "番茄炒蛋", "红烧鲤鱼", "玉米浓汤"];
+        var random = new Random(bytes);
+        var reply = new System.Text.StringBuilder("""{"error":0,"data":{""");
+        for (var id = 10000; System.Text.Encoding.UTF8.GetByteCount(reply.ToString()) < bytes; id += 1 + random.Next(3))
+        {
+            reply.Append($$"""
+                "{{id}}":{"id":{{id}},"name":"{{dishes[id % 4]}}","unlockPrice":{{random.Next(9000)}},"growTime":{{random.Next(1800)}}},
+                """);
+        }
+
+        return reply.Append("\"end\":1}}").ToString();
+    }
 }
