@@ -69,6 +69,8 @@ internal static class Tavern
 
     public static void FinishAllPots(Turn turn)
     {
+        // A pot that finished while the video played still counts, so the player is not refused what they tapped for.
+        Turn.Require(turn.Player.Pots.Values.Any(pot => pot.Unlocked && pot.Dish != Field.Nothing), ErrorCode.WrongState);
         Turn.Require(++turn.Player.Today.PotSpeedUps <= turn.Economy.DailyPotSpeedUps, ErrorCode.LimitReached);
         foreach (Pot pot in turn.Player.Pots.Values.Where(pot => StateOf(turn, pot) == PotState.Cooking))
         {

@@ -37,7 +37,8 @@ public sealed class AutoPlantTests : MainSceneTest
             ("the depot and the plots count", [[Cabbage, 3], [Carrot, 2], [Corn, 1]], 500, [Cabbage, Carrot], -1, -1),
             ("no more than there is room for", [[Carrot, 9]], 500, [Carrot, Carrot, Carrot, Carrot], -1, -1),
             ("no more than can be paid", [[Carrot, 9], [Cabbage, 3]], 25, [Carrot, Cabbage], -1, -1),
-            ("a dish takes its full materials", [[Salad, 2]], 500, [Cabbage, Cabbage, Carrot], -1, -1),
+            ("a dish takes only the materials not held", [[Salad, 3]], 500, [Cabbage, Cabbage, Carrot], -1, -1),
+            ("stock held for one need is not counted for the next", [[Cabbage, 2], [Salad, 2]], 500, [Cabbage, Cabbage], -1, -1),
             ("locked and rare goods are passed over", [[Potato, 1], [1000, 1], [Chick, 5], [Carp, 5]], 500, [], Chick, Carp),
         ];
         EnterFarm(player =>

@@ -45,6 +45,7 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
         view.comp_bottom.comp_jumper.txt_name.Text = GameMgr.Instance.RemoteData.IsBind ? HttpNetSetting.NickName : "游客";
         view.comp_bottom.comp_jumper.Y = JumperStartY;
         Modules.Audio.PlaySound(AudioDefine.TessilLaile);
+        view.OnClick.Add(OnTapTooEarly);
         ADManager.CloseExpress();
         ADManager.CloseBanner();
     }
@@ -52,6 +53,7 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
     protected override void OnClose()
     {
         base.OnClose();
+        view.OnClick.Remove(OnTapTooEarly);
         view.OnClick.Remove(OnTapToContinue);
         UnbindChoices();
         StopSounds();
@@ -114,8 +116,12 @@ public sealed class WinThousandYuanOpen : BaseFGUIWindow
         spine?.PlaySpine("appear").OnCompletedOnce(_ =>
         {
             spine.ClearCompleted().PlaySpine("idle", loop: true);
+            view.OnClick.Remove(OnTapTooEarly);
             view.OnClick.Add(OnTapToContinue);
         });
+
+    // The show is long and takes no tap until it has played, so a tap is answered with when it will open.
+    private static void OnTapTooEarly() => NoticeMgr.Instance.Show("红包马上打开，请稍候");
 
     private void OnTapToContinue()
     {

@@ -56,6 +56,13 @@ public sealed class WinPotAllSpeedUp : BaseFGUIWindow
             return;
         }
 
+        // The video would spend one of the day's speed-ups on nothing.
+        if (!TavernMediator.Instance.HasCookingPot)
+        {
+            NoticeMgr.Instance.Show("没有正在制作的菜品，无需加速");
+            return;
+        }
+
         TavernMediator.Instance.RequestAllSpeedUp((success, reply) =>
         {
             if (!success || reply is not { error: 0 })

@@ -26,10 +26,14 @@ public static partial class ADManager
 
     private static Policy Current => policy ??= SetUp();
 
+    /// <summary>The condition that refused the latest video request; null when it went ahead.</summary>
+    public static IVideoCondition? LatestRefusal => Current.LatestRefusal;
+
     /// <summary>Requests a rewarded video; what becomes of it reaches the caller through the context's callbacks.</summary>
     public static void ShowVideo(ShowVideoContext context)
     {
-        if (!Current.VideoConditions.TrueForAll(condition => condition.CanShow(context)))
+        Current.LatestRefusal = Current.VideoConditions.Find(condition => !condition.CanShow(context));
+        if (Current.LatestRefusal is not null)
         {
             context.Failed?.Invoke();
             return;
@@ -117,6 +121,8 @@ public static partial class ADManager
         public ISplashCondition Splash { get; } = new ShowSplashCondition();
 
         public VideoRequest? LatestVideo { get; set; }
+
+        public IVideoCondition? LatestRefusal { get; set; }
 
         public AdPlayInfo? NormalExpressLoadInfo { get; set; }
 

@@ -7,6 +7,9 @@ internal sealed class AutoPlantPlanner(MainMediator farm)
 
     // What already stands on the fields, by species.
     private readonly Dictionary<int, int> farmPlantIdDic = [];
+
+    // What the depot and the fields hold that no need of this order has yet been given, by species.
+    private readonly Dictionary<int, int> unclaimed = [];
     private bool pastureIsFree;
     private bool pondIsFree;
 
@@ -31,7 +34,7 @@ internal sealed class AutoPlantPlanner(MainMediator farm)
             }
             else
             {
-                Grow(id, count - DepotMediator.Instance.GetDepotItemCountById(id) - farmPlantIdDic.GetValueOrDefault(id));
+                Grow(id, Lacking(id, count));
             }
         }
 
@@ -89,7 +92,7 @@ internal sealed class AutoPlantPlanner(MainMediator farm)
         return field?.state == FieldState.Empty;
     }
 
-    // Every missing dish plans its full materials, whatever is in stock.
+    // A missing dish plans only the materials that neither the depot nor the fields hold for it.
     private void CalFood(int foodId, int count)
     {
         TavernMediator tavern = TavernMediator.Instance;
@@ -100,13 +103,28 @@ internal sealed class AutoPlantPlanner(MainMediator farm)
         }
 
         int missing = count - tavern.potSeverData.Count(pot => pot.foodId == foodId) - DepotMediator.Instance.GetDepotItemCountById(foodId);
-        for (int dish = 0; dish < missing; dish++)
+        if (missing <= 0)
         {
-            foreach ((int id, int amount) in Pairs(tavern.GetFoodConfigById(foodId)?.foodMaterials ?? []))
-            {
-                Grow(id, amount);
-            }
+            return;
         }
+
+        foreach ((int id, int amount) in Pairs(tavern.GetFoodConfigById(foodId)?.foodMaterials ?? []))
+        {
+            Grow(id, Lacking(id, amount * missing));
+        }
+    }
+
+    // Stock given to one need is not counted again for the next, so an order that wants a crop twice plants for both.
+    private int Lacking(int id, int wanted)
+    {
+        if (!unclaimed.TryGetValue(id, out int held))
+        {
+            held = DepotMediator.Instance.GetDepotItemCountById(id) + farmPlantIdDic.GetValueOrDefault(id);
+        }
+
+        int used = Math.Min(held, wanted);
+        unclaimed[id] = held - used;
+        return wanted - used;
     }
 
     private void Grow(int id, int missing)

@@ -13,7 +13,12 @@ internal static class FarmVideo
         OnCustomRequestServer = () => FarmRequests.Send(MessageType.EndVideo, claim, callback, afterSuccess),
         Failed = () =>
         {
-            NoticeMgr.Instance.Show("暂时无法观看视频，请稍后再试");
+            // The click cool-down has said how long to wait; a second toast would only cover it.
+            if (ADManager.LatestRefusal is not VideoClickCondition)
+            {
+                NoticeMgr.Instance.Show("暂时无法观看视频，请稍后再试");
+            }
+
             callback?.Invoke(false, null);
         },
     };

@@ -44,6 +44,12 @@ public sealed partial class MainMediator
         if (CanPlant(plan))
         {
             Plant(plan, onPlant);
+
+            // What is planted is only part of what was asked for, and the player has to learn what the rest waits on.
+            if (plan.UnlockId >= 0)
+            {
+                OfferUnlock(plan.UnlockId);
+            }
         }
         else if (plan.UnlockId >= 0)
         {

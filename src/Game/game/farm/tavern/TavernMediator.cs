@@ -108,6 +108,9 @@ public sealed partial class TavernMediator : Singleton<TavernMediator>
         GetFoodConfigById(id) is { } dish
         && dish.foodMaterials.All(pair => pair is not [int material, int count, ..] || DepotMediator.Instance.GetDepotItemCountById(material) >= count);
 
+    /// <summary>Whether some pot is cooking, so that finishing every pot would finish something.</summary>
+    public bool HasCookingPot => Array.Exists(potSeverData, pot => pot.state == PotState.Cooking);
+
     /// <summary>The number of pots the player owns.</summary>
     public int GetUnlockPotCount() => potSeverData.Count(pot => pot.state != PotState.Locked);
 
