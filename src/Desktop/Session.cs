@@ -24,6 +24,9 @@ internal sealed class Session : IDisposable
     // Long enough for any start-up; past it, a start that waits for a player or a server runs at the display's pace again.
     private const double StartingSeconds = 10;
 
+    // How much real time a skip plays at once before a frame is drawn, which keeps the window answering its system.
+    private static readonly TimeSpan SkipSlice = TimeSpan.FromMilliseconds(100);
+
     // How often, on the way to the farm screen, the session looks whether it is there.
     private const int FarmLookFrames = 30;
 
@@ -122,22 +125,48 @@ internal sealed class Session : IDisposable
 
     public void Frame()
     {
+        StepScript();
+        benchmark?.BeginFrame();
+        timeline?.BeginFrame();
+        Play();
+        benchmark?.Updated();
+        timeline?.Updated();
+        SkipAhead();
+    }
+
+    private void StepScript()
+    {
         Options.Script?.Step();
         if (Options.Script?.Failure is { } failure)
         {
             Log.Error(failure);
             Failed = true;
         }
+    }
 
-        benchmark?.BeginFrame();
-        timeline?.BeginFrame();
-        EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
-        benchmark?.Updated();
-        timeline?.Updated();
+    private void Play()
+    {
+        // Read every frame, so that the first frame after a skip does not count the skip's real time again.
+        float sinceLast = clock.Tick();
+        EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
     }
+
+    // A script's skip plays its frames here, one after another and undrawn, for a slice of real time; the window draws the last.
+    // While a reply is awaited the frames keep the display's pace, as they would in play, so no time-out outruns the server.
+    private void SkipAhead()
+    {
+        long began = Stopwatch.GetTimestamp();
+        while (Options.Script is { IsSkipping: true } && !IsOver && !AwaitsServer() && Stopwatch.GetElapsedTime(began) < SkipSlice)
+        {
+            StepScript();
+            Play();
+        }
+    }
+
+    private static bool AwaitsServer() => App.Module<INetManager>() is HttpNetManager { PendingCount: > 0 };
 
     // Not before: the way to the farm screen needs none of them, and has no time to spare.
     private void BuildPanelsOnTheFarm()

@@ -132,11 +132,9 @@ public sealed class CashScreenTests : IDisposable
         server.EditPlayer(OpenId, player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
         SaveLocalData(onlineSeconds: 300, rtaResult: 2);
 
-        // Minutes of play at a fixed step: a loaded machine draws them slower than real time.
-        program.Patience = TimeSpan.FromMinutes(9);
         const string Script = """
-            # Due 40 to 89 s of play after the first check; a loaded machine plays them slower than real time.
-            timeout 520
+            # Due 40 to 89 s of play after the first of the checks that come every 10 s.
+            skip 110
             wait-for WinAlipayRed
             wait 40
             shot alipay-red-envelope

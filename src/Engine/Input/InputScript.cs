@@ -10,6 +10,9 @@ public sealed class InputScript
     private const float DefaultPatienceSeconds = 60;
     private const int DragFrames = 12;
 
+    // A skip counts in the fixed step's frames, whatever the pace of the run.
+    private const float SkipFramesPerSecond = 60;
+
     private readonly List<(string Line, IEnumerable<bool> Frames)> commands = [];
     private readonly Stopwatch waited = new();
     private IEnumerator<bool>? current;
@@ -39,6 +42,9 @@ public sealed class InputScript
     /// <summary>Why it gave up; null while all is well.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Whether the command under way is a "skip", whose frames the program plays at once and does not draw.</summary>
+    public bool IsSkipping { get; private set; }
+
     /// <summary>Does this frame's share of the script. Call it once between frames.</summary>
     public void Step()
     {
@@ -64,6 +70,18 @@ public sealed class InputScript
 
     private static IEnumerable<bool> Frames(int count) => Enumerable.Repeat(true, count);
 
+    // Frames of play like any others; the program only stops drawing and pacing them while this is set.
+    private IEnumerable<bool> Skip(int frames)
+    {
+        IsSkipping = true;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            yield return true;
+        }
+
+        IsSkipping = false;
+    }
+
     private static IEnumerable<bool> Until(Func<bool> condition)
     {
         while (!condition())
@@ -73,6 +91,7 @@ public sealed class InputScript
     }
 
     // Pictures and characters arrive a few frames after they are first drawn; a screenshot shows them once they have.
+    // A shot draws a frame before it looks: after a skip, what is shown has not been drawn, so its pictures are not yet asked for.
     private static IEnumerable<bool> UntilDrawn()
     {
         var since = Stopwatch.StartNew();
@@ -221,6 +240,7 @@ public sealed class InputScript
         return (parts[0], Numbers(rest)) switch
         {
             ("wait", [>= 0 and var frames]) => Frames((int)frames),
+            ("skip", [> 0 and var seconds]) => Skip((int)MathF.Ceiling(seconds * SkipFramesPerSecond)),
             ("timeout", [> 0 and var seconds]) => Do(() => patience = seconds),
             ("click", [var x, var y]) => Tap(new Vector2(x, y)),
             ("drag" or "pinch", [var x, var y, var toX, var toY]) => Drag(new Vector2(x, y), new Vector2(toX, toY), parts[0] == "pinch"),
@@ -233,7 +253,7 @@ public sealed class InputScript
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
             ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
-            ("shot", _) => UntilDrawn().Concat(Do(() => ShotRequested?.Invoke(rest))).Concat(Frames(1)),
+            ("shot", _) => Frames(1).Concat(UntilDrawn()).Concat(Do(() => ShotRequested?.Invoke(rest))).Concat(Frames(1)),
             _ => null,
         };
     }
