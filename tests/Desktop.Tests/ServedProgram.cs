@@ -60,8 +60,8 @@ internal sealed class ServedProgram : IDisposable
         File.WriteAllText(Path.Combine(folder, "GameData.bytes"), Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
     }
 
-    /// <summary>Runs a script (docs/scripts.md) against this server.</summary>
-    public ProgramResult RunScript(string script, params string[] args) => Program.RunScript(script, ["--server", Server.Address, .. args]);
+    /// <summary>Runs a script (docs/scripts.md) against this server, drawing only the frames that its shots save.</summary>
+    public ProgramResult RunScript(string script, params string[] args) => Program.RunScript("draw shots\n" + script, ["--server", Server.Address, .. args]);
 
     public void Dispose()
     {

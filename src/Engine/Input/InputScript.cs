@@ -18,6 +18,9 @@ public sealed class InputScript
     private IEnumerator<bool>? current;
     private int next;
     private float patience = DefaultPatienceSeconds;
+    private bool skipping;
+    private bool shooting;
+    private bool drawsShotsOnly;
 
     /// <summary>Reads a script; a <see cref="FormatException"/> names the first line that is no command.</summary>
     public InputScript(string text)
@@ -42,8 +45,8 @@ public sealed class InputScript
     /// <summary>Why it gave up; null while all is well.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Whether the command under way is a "skip", whose frames the program plays at once and does not draw.</summary>
-    public bool IsSkipping { get; private set; }
+    /// <summary>Whether the program plays this frame and the next at once without drawing them: in a "skip", or after "draw shots" but in a "shot".</summary>
+    public bool IsSkipping => skipping || (drawsShotsOnly && !shooting);
 
     /// <summary>Does this frame's share of the script. Call it once between frames.</summary>
     public void Step()
@@ -73,13 +76,13 @@ public sealed class InputScript
     // Frames of play like any others; the program only stops drawing and pacing them while this is set.
     private IEnumerable<bool> Skip(int frames)
     {
-        IsSkipping = true;
+        skipping = true;
         for (var frame = 0; frame < frames; frame++)
         {
             yield return true;
         }
 
-        IsSkipping = false;
+        skipping = false;
     }
 
     private static IEnumerable<bool> Until(Func<bool> condition)
@@ -105,6 +108,19 @@ public sealed class InputScript
 
             yield return true;
         }
+    }
+
+    private IEnumerable<bool> Shot(string file)
+    {
+        shooting = true;
+        foreach (var frame in Frames(1).Concat(UntilDrawn()))
+        {
+            yield return frame;
+        }
+
+        ShotRequested?.Invoke(file);
+        yield return true;
+        shooting = false;
     }
 
     private static IEnumerable<bool> Tap(Vector2 point)
@@ -253,7 +269,8 @@ public sealed class InputScript
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
             ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
-            ("shot", _) => Frames(1).Concat(UntilDrawn()).Concat(Do(() => ShotRequested?.Invoke(rest))).Concat(Frames(1)),
+            ("shot", _) => Shot(rest),
+            ("draw", _) when rest is "shots" or "all" => Do(() => drawsShotsOnly = rest == "shots"),
             _ => null,
         };
     }
