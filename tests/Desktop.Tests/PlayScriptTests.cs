@@ -3,8 +3,12 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>The script a player starts the game with, which publishes the program compiled ahead of time.</summary>
+[Collection(PlayScript)]
 public sealed class PlayScriptTests
 {
+    /// <summary>The tests that start the play script, which run one after another, as one has the program published again under the others' games.</summary>
+    public const string PlayScript = "play script";
+
     [Fact]
     public async Task StartsAtOnceTakeTurnsAndALaterStartKeepsTheProgramPublishedFromTheSameSources()
     {
