@@ -49,6 +49,7 @@ internal sealed class Session : IDisposable
     private Benchmark? benchmark;
     private StartupTimeline? timeline;
     private bool onTheWay = true;
+    private bool farmReached;
 
     public Session(Options options)
     {
@@ -150,16 +151,18 @@ internal sealed class Session : IDisposable
         float sinceLast = clock.Tick();
         EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
+        farmReached = farmReached || Stage.FindShown(FarmScreen).Any();
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
     }
 
     // A script's skip plays its frames here, one after another and undrawn, for a slice of real time; the window draws the last.
-    // While a reply is awaited the frames keep the display's pace, as they would in play, so no time-out outruns the server.
+    // The way to the farm and a reply awaited keep the display's pace, as in play: each waits on workers or the server for a
+    // time counted in frames, which frames played at once would run out before they could answer.
     private void SkipAhead()
     {
         long began = Stopwatch.GetTimestamp();
-        while (Options.Script is { IsSkipping: true } && !IsOver && !AwaitsServer() && Stopwatch.GetElapsedTime(began) < SkipSlice)
+        while (farmReached && Options.Script is { IsSkipping: true } && !IsOver && !AwaitsServer() && Stopwatch.GetElapsedTime(began) < SkipSlice)
         {
             StepScript();
             Play();

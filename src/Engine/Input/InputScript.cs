@@ -45,7 +45,7 @@ public sealed class InputScript
     /// <summary>Why it gave up; null while all is well.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Whether the program plays this frame and the next at once without drawing them: in a "skip", or after "draw shots" but in a "shot".</summary>
+    /// <summary>Whether the program may play the coming frames one after another, undrawn: in a "skip", and after "draw shots" outside a "shot".</summary>
     public bool IsSkipping => skipping || (drawsShotsOnly && !shooting);
 
     /// <summary>Does this frame's share of the script. Call it once between frames.</summary>
@@ -73,7 +73,7 @@ public sealed class InputScript
 
     private static IEnumerable<bool> Frames(int count) => Enumerable.Repeat(true, count);
 
-    // Frames of play like any others; the program only stops drawing and pacing them while this is set.
+    // Frames of play like any others; only the program's drawing and pacing of them stop.
     private IEnumerable<bool> Skip(int frames)
     {
         skipping = true;
@@ -94,7 +94,6 @@ public sealed class InputScript
     }
 
     // Pictures and characters arrive a few frames after they are first drawn; a screenshot shows them once they have.
-    // A shot draws a frame before it looks: after a skip, what is shown has not been drawn, so its pictures are not yet asked for.
     private static IEnumerable<bool> UntilDrawn()
     {
         var since = Stopwatch.StartNew();
@@ -110,6 +109,7 @@ public sealed class InputScript
         }
     }
 
+    // It draws a frame before it looks: after undrawn frames, what is shown may not have asked for its pictures yet.
     private IEnumerable<bool> Shot(string file)
     {
         shooting = true;
