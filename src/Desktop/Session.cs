@@ -133,7 +133,11 @@ internal sealed class Session : IDisposable
         benchmark?.Updated();
         timeline?.Updated();
         SkipAhead();
+        SkipsDrawing = Options.Script is { IsSkipping: true } && KeepsPace();
     }
+
+    /// <summary>Whether the frame just run need not be drawn: the script skips it, though it keeps the display's pace.</summary>
+    public bool SkipsDrawing { get; private set; }
 
     private void StepScript()
     {
@@ -157,19 +161,21 @@ internal sealed class Session : IDisposable
     }
 
     // A script's skip plays its frames here, one after another and undrawn, for a slice of real time; the window draws the last.
-    // The way to the farm and a reply awaited keep the display's pace, as in play: each waits on workers or the server for a
-    // time counted in frames, which frames played at once would run out before they could answer.
     private void SkipAhead()
     {
         long began = Stopwatch.GetTimestamp();
-        while (farmReached && Options.Script is { IsSkipping: true } && !IsOver && !AwaitsServer() && Stopwatch.GetElapsedTime(began) < SkipSlice)
+        while (Options.Script is { IsSkipping: true } && !IsOver && !KeepsPace() && Stopwatch.GetElapsedTime(began) < SkipSlice)
         {
             StepScript();
             Play();
         }
     }
 
-    private static bool AwaitsServer() => App.Module<INetManager>() is HttpNetManager { PendingCount: > 0 };
+    // The way to the farm and a reply awaited wait on workers or the server for a time counted in frames, which frames played
+    // at once would run out before they answer; and the server times a rewarded video by its own clock.
+    private bool KeepsPace() => !farmReached
+        || App.Module<INetManager>() is HttpNetManager { PendingCount: > 0 }
+        || host?.Screen.Find(HostPanelKind.RewardedVideo) is not null;
 
     // Not before: the way to the farm screen needs none of them, and has no time to spare.
     private void BuildPanelsOnTheFarm()

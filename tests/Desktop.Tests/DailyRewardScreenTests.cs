@@ -45,12 +45,9 @@ public sealed class DailyRewardScreenTests : IDisposable
             wait-for winToGetTenFold
             wait 40
             shot daily-tenfold
-            # The server times the video on its own clock, so it plays at the display's pace.
-            draw all
             click btn_videoGet
             wait-for HostRewardedVideo/Done
             click HostRewardedVideo/Close
-            draw shots
             wait-for winGetTenFold
             wait 30
             shot daily-tenfold-got
