@@ -3,17 +3,12 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>The script a player starts the game with, which publishes the program compiled ahead of time.</summary>
-[Collection(PlayScript)]
 public sealed class PlayScriptTests
 {
-    /// <summary>The tests that start the play script, which run one after another, as one has the program published again under the others' games.</summary>
-    public const string PlayScript = "play script";
-
     [Fact]
     public async Task StartsAtOnceTakeTurnsAndALaterStartKeepsTheProgramPublishedFromTheSameSources()
     {
-        // Without the record of what it was published from, the program is published again, as after a change.
-        File.Delete(Path.Combine(Repository.Root, "artifacts", "desktop.stamp"));
+        // After a change to the sources, as in a fresh clone, both find the program out of date, and one publishes it.
         Task<(int ExitCode, string Output)>[] together = [Task.Run(Help), Task.Run(Help)];
         foreach ((int exitCode, string output) in await Task.WhenAll(together))
         {

@@ -3,7 +3,6 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>Stopping the game the ways a system does, through the script a player starts it with.</summary>
-[Collection(PlayScriptTests.PlayScript)]
 public sealed class StoppingTests : IDisposable
 {
     private const string LoggedIn = "OnPrepareCompleted-> 4";
