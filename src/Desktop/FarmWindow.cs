@@ -114,6 +114,10 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         else if (!session.IsOver)
         {
             session.Frame();
+            if (session.SkipsDrawing)
+            {
+                SuppressDraw();
+            }
         }
 
         Pace(TimeSpan.FromSeconds(session.IsStarting ? Session.StartingFrameLength : Session.FrameLength));

@@ -24,6 +24,9 @@ internal sealed class Session : IDisposable
     // Long enough for any start-up; past it, a start that waits for a player or a server runs at the display's pace again.
     private const double StartingSeconds = 10;
 
+    // How much real time a skip plays at once before a frame is drawn, which keeps the window answering its system.
+    private static readonly TimeSpan SkipSlice = TimeSpan.FromMilliseconds(100);
+
     // How often, on the way to the farm screen, the session looks whether it is there.
     private const int FarmLookFrames = 30;
 
@@ -46,6 +49,7 @@ internal sealed class Session : IDisposable
     private Benchmark? benchmark;
     private StartupTimeline? timeline;
     private bool onTheWay = true;
+    private bool farmReached;
 
     public Session(Options options)
     {
@@ -122,22 +126,56 @@ internal sealed class Session : IDisposable
 
     public void Frame()
     {
+        StepScript();
+        benchmark?.BeginFrame();
+        timeline?.BeginFrame();
+        Play();
+        benchmark?.Updated();
+        timeline?.Updated();
+        SkipAhead();
+        SkipsDrawing = Options.Script is { IsSkipping: true } && KeepsPace();
+    }
+
+    /// <summary>Whether the frame just run need not be drawn: the script skips it, though it keeps the display's pace.</summary>
+    public bool SkipsDrawing { get; private set; }
+
+    private void StepScript()
+    {
         Options.Script?.Step();
         if (Options.Script?.Failure is { } failure)
         {
             Log.Error(failure);
             Failed = true;
         }
+    }
 
-        benchmark?.BeginFrame();
-        timeline?.BeginFrame();
-        EngineLoop.Frame(Options.FixedStep ? FrameLength : clock.Tick());
-        benchmark?.Updated();
-        timeline?.Updated();
+    private void Play()
+    {
+        // Read every frame, so that the first frame after a skip does not count the skip's real time again.
+        float sinceLast = clock.Tick();
+        EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
+        farmReached = farmReached || Stage.FindShown(FarmScreen).Any();
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
     }
+
+    // A script's skip plays its frames here, one after another and undrawn, for a slice of real time; the window draws the last.
+    private void SkipAhead()
+    {
+        long began = Stopwatch.GetTimestamp();
+        while (Options.Script is { IsSkipping: true } && !IsOver && !KeepsPace() && Stopwatch.GetElapsedTime(began) < SkipSlice)
+        {
+            StepScript();
+            Play();
+        }
+    }
+
+    // The way to the farm and a reply awaited wait on workers or the server for a time counted in frames, which frames played
+    // at once would run out before they answer; and the server times a rewarded video by its own clock.
+    private bool KeepsPace() => !farmReached
+        || App.Module<INetManager>() is HttpNetManager { PendingCount: > 0 }
+        || host?.Screen.Find(HostPanelKind.RewardedVideo) is not null;
 
     // Not before: the way to the farm screen needs none of them, and has no time to spare.
     private void BuildPanelsOnTheFarm()

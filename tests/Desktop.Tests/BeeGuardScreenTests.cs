@@ -3,9 +3,9 @@ namespace Desktop.Tests;
 /// <summary>Photographs the bee-guard mini-game entered from the farm: its lobby, a level under attack, and both result windows.</summary>
 public sealed class BeeGuardScreenTests : IDisposable
 {
-    private readonly DesktopProgram program = new();
+    private readonly ServedProgram farm = new ServedProgram("bee-guard-player", consented: false).PastTheTutorial();
 
-    public void Dispose() => program.Dispose();
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheLobbyLeadsToALevelWhoseResultWindowsOfferTheNextLevelOrARetry()
@@ -39,7 +39,6 @@ public sealed class BeeGuardScreenTests : IDisposable
             shot beeguard-fail
             """;
 
-        using var server = TutorialScript.StartPastTheTutorial(program, "bee-guard-player");
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        farm.RunScript(Script).AssertSucceeded();
     }
 }

@@ -7,28 +7,14 @@ public sealed class CashScreenTests : IDisposable
 {
     private const string OpenId = "5b2e8f0c91d74a3e86c1f2d09a7b4e15";
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new ServedProgram(OpenId).PastTheTutorial();
 
-    public CashScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void ABoundPlayerCashesOutToBothWalletsAndSeesTheRecordsAndTheIngots()
     {
-        server.EditPlayer(OpenId, player =>
+        farm.EditPlayer(player =>
         {
             (player.Cash, player.TownLevel, player.Videos.Total) = (2600, 11, 1);
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
@@ -78,18 +64,18 @@ public sealed class CashScreenTests : IDisposable
             shot cash-records
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        farm.RunScript(Script).AssertSucceeded();
         Assert.Equal(
             [("ingots", "wx", 30), ("main", "wx", 31), ("main", "alipay", 30)],
-            server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Wallet, payout.Fen)));
+            farm.Server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Wallet, payout.Fen)));
     }
 
     [Fact]
     public void ABindingRefusedByTheServerAsksTheUnboundPlayerToBindAgain()
     {
         // A name too long for the server makes it refuse the binding.
-        File.WriteAllText(Path.Combine(program.DataDir, "Host", "settings.json"), $$"""{ "nickName": "{{new string('农', 600)}}" }""");
-        server.EditPlayer(OpenId, player => (player.Cash, player.TownLevel) = (2600, 11));
+        farm.WriteHostFile("settings.json", $$"""{ "nickName": "{{new string('农', 600)}}" }""");
+        farm.EditPlayer(player => (player.Cash, player.TownLevel) = (2600, 11));
         SaveLocalData(onlineSeconds: 0, rtaResult: 2);
         const string Script = """
             wait-for winCashMain
@@ -102,17 +88,18 @@ public sealed class CashScreenTests : IDisposable
             wait-gone winTipForBindWX
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Empty(server.ReadPayouts(OpenId));
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Empty(farm.Server.ReadPayouts(OpenId));
     }
 
     [Fact]
     public void TheOneTimeEnvelopeShowsTheServersAmountAndPaysIt()
     {
-        server.EditPlayer(OpenId, player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        farm.EditPlayer(player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
         SaveLocalData(onlineSeconds: 300, rtaResult: 0);
         const string Script = """
-            timeout 300
+            # The offer is asked for at the first of the checks that come every 30 s.
+            skip 35
             wait-for WinAlipayRTA
             wait 90
             shot alipay-one-time-envelope
@@ -122,21 +109,19 @@ public sealed class CashScreenTests : IDisposable
             shot alipay-one-time-reward
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal([("one-time", 80)], server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal([("one-time", 80)], farm.Server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Fen)));
     }
 
     [Fact]
     public void TheRedEnvelopePopsUpDuringPlayAndPaysThePaymentWallet()
     {
-        server.EditPlayer(OpenId, player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        farm.EditPlayer(player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
         SaveLocalData(onlineSeconds: 300, rtaResult: 2);
 
-        // Minutes of play at a fixed step: a loaded machine draws them slower than real time.
-        program.Patience = TimeSpan.FromMinutes(9);
         const string Script = """
-            # Due 40 to 89 s of play after the first check; a loaded machine plays them slower than real time.
-            timeout 520
+            # Due 40 to 89 s of play after the first of the checks that come every 10 s.
+            skip 110
             wait-for WinAlipayRed
             wait 40
             shot alipay-red-envelope
@@ -146,22 +131,16 @@ public sealed class CashScreenTests : IDisposable
             shot alipay-red-envelope-reward
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal("red-envelope", Assert.Single(server.ReadPayouts(OpenId)).Source);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal("red-envelope", Assert.Single(farm.Server.ReadPayouts(OpenId)).Source);
     }
 
     // The device's own save: the lobby envelopes taken, and that much play today.
-    private void SaveLocalData(int onlineSeconds, int rtaResult)
+    private void SaveLocalData(int onlineSeconds, int rtaResult) => farm.SaveLocalData(new System.Text.Json.Nodes.JsonObject
     {
-        string folder = Directory.CreateDirectory(Path.Combine(program.DataDir, "Save", "LocalData")).FullName;
-        var local = new System.Text.Json.Nodes.JsonObject
-        {
-            ["GetFreeLobbyRed"] = true,
-            ["DailyOnLineTime"] = onlineSeconds,
-            ["AliRTAResult"] = rtaResult,
-            ["loginTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
-        };
-        string json = new System.Text.Json.Nodes.JsonObject { ["GameLocalData"] = local }.ToJsonString();
-        File.WriteAllText(Path.Combine(folder, "GameData.bytes"), Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
-    }
+        ["GetFreeLobbyRed"] = true,
+        ["DailyOnLineTime"] = onlineSeconds,
+        ["AliRTAResult"] = rtaResult,
+        ["loginTime"] = farm.Now,
+    });
 }

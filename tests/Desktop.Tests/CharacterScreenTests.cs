@@ -16,6 +16,7 @@ public sealed class CharacterScreenTests : IDisposable
     public void WalkersTalkWhenTappedAndHandOverTheirEnvelope()
     {
         const string Script = """
+            draw shots
             click btnSelect1
             click btnLogin
             click WinNewPlayerRed/btnGet

@@ -7,31 +7,21 @@ public sealed class DailyRewardScreenTests : IDisposable
 {
     private const string OpenId = "5b2d7c1e90a84f36b1e25d7f08c4a913";
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    // Every draw of the server lands at 0.8, which the wheel's weights make the ten-fold offer.
+    private readonly ServedProgram farm = new ServedProgram(OpenId, new ServerOptions { DataFolder = "", Random = new FixedDice() }).PastTheTutorial();
 
     public DailyRewardScreenTests()
     {
-        // Every draw of the server lands at 0.8, which the wheel's weights make the ten-fold offer.
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server"), Random = new FixedDice() });
-        server.Ready.GetAwaiter().GetResult();
-        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-        File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "alipay_fornewuser_open": 1, "add_high_price_active": 1 }""");
+        farm.WriteHostFile("sdk-config.json", """{ "alipay_fornewuser_open": 1, "add_high_price_active": 1 }""");
 
         // Interstitials come by chance and would cover the windows at random.
-        File.WriteAllText(Path.Combine(host, "experiments.json"), """
+        farm.WriteHostFile("experiments.json", """
             { "interstitialPacing": { "id": 2, "experimentId": "EID0000002",
               "test_A": { "4": [ { "ecpm": 9999, "rate": "1,0,0;2,0,0;3,0,0" } ] }, "test_B": { "4": [] } } }
             """);
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheWheelSpinsToTheTenFoldOfferAndTheOtherDailyWindowsOpenFromTheFarm()
@@ -84,8 +74,8 @@ public sealed class DailyRewardScreenTests : IDisposable
             shot daily-tasks
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        PlayerState player = server.ReadPlayer(OpenId)!;
+        farm.RunScript(Script).AssertSucceeded();
+        PlayerState player = farm.Server.ReadPlayer(OpenId)!;
         Assert.False(player.Rewards.TenFoldOpen);
         Assert.Equal(1, player.Rewards.WheelTurns);
     }

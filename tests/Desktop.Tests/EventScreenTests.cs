@@ -13,27 +13,16 @@ public sealed class EventScreenTests : IDisposable
 {
     private const string OpenId = "5b0d7c2e91f34a68b2e05c71d9a4f316";
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new ServedProgram(OpenId).PastTheTutorial();
 
     public EventScreenTests()
     {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        server.EditPlayer(OpenId, player => player.Guidance.TutorialStep = TutorialScript.Finished);
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-
         // Sign-in would open on every day of its ladder, in front of the popups photographed here.
-        File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "alipay_fornewuser_open": 0 }""");
-        program.Variables["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+        farm.WriteHostFile("sdk-config.json", """{ "alipay_fornewuser_open": 0 }""");
+        farm.Program.Variables["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheCraneTheThiefAndAWalkersEnvelopeOpenTheirWindows()
@@ -68,10 +57,10 @@ public sealed class EventScreenTests : IDisposable
             wait 40
             shot event-envelope
             """;
-        program.Variables[StartupHook.Arrangement] = "visitors";
+        farm.Program.Variables[StartupHook.Arrangement] = "visitors";
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        PlayerState player = server.ReadPlayer(OpenId)!;
+        farm.RunScript(Script).AssertSucceeded();
+        PlayerState player = farm.Server.ReadPlayer(OpenId)!;
         Assert.Equal((1, 0, 0), (player.Events.Cranes, player.Events.ThiefCoins, player.Events.ThiefReturned));
     }
 
@@ -90,16 +79,16 @@ public sealed class EventScreenTests : IDisposable
             wait 110
             shot event-panda
             """;
-        program.Variables[StartupHook.Arrangement] = "panda";
+        farm.Program.Variables[StartupHook.Arrangement] = "panda";
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        farm.RunScript(Script).AssertSucceeded();
     }
 
     [Fact]
     public void TheNightAwayIsPaidAndThePromotionsListTheirGames()
     {
-        server.EditPlayer(OpenId, player => (player.CreateTime, player.Events.LastSeen) =
-            (DateTimeOffset.UtcNow.AddDays(-3).ToUnixTimeMilliseconds(), DateTimeOffset.UtcNow.AddHours(-9).ToUnixTimeMilliseconds()));
+        farm.EditPlayer(player => (player.CreateTime, player.Events.LastSeen) =
+            (farm.Now - (3 * 24 * 3_600_000), farm.Now - (9 * 3_600_000)));
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
@@ -119,10 +108,10 @@ public sealed class EventScreenTests : IDisposable
             wait 60
             shot event-new-versions
             """;
-        program.Variables[StartupHook.Arrangement] = "promotions";
+        farm.Program.Variables[StartupHook.Arrangement] = "promotions";
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(960, server.ReadPlayer(OpenId)!.Events.OfflineCoinsToDouble);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(960, farm.Server.ReadPlayer(OpenId)!.Events.OfflineCoinsToDouble);
     }
 
     /// <summary>Runs inside the program: brings the visitors on at once, and stops them where the camera sees them.</summary>

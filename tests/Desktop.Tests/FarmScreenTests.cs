@@ -18,15 +18,15 @@ public sealed class FarmScreenTests : IDisposable
 
         """;
 
-    private readonly DesktopProgram program = new();
+    private readonly ServedProgram farm = new(OpenId, consented: false);
 
-    public void Dispose() => program.Dispose();
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void ANewFarmIsPlayedWithTheMouseAndOpensFromTheCloudsNextTime()
     {
-        using var server = TutorialScript.StartPastTheTutorial(program, OpenId);
-        program.RunScript(Welcome + """
+        farm.PastTheTutorial();
+        farm.RunScript(Welcome + """
             shot farm-new
             click Farmland_2/ButtonFarmland
             wait-gone Farmland_2/IconVegetable
@@ -39,9 +39,9 @@ public sealed class FarmScreenTests : IDisposable
             wheel 300 700 2
             wait 5
             shot farm-zoomed
-            """, "--server", server.Address).AssertSucceeded();
+            """).AssertSucceeded();
 
-        program.RunScript("""
+        farm.RunScript("""
             wait-for cloudMaskComp
             wait 90
             shot farm-opening
@@ -49,20 +49,16 @@ public sealed class FarmScreenTests : IDisposable
             click ButtonMorePlay
             wait-for morePlayComp
             shot farm-more-play
-            """, "--server", server.Address).AssertSucceeded();
+            """).AssertSucceeded();
     }
 
     [Fact]
-    public async Task AGrownFarmShowsEveryPlotThePastureAndThePond()
+    public void AGrownFarmShowsEveryPlotThePastureAndThePond()
     {
-        using var server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        await server.Ready;
-        server.EditPlayer(OpenId, Grow);
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        await File.WriteAllTextAsync(Path.Combine(host, "startup.json"), $$"""{ "deviceId": "{{OpenId}}" }""");
+        farm.EditPlayer(Grow);
 
         // This much cash may be withdrawn, so the farm opens its cash-out window first.
-        program.RunScript(Welcome + """
+        farm.RunScript(Welcome + """
             click winCashMain/btn_back
             wait-gone winCashMain
             click Farmland_3/ButtonFarmland
@@ -83,13 +79,13 @@ public sealed class FarmScreenTests : IDisposable
             wait 40
             expect AquaticBuild state=3
             shot farm-pond
-            """, "--server", server.Address).AssertSucceeded();
+            """).AssertSucceeded();
     }
 
-    private static void Grow(PlayerState player)
+    private void Grow(PlayerState player)
     {
         player.Guidance.TutorialStep = TutorialScript.Finished;
-        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        long now = farm.Now;
         (int Field, int Species, bool Ripe)[] stock =
             [(1, 13, true), (2, 4, true), (3, 20, false), (4, 14, true), (5, 19, false), (6, 12, true), (7, 2, true), (9, 30, true), (10, 27, true)];
         foreach ((int id, int species, bool ripe) in stock)

@@ -6,20 +6,15 @@ public sealed class FarmWindowScreenTests : IDisposable
 {
     private const string OpenId = "farm-window-player";
 
-    private readonly DesktopProgram program = new();
+    private readonly ServedProgram farm = new(OpenId, consented: false);
 
-    public void Dispose() => program.Dispose();
+    public void Dispose() => farm.Dispose();
 
     [Fact]
-    public async Task EveryFarmWindowOpensFromTheFarmWithItsArtAndPrices()
+    public void EveryFarmWindowOpensFromTheFarmWithItsArtAndPrices()
     {
-        using var server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        await server.Ready;
-        server.EditPlayer(OpenId, Arrange);
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        await File.WriteAllTextAsync(Path.Combine(host, "startup.json"), $$"""{ "deviceId": "{{OpenId}}" }""");
-
-        program.RunScript("""
+        farm.EditPlayer(Arrange);
+        farm.RunScript("""
             click btnSelect1
             click btnLogin
             click WinNewPlayerRed/btnGet
@@ -107,13 +102,13 @@ public sealed class FarmWindowScreenTests : IDisposable
             wait-for WinFish/text:鲤鱼
             wait 40
             shot farm-window-fish
-            """, "--server", server.Address).AssertSucceeded();
+            """).AssertSucceeded();
     }
 
-    private static void Arrange(PlayerState player)
+    private void Arrange(PlayerState player)
     {
         player.Guidance.TutorialStep = TutorialScript.Finished;
-        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        long now = farm.Now;
         (int Field, int Species, bool Ripe)[] stock = [(1, 2, true), (3, 1, false), (4, 0, false), (5, 2, false), (6, 1, false)];
         foreach ((int id, int species, bool ripe) in stock)
         {

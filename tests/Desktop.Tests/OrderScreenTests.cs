@@ -13,28 +13,15 @@ public sealed class OrderScreenTests : IDisposable
     private const int Salad = 10000;
     private const int SlowestDish = 10015;
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new(OpenId);
 
-    public OrderScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheTavernCooksAndCollectsAndItsPopupsAreDrawn()
     {
-        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        server.EditPlayer(OpenId, player =>
+        long now = farm.Now;
+        farm.EditPlayer(player =>
         {
             player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 1, [Corn] = 2 });
@@ -86,16 +73,16 @@ public sealed class OrderScreenTests : IDisposable
             wait-gone winGetThing
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(1, server.ReadPlayer(OpenId)!.Depot[Salad + 1]);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(1, farm.Server.ReadPlayer(OpenId)!.Depot[Salad + 1]);
     }
 
     [Fact]
     public void TheDepotSellsAndAFilledOrderShowsItsPopupsAndTheList()
     {
         // The salad that the order lacks is done a few seconds in.
-        long readySoon = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 12_000;
-        server.EditPlayer(OpenId, player =>
+        long readySoon = farm.Now - 12_000;
+        farm.EditPlayer(player =>
         {
             player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Corn] = 5, [Salad + 1] = 2 });
@@ -152,15 +139,15 @@ public sealed class OrderScreenTests : IDisposable
             wait-gone WinOrderComplete
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(SaladOrder + 1, server.ReadPlayer(OpenId)!.TownLevel);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(SaladOrder + 1, farm.Server.ReadPlayer(OpenId)!.TownLevel);
     }
 
     [Fact]
     public void WithNoPotFreeTheTavernOffersToCollectTheFinishedDishes()
     {
-        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        server.EditPlayer(OpenId, player =>
+        long now = farm.Now;
+        farm.EditPlayer(player =>
         {
             player.Guidance.TutorialStep = TutorialScript.Finished;
             (player.TownLevel, player.Depot) = (SaladOrder, new() { [Cabbage] = 2, [Carrot] = 1 });
@@ -189,7 +176,7 @@ public sealed class OrderScreenTests : IDisposable
             wait-gone winGetThing
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(1, server.ReadPlayer(OpenId)!.Depot[Salad]);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(1, farm.Server.ReadPlayer(OpenId)!.Depot[Salad]);
     }
 }

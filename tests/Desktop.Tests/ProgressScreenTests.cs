@@ -8,29 +8,16 @@ public sealed class ProgressScreenTests : IDisposable
 {
     private const string OpenId = "7c4e1a9b20d54f88a3b61e0c95d27f40";
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new(OpenId);
 
-    public ProgressScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void EveryProgressWindowShowsTheServersRowsAndAClaimFliesItsCoins()
     {
         // A returning player who watched enough videos yesterday for a dividend, with farm work enough for a prize stage.
-        int today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
-        server.EditPlayer(OpenId, player =>
+        int today = farm.Today;
+        farm.EditPlayer(player =>
         {
             (player.Cash, player.TownLevel, player.Videos.Total, player.LoginDays) = (300, 11, 12, 2);
             player.Guidance.TutorialStep = TutorialScript.Finished;
@@ -104,14 +91,14 @@ public sealed class ProgressScreenTests : IDisposable
             shot progress-thousand-task
             """;
 
-        program.RunScript(script, "--server", server.Address).AssertSucceeded();
+        farm.RunScript(script).AssertSucceeded();
     }
 
     [Fact]
     public void TheThousandYuanOpeningShowsOnASecondLoginDay()
     {
-        int today = DateOnly.FromDateTime(DateTime.Now).DayNumber;
-        server.EditPlayer(OpenId, player =>
+        int today = farm.Today;
+        farm.EditPlayer(player =>
         {
             (player.TownLevel, player.LoginDays, player.Today) = (11, 2, new DailyCounters { Day = today - 1 });
             player.Guidance.TutorialStep = TutorialScript.Finished;
@@ -122,6 +109,6 @@ public sealed class ProgressScreenTests : IDisposable
             shot progress-thousand-open
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
+        farm.RunScript(Script).AssertSucceeded();
     }
 }

@@ -9,29 +9,17 @@ public sealed class RewardScreenTests : IDisposable
     private const int RipePlot = 2;
     private const int Cabbage = 0;
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new(OpenId, new ServerOptions { DataFolder = "", Debug = true });
 
-    public RewardScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server"), Debug = true });
-        server.Ready.GetAwaiter().GetResult();
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-        File.WriteAllText(Path.Combine(host, "sdk-config.json"), """{ "QQ_number": 12345 }""");
-    }
+    public RewardScreenTests() => farm.WriteHostFile("sdk-config.json", """{ "QQ_number": 12345 }""");
 
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void ANewPlayerTakesTheLobbyEnvelopesAndTheFirstOrdersRedEnvelope()
     {
         // The first order asks for one cabbage.
-        server.EditPlayer(OpenId, player => (player.Fields[RipePlot].Species, player.Guidance.TutorialStep) = (Cabbage, TutorialScript.Finished));
+        farm.EditPlayer(player => (player.Fields[RipePlot].Species, player.Guidance.TutorialStep) = (Cabbage, TutorialScript.Finished));
         const string Script = """
             wait-for WinNewPlayerRed
             wait 90
@@ -59,14 +47,14 @@ public sealed class RewardScreenTests : IDisposable
             shot cash-advancement
             """;
 
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(1, server.ReadPlayer(OpenId)!.TownLevel);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(1, farm.Server.ReadPlayer(OpenId)!.TownLevel);
     }
 
     [Fact]
     public void TheSettingsUnlockTheDebugWindowWhoseRewardsFlyToTheTopBar()
     {
-        server.EditPlayer(OpenId, player => (player.Profile, player.Guidance.TutorialStep) = (new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"), TutorialScript.Finished));
+        farm.EditPlayer(player => (player.Profile, player.Guidance.TutorialStep) = (new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"), TutorialScript.Finished));
         const string Script = """
             click WinNewPlayerRed/btnGet
             click WinNewPlayerRed2/btnGet
@@ -99,9 +87,9 @@ public sealed class RewardScreenTests : IDisposable
             wait-gone flyRedCoin
             """;
 
-        program.RunScript(Script, "--server", server.Address, "--debug").AssertSucceeded();
+        farm.RunScript(Script, "--debug").AssertSucceeded();
     }
 
     [Fact]
-    public void TheCashPopupIsDrawn() => program.RunScript("wait-for btn_Get\nwait 30\nshot reward-popup", "--gallery", "CashSuccess/winGetReward").AssertSucceeded();
+    public void TheCashPopupIsDrawn() => farm.Program.RunScript("wait-for btn_Get\nwait 30\nshot reward-popup", "--gallery", "CashSuccess/winGetReward").AssertSucceeded();
 }

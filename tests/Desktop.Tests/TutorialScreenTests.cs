@@ -7,22 +7,9 @@ public sealed class TutorialScreenTests : IDisposable
 {
     private const string OpenId = "5c2a7e41b9d04f3a8e6b1d7c9f20a364";
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new(OpenId);
 
-    public TutorialScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheTutorialPointsAtEachTargetAndTheTaskWindowIsDrawn()
@@ -57,7 +44,7 @@ public sealed class TutorialScreenTests : IDisposable
             wait 60
             shot task-guide
             """;
-        program.RunScript(Script, "--server", server.Address).AssertSucceeded();
-        Assert.Equal(6, server.ReadPlayer(OpenId)!.Guidance.TutorialStep);
+        farm.RunScript(Script).AssertSucceeded();
+        Assert.Equal(6, farm.Server.ReadPlayer(OpenId)!.Guidance.TutorialStep);
     }
 }

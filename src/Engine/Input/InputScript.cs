@@ -10,11 +10,17 @@ public sealed class InputScript
     private const float DefaultPatienceSeconds = 60;
     private const int DragFrames = 12;
 
+    // A skip counts in the fixed step's frames, whatever the pace of the run.
+    private const float SkipFramesPerSecond = 60;
+
     private readonly List<(string Line, IEnumerable<bool> Frames)> commands = [];
     private readonly Stopwatch waited = new();
     private IEnumerator<bool>? current;
     private int next;
     private float patience = DefaultPatienceSeconds;
+    private bool skipping;
+    private bool shooting;
+    private bool drawsShotsOnly;
 
     /// <summary>Reads a script; a <see cref="FormatException"/> names the first line that is no command.</summary>
     public InputScript(string text)
@@ -38,6 +44,9 @@ public sealed class InputScript
 
     /// <summary>Why it gave up; null while all is well.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>Whether the program may play the coming frames one after another, undrawn: in a "skip", and after "draw shots" outside a "shot".</summary>
+    public bool IsSkipping => skipping || (drawsShotsOnly && !shooting);
 
     /// <summary>Does this frame's share of the script. Call it once between frames.</summary>
     public void Step()
@@ -64,6 +73,18 @@ public sealed class InputScript
 
     private static IEnumerable<bool> Frames(int count) => Enumerable.Repeat(true, count);
 
+    // Frames of play like any others; only the program's drawing and pacing of them stop.
+    private IEnumerable<bool> Skip(int frames)
+    {
+        skipping = true;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            yield return true;
+        }
+
+        skipping = false;
+    }
+
     private static IEnumerable<bool> Until(Func<bool> condition)
     {
         while (!condition())
@@ -86,6 +107,20 @@ public sealed class InputScript
 
             yield return true;
         }
+    }
+
+    // It draws a frame before it looks: after undrawn frames, what is shown may not have asked for its pictures yet.
+    private IEnumerable<bool> Shot(string file)
+    {
+        shooting = true;
+        foreach (var frame in Frames(1).Concat(UntilDrawn()))
+        {
+            yield return frame;
+        }
+
+        ShotRequested?.Invoke(file);
+        yield return true;
+        shooting = false;
     }
 
     private static IEnumerable<bool> Tap(Vector2 point)
@@ -221,6 +256,7 @@ public sealed class InputScript
         return (parts[0], Numbers(rest)) switch
         {
             ("wait", [>= 0 and var frames]) => Frames((int)frames),
+            ("skip", [> 0 and var seconds]) => Skip((int)MathF.Ceiling(seconds * SkipFramesPerSecond)),
             ("timeout", [> 0 and var seconds]) => Do(() => patience = seconds),
             ("click", [var x, var y]) => Tap(new Vector2(x, y)),
             ("drag" or "pinch", [var x, var y, var toX, var toY]) => Drag(new Vector2(x, y), new Vector2(toX, toY), parts[0] == "pinch"),
@@ -233,7 +269,8 @@ public sealed class InputScript
             ("wait-gone", _) => Until(() => !Stage.FindShown(rest).Any()),
             ("expect", _) => Expect(rest),
             ("type", _) => Do(() => rest.Replace("\\n", "\n").Replace("\\b", "\b").ToList().ForEach(InputQueue.Type)).Concat(Frames(1)),
-            ("shot", _) => UntilDrawn().Concat(Do(() => ShotRequested?.Invoke(rest))).Concat(Frames(1)),
+            ("shot", _) => Shot(rest),
+            ("draw", _) when rest is "shots" or "all" => Do(() => drawsShotsOnly = rest == "shots"),
             _ => null,
         };
     }
