@@ -119,6 +119,7 @@ public sealed class CashOutTests : ServerTest
     [InlineData(1, 1, 0, 5, 1001)]
     [InlineData(2, 15, 100, 1, 1002)]
     [InlineData(1, 1, 5, 5, 0)]
+    [InlineData(2, 15, 100, 7, 0)]
     public void TheIngotDrawChecksTheTierAndItsConditions(int tier, int townLevel, int videos, int loginDays, int error)
     {
         Bind();
@@ -134,12 +135,22 @@ public sealed class CashOutTests : ServerTest
         if (error == 0)
         {
             GoldBeanConfig paid = Rules.IngotTiers[tier];
-            Assert.Equal((0, paid.cash / 100, before - paid.cash), (reply.type, reply.money, reply.uWing));
-            Assert.Equal(1, Ask<GoldHomeNetReceiveData>(MessageType.GoldHomePage).isDraw);
-            AssertRefused(Ingots.AlreadyDrawn, MessageType.GoldDrawMoney, new RequestGoldDrawMoney { cash = tier });
-        }
+            bool bonus = Rules.Economy.IngotBonusTiers.Contains(tier);
+            Assert.Equal(
+                bonus ? (1, 0, before - paid.cash + Rules.Economy.IngotBonus) : (0, paid.cash / 100, before - paid.cash),
+                (reply.type, reply.money, reply.uWing));
+            Assert.Equal(tier == 1 ? 1 : 0, Ask<GoldHomeNetReceiveData>(MessageType.GoldHomePage).isDraw);
+            if (tier == 1)
+            {
+                AssertRefused(Ingots.AlreadyDrawn, MessageType.GoldDrawMoney, new RequestGoldDrawMoney { cash = tier });
+            }
 
-        Assert.Equal(error == 0 ? 1 : 0, Server.ReadPayouts(OpenId).Count);
+            Assert.Equal(bonus ? 0 : 1, Server.ReadPayouts(OpenId).Count);
+        }
+        else
+        {
+            Assert.Empty(Server.ReadPayouts(OpenId));
+        }
     }
 
     private void Bind()

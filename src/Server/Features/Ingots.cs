@@ -15,6 +15,7 @@ internal static class Ingots
     private const int FirstTier = 1;
     private const int IngotsPerFen = 100;
     private const int CashDraw = 0;
+    private const int BonusDraw = 1;
 
     public static GoldHomeNetReceiveData Page(Turn turn)
     {
@@ -28,7 +29,7 @@ internal static class Ingots
         };
     }
 
-    /// <summary>Spends a tier's ingots and pays its face value in fen to the messaging wallet.</summary>
+    /// <summary>Spends a tier's ingots and pays its face value in fen to the messaging wallet, or the ingot bonus for a tier the rules name.</summary>
     public static GoldDrawNetReceiveData Draw(Turn turn, RequestGoldDrawMoney request)
     {
         PlayerState player = turn.Player;
@@ -40,11 +41,19 @@ internal static class Ingots
         Turn.Require(player.LoginDays >= tier.day, TooFewLoginDays);
         Turn.Require(tier.friend <= 0, TooFewFriends);
         CashOut.RequireBound(turn);
+        bool bonus = turn.Economy.IngotBonusTiers.Contains(tier.id);
         int fen = tier.cash / IngotsPerFen;
-        Turn.Require(fen > 0, ErrorCode.BadRequest);
+        Turn.Require(bonus || fen > 0, ErrorCode.BadRequest);
 
         player.Ingots -= tier.cash;
         player.Withdrawals.IngotTiers.Add(tier.id);
+        if (bonus)
+        {
+            // The tier is spent like a cash draw; the once-only first tier therefore pays its bonus once, however often it is asked.
+            player.Ingots += turn.Economy.IngotBonus;
+            return new GoldDrawNetReceiveData { uWing = player.Ingots, currentWing = turn.Economy.IngotBonus, type = BonusDraw };
+        }
+
         CashOut.Paid(turn, "ingots", CashOut.WXWallet, fen);
         return new GoldDrawNetReceiveData { uWing = player.Ingots, money = fen, type = CashDraw };
     }

@@ -1,8 +1,8 @@
 namespace Server;
 
 /// <summary>
-/// The coins the farm makes while the player is away, measured by the server's own clock between the last message and the
-/// login. They are paid into the balance at the login, and a video may double them once.
+/// The coins and produce the farm makes while the player is away, measured by the server's own clock between the last message
+/// and the login. They are paid into the balance and the depot at the login, and a video may double the coins once.
 /// </summary>
 internal static class OfflineReward
 {
@@ -46,7 +46,42 @@ internal static class OfflineReward
         events.OfflineCoinsToDouble = coins;
         reply.offLineGoldCoin = coins;
         reply.offLineTime = (int)counted;
+        reply.offLineBotany = GrowWhileAway(turn, counted);
         reply.coin = turn.Player.Coins;
+    }
+
+    /// <summary>
+    /// Each planted field yields one harvest of its species for every full period of the time away, into the depot, on top
+    /// of what stands on it; the reply lists the same counts, so the window shows what was credited.
+    /// </summary>
+    private static Dictionary<int, int> GrowWhileAway(Turn turn, long counted)
+    {
+        var grown = new Dictionary<int, int>();
+        long period = turn.Rules.Events.OfflineHarvestMinutes * MillisecondsPerMinute;
+        long harvests = period > 0 ? counted / period : 0;
+        if (harvests <= 0)
+        {
+            return grown;
+        }
+
+        foreach (Field field in turn.Player.Fields.Values)
+        {
+            if (!field.Unlocked || !turn.Rules.Species.ContainsKey(field.Species))
+            {
+                continue;
+            }
+
+            bool isPlot = turn.Rules.KindOf(field) == BuildingKind.Plot;
+            int count = (int)harvests * (isPlot ? turn.Economy.PlotYield : turn.Economy.PastureAndPondYield);
+            grown[field.Species] = grown.GetValueOrDefault(field.Species) + count;
+        }
+
+        foreach ((int species, int count) in grown)
+        {
+            Depot.Add(turn, species, count);
+        }
+
+        return grown;
     }
 
     public static int Double(Turn turn)

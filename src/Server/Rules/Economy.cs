@@ -39,6 +39,12 @@ internal sealed class Economy
 
     public required int FirstOrderVideoCash { get; init; }
 
+    /// <summary>The ingot tiers whose draw pays <see cref="IngotBonus"/> ingots in place of its cash.</summary>
+    public required int[] IngotBonusTiers { get; init; }
+
+    /// <summary>The bonus of such a draw; the client counts up the same amount.</summary>
+    public required int IngotBonus { get; init; }
+
     /// <summary>The order cash at which the order window promises a payout.</summary>
     public required int OrderCashPayout { get; init; }
 

@@ -39,6 +39,9 @@ internal sealed class EventRules
 
     public required int OfflineCoinsPerMinute { get; init; }
 
+    /// <summary>Every full period of this many minutes away, each planted field yields one more harvest into the depot.</summary>
+    public required int OfflineHarvestMinutes { get; init; }
+
     /// <summary>The shortest time between two trial-state changes of one player.</summary>
     public required int TrialPaceSeconds { get; init; }
 }

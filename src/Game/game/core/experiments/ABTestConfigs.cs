@@ -41,3 +41,37 @@ public sealed class ABTestChaping
     /// <summary>Entries of "trigger,show chance,chance of a second advert", separated by semicolons.</summary>
     public string? rate;
 }
+
+/// <summary>A host experiment's timing setting that the game keeps for the host and does not act on.</summary>
+public sealed class ABTest51Config
+{
+    public float time;
+}
+
+/// <summary>A host experiment's range of times, in the host's units, that the game keeps and does not act on.</summary>
+public sealed class ABTestDoubleConfig
+{
+    public int time_min;
+    public int time_max;
+}
+
+/// <summary>A host experiment's level and eCPM floor for express adverts, kept for the host and not acted on.</summary>
+public sealed class ABTestExpressShow
+{
+    public int level;
+    public double minEcpm;
+}
+
+/// <summary>A host experiment's level and play switch for forced adverts, kept for the host and not acted on.</summary>
+public sealed class ABTestForceConfig
+{
+    public int level;
+    public int play;
+}
+
+/// <summary>A host experiment's show rate below an eCPM, kept for the host and not acted on.</summary>
+public sealed class ABTestXxlConfig
+{
+    public int ecpm;
+    public float rate;
+}

@@ -100,6 +100,9 @@ public sealed class ABTestMgr : Singleton<ABTestMgr>
         });
     }
 
+    /// <summary>Asks the server for the player's groups and stores them, with no one waiting for the answer.</summary>
+    public void initRequestServer(List<string> experimentIdList) => GetExperimentGroupAsync(experimentIdList);
+
     private static T? ReadForTag<T>(string? settingsByTag, int tag)
         where T : class
     {
