@@ -12,7 +12,7 @@ public sealed class CashScreenTests : IDisposable
     public void Dispose() => farm.Dispose();
 
     [Fact]
-    public void ABoundPlayerCashesOutToBothWalletsAndSeesTheRecordsAndTheIngots()
+    public void ABoundPlayerCashesOutToBothWalletsAndSeesTheRecordsAndTheIngotBonus()
     {
         farm.EditPlayer(player =>
         {
@@ -25,13 +25,15 @@ public sealed class CashScreenTests : IDisposable
             wait-for winGold
             wait 150
             shot gold-window
+            # The first tier pays the ingot bonus, which the ingot window then counts up.
             click winGold/btnDrawGold
-            wait-for winSuccessDrawCash
+            wait-for winGetGold
             wait 40
-            shot gold-reward
-            click winSuccessDrawCash/btn_GetCash
-            wait-gone winSuccessDrawCash
-            wait 30
+            shot gold-bonus
+            click winGetGold/btn_get
+            wait-gone winGetGold
+            wait-for winGold
+            wait 150
             shot gold-window-drawn
             click winGold/btn_close
             wait-gone winGold
@@ -66,7 +68,7 @@ public sealed class CashScreenTests : IDisposable
 
         farm.RunScript(Script).AssertSucceeded();
         Assert.Equal(
-            [("ingots", "wx", 30), ("main", "wx", 31), ("main", "alipay", 30)],
+            [("main", "wx", 31), ("main", "alipay", 30)],
             farm.Server.ReadPayouts(OpenId).Select(payout => (payout.Source, payout.Wallet, payout.Fen)));
     }
 
