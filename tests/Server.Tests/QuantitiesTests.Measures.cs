@@ -153,6 +153,9 @@ public sealed partial class QuantitiesTests
         return Ask<OrderGetRewardReceiveData>(MessageType.OrderGetReward, new { orderId = 29 }).WXMoney;
     }
 
+    // The pots are sped up only while one of them holds a dish; a finished one still holds it until it is harvested.
+    private void CookASalad() => Arrange(player => (player.Pots[1].Unlocked, player.Pots[1].Dish, player.Pots[1].CookTime) = (true, Salad, Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+
     private void Bind()
     {
         LogInWith(Secret);

@@ -152,9 +152,11 @@ public sealed partial class QuantitiesTests : ServerTest
                 Assert.Equal(figure, CountVideos(VideoEndType.CropAccelerate));
                 break;
             case "videos that finish every pot a day":
+                CookASalad();
                 Assert.Equal(figure, CountVideos(VideoEndType.TavernSpeedUp));
                 break;
             case "videos that finish every pot the next day":
+                CookASalad();
                 CountVideos(VideoEndType.TavernSpeedUp);
                 NextDay();
                 Assert.Equal(figure, CountVideos(VideoEndType.TavernSpeedUp));
