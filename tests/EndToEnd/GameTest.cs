@@ -4,7 +4,7 @@ namespace EndToEnd;
 
 /// <summary>
 /// The whole game without a window: the local server on loopback, the desktop host and the real modules.
-/// Game and server share a clock that only frames move, and every request and load ends before the next frame,
+/// Game and server share a clock that only frames move, and every request, load and picture being prepared ends before the next frame,
 /// so a run takes the same course however loaded the machine is.
 /// </summary>
 public abstract class GameTest : EngineTest
@@ -200,9 +200,12 @@ public abstract class GameTest : EngineTest
         Step();
     }
 
+    // The pictures and characters a frame asks for are prepared before the next, as on a machine with time to spare: on a busy
+    // one they would arrive, and be first drawn, in whichever frame the preparing thread got to them.
     private static void WaitForRequestsAndLoads()
     {
         bool ready = SpinWait.SpinUntil(() => Worker.IsIdle && (Net is not { } net || net.CompletedCount >= net.PendingCount), Patience);
         Assert.True(ready, "A request or a load did not end.");
+        Assert.True(Engine.Rendering.DrawingProgress.WaitForPreparing(Patience), "A picture or a character was not prepared.");
     }
 }

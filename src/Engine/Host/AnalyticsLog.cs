@@ -5,9 +5,10 @@ namespace Engine.Host;
 
 /// <summary>
 /// Appends analytics events to a local file, one JSON object a line. Nothing leaves the machine. The lines are made and
-/// written on a worker, one after the other in the order of the events, so that the frame that reports one does no file work.
+/// written on a worker, one after the other in the order of the events, so that the frame that reports one does no file work;
+/// whoever waits for the worker's work to end finds them written.
 /// </summary>
-internal sealed class AnalyticsLog : IThreadPoolWorkItem
+internal sealed class AnalyticsLog : WorkerJob
 {
     private const long RotateAtBytes = 1 << 20;
 
@@ -43,13 +44,13 @@ internal sealed class AnalyticsLog : IThreadPoolWorkItem
             idle.Reset();
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        Worker.Queue(this);
     }
 
     /// <summary>Waits until every event taken so far is in the file.</summary>
     public void WaitForWrites() => idle.Wait();
 
-    void IThreadPoolWorkItem.Execute()
+    protected override void Run()
     {
         while (true)
         {

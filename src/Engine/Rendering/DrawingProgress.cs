@@ -13,4 +13,10 @@ public static class DrawingProgress
 
     /// <summary>Something the last frame drew is still on its way.</summary>
     public static bool IsPending { get; internal set; }
+
+    /// <summary>
+    /// Blocks until every picture and character asked for so far is prepared, so that the next frame's start takes them in;
+    /// false when that takes longer. For tests and tools that must take the same course however busy the machine is.
+    /// </summary>
+    public static bool WaitForPreparing(TimeSpan patience) => Batching.PixelWorker.WaitUntilIdle(patience);
 }

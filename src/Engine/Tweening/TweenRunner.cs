@@ -15,6 +15,9 @@ internal static class TweenRunner
     // sequence grew its list, so that a sequence made again without a count takes what it grew.
     private static readonly List<TweenState> LongSequences = [];
 
+    // Every record made in the process, as none is ever dropped.
+    private static int records;
+
     static TweenRunner() => RunScope.OnReset(Reset);
 
     public static TweenState Start(float duration) => Start(duration, Pool.TryPop(out TweenState? pooled) ? pooled : null);
@@ -30,16 +33,13 @@ internal static class TweenRunner
     {
         while (Pool.Count < count)
         {
-            Pool.Push(new TweenState());
+            Pool.Push(NewRecord());
         }
-
-        // Recycled records come back to either stack: both have room for all of them.
-        Pool.EnsureCapacity(Pool.Count + LongSequences.Count + count + 1);
-        LongSequences.EnsureCapacity(Pool.Count + LongSequences.Count + count + 1);
 
         if (entries > ReservedEntries && !HasRoom(entries))
         {
-            var sequence = new TweenState { IsLong = true };
+            TweenState sequence = NewRecord();
+            sequence.IsLong = true;
             sequence.Entries.Capacity = entries;
             LongSequences.Add(sequence);
         }
@@ -151,7 +151,7 @@ internal static class TweenRunner
         }
 
         // Its list grows to the entries once, and is kept for the next such sequence.
-        TweenState made = Pool.TryPop(out TweenState? pooled) ? pooled : new TweenState();
+        TweenState made = Pool.TryPop(out TweenState? pooled) ? pooled : NewRecord();
         made.IsLong = true;
         return made;
     }
@@ -159,10 +159,22 @@ internal static class TweenRunner
     private static TweenState Start(float duration, TweenState? pooled)
     {
         EngineLoop.Attach(FramePhase.Animation, Tick);
-        TweenState state = pooled ?? new TweenState();
+        TweenState state = pooled ?? NewRecord();
         state.Duration = Math.Max(duration, 0);
         Running.Add(state);
         return state;
+    }
+
+    // Recycled records come back to either stack, and the running list holds each at most once: all three keep room for every
+    // record there is, so that the frame in which tweens end never grows one, whichever run of the process first had that many.
+    // The room is made with the record, in a frame that allocates anyway.
+    private static TweenState NewRecord()
+    {
+        records++;
+        Pool.EnsureCapacity(records);
+        LongSequences.EnsureCapacity(records);
+        Running.EnsureCapacity(records);
+        return new TweenState();
     }
 
     private static void Reset()

@@ -216,8 +216,8 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
             Game.Core.ReportUtil.Report(Game.Core.ReportDefine.unity_gold_Define.EventName, Game.Core.ReportDefine.unity_gold_Define.openTimes, 1);
             reports[report] = (once, GC.GetAllocatedBytesForCurrentThread() - before);
 
-            // The host writes its events down on a worker; those it has not written yet wait in a queue that grows to hold them.
-            Thread.Sleep(50);
+            // The host writes its events down on a worker, and those it has not written yet wait in a queue that grows to hold
+            // them: the frames start once the worker is done, as on a machine with time to spare.
             Frames(30);
         }
 

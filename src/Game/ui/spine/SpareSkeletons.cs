@@ -6,9 +6,9 @@ namespace Game.UI;
 /// <summary>
 /// One skeleton of each kind made ahead on a pool thread, so that a container whose load completes takes it instead of making
 /// one within that frame; taking it starts the next. A skeleton is made the same whichever thread makes it, and before anyone
-/// else sees it.
+/// else sees it. The making is the worker's, so that whoever waits for the worker's work to end finds the spare ready.
 /// </summary>
-internal sealed class SpareSkeletons : IThreadPoolWorkItem
+internal sealed class SpareSkeletons : WorkerJob
 {
     // An animation and one queued after it, as a crop that ripens plays, and one more.
     private const int PreparedPlays = 3;
@@ -35,22 +35,29 @@ internal sealed class SpareSkeletons : IThreadPoolWorkItem
         return taken;
     }
 
-    void IThreadPoolWorkItem.Execute()
+    protected override void Run()
     {
-        var made = new Skeleton(data);
-        made.State.Prepare(PreparedPlays);
-        Volatile.Write(ref spare, made);
-        Volatile.Write(ref making, 0);
+        try
+        {
+            var made = new Skeleton(data);
+            made.State.Prepare(PreparedPlays);
+            Volatile.Write(ref spare, made);
+        }
+        finally
+        {
+            // A kind that failed is made on the main thread when taken, and tried here again after.
+            Volatile.Write(ref making, 0);
+        }
     }
 
     private static SpareSkeletons Of(SkeletonData data) => Kinds.GetOrAdd(data, static kind => new SpareSkeletons(kind));
 
-    // The work item is this object, so that queuing it allocates nothing.
+    // The job is this object, so that queuing it allocates nothing.
     private void Refill()
     {
         if (Volatile.Read(ref spare) is null && Interlocked.CompareExchange(ref making, 1, 0) == 0)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            Worker.Queue(this);
         }
     }
 }
