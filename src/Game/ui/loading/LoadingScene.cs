@@ -9,6 +9,7 @@ public sealed class LoadingScene : BaseFGUIScene
     private const int ConsentPage = 1;
     private const int TickedPage = 0;
     private const int UntickedPage = 1;
+    private const string RefusedText = "未能进入小镇，请按提示处理后重启游戏";
 
     private fui_loadingscene view = null!;
     private LaunchSplashWait splashWait = null!;
@@ -35,6 +36,7 @@ public sealed class LoadingScene : BaseFGUIScene
         view.btnProtocol.OnClick.Add(OnProtocolClick);
         view.btnConceal.OnClick.Add(OnConcealClick);
         view.btnLogin.OnClick.Add(OnLoginClick);
+        Modules.Events.Subscribe(EventDefine.LoginServerRefused, OnLoginRefused);
     }
 
     protected override void RemoveEvent()
@@ -43,6 +45,7 @@ public sealed class LoadingScene : BaseFGUIScene
         view.btnProtocol.OnClick.Remove(OnProtocolClick);
         view.btnConceal.OnClick.Remove(OnConcealClick);
         view.btnLogin.OnClick.Remove(OnLoginClick);
+        Modules.Events.Unsubscribe(EventDefine.LoginServerRefused, OnLoginRefused);
         splashWait.RemoveEvent();
     }
 
@@ -99,6 +102,14 @@ public sealed class LoadingScene : BaseFGUIScene
         ShowLoadingPage();
         GameMgr.Instance.PrivacyVerificationCompleted = true;
         Modules.Events.Dispatch(EventDefine.PrivacyVerificationCompleted);
+    }
+
+    // A refused login ends the start-up: the page stops looking as if it were still loading, and the tip says what to do.
+    private void OnLoginRefused()
+    {
+        view.loadingSlider.Visible = false;
+        view.txt_prog.Text = RefusedText;
+        view.txt_prog.Visible = true;
     }
 
     private void ShowLoadingPage()

@@ -87,4 +87,5 @@ public enum EventDefine
     MoveToFarmBuild = 81,
     MoveToAnimalBuild = 82,
     MoveToFishBuild = 83,
+    LoginServerRefused = 84,
 }

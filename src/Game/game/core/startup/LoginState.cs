@@ -93,7 +93,8 @@ public sealed class LoginState : BaseMainState
         {
             RiskyUser => "风险用户禁止登陆",
             BannedChannel => $"禁止渠道{HttpNetSetting.ChannelCode}的用户登录",
-            WrongInstall => "该账号属于另一台设备，请在原设备上登录",
+            // Only the install's own secret opens this farm, so the player has to bring that file back or begin again.
+            WrongInstall => "这个农场属于另一台设备。请把原设备的 Host/identity.json 复制过来再启动，或删除本机的这个文件，开始新的农场",
             TooManyNewPlayers => "新账号创建过于频繁，请稍后再试",
             InstallFull => "本设备创建的账号已达上限",
             _ => null,
@@ -106,6 +107,7 @@ public sealed class LoginState : BaseMainState
         string code = $"服务器返回错误码{error}";
         LogUtil.LogError(code);
         Modules.UI.Show<WinLoadingTip>(new WinLoadingTipData { tips = reason ?? code });
+        Modules.Events.Dispatch(EventDefine.LoginServerRefused, nameof(EventDefine.LoginServerRefused));
     }
 
     private static void OnAccepted()
