@@ -53,6 +53,19 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_refusal_without_words_of_its_own_is_told_in_words_and_its_code_only_logged()
+    {
+        GameServer.RefuseLoginsWith = 999;
+
+        Launch();
+        Play(12);
+
+        Assert.True(Engine.UI.Stage.FindShown("text:" + LoginState.UnknownRefusal).Any());
+        Assert.False(Engine.UI.Stage.FindShown("text:错误码").Any());
+        Assert.Contains("服务器返回错误码999", Errors);
+    }
+
+    [Fact]
     public void A_debug_host_logs_in_with_the_debug_message_and_a_bad_game_id_keeps_the_default()
     {
         StartServer(debug: true);

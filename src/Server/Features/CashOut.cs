@@ -23,6 +23,7 @@ internal static class CashOut
             uMoney = player.Cash,
             drawMoney = Withdrawable(turn),
             mCount = player.Withdrawals.Count,
+            drawSum = player.Withdrawals.Total,
             pLevel = player.TownLevel,
             dayCount = player.LoginDays,
         };

@@ -106,6 +106,6 @@ internal static class Farm
         Turn.Require(field.Level < building.speed.Length, ErrorCode.LimitReached);
         turn.SpendCoins(building.gold[field.Level - 1]);
         field.Level++;
-        return new FarmUpgradeReceiveData { coin = turn.Player.Coins, currentUMoney = turn.PayCash(turn.Economy.UpgradeCash) };
+        return new FarmUpgradeReceiveData { coin = turn.Player.Coins, currentUMoney = turn.PayCash(building.upgradeCash) };
     }
 }

@@ -34,6 +34,12 @@ internal sealed class GameRules
         RareSpecies = Take(rareSpecies);
         Dishes = Take(dishes).ToDictionary(row => row.id);
         Buildings = Take(buildings).ToDictionary(row => row.id);
+
+        // One upgrade price in cash for every building, which the client shows before the upgrade pays it.
+        foreach (BuildConfig building in Buildings.Values)
+        {
+            building.upgradeCash = Economy.UpgradeCash;
+        }
         VideoTiers = Take(videoTiers).ToDictionary(row => row.id);
         CashOut = Take(cashOut);
         IngotTiers = Take(ingotTiers).ToDictionary(row => row.id);

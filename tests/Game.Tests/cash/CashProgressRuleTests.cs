@@ -39,7 +39,9 @@ public sealed class CashProgressRuleTests : CoreTest
         var page = new OmbrelFarmUpgradeReceiveData { config = [level, level, level], getRecord = [-1, 7, 10] };
 
         Assert.Equal([(1, true), (2, true), (0, false)], WinFarmUpgrade.ListOrder(page).Select(row => (row.Id, row.canGet)));
-        Assert.Equal(["2级小镇", "7级小镇"], new[] { 0, 5 }.Select(id => WinFarmUpgrade.LevelName(new OmbrelFarmUpgradeConfig { id = id })));
+        // Each row counts its own orders beyond the rows before it, and each order is one town level.
+        OmbrelFarmUpgradeConfig[] rows = [.. new[] { 2, 3, 4 }.Select((order, id) => new OmbrelFarmUpgradeConfig { id = id, order = order })];
+        Assert.Equal(["2级小镇", "5级小镇", "9级小镇"], new[] { 0, 1, 2 }.Select(index => WinFarmUpgrade.LevelName(rows, index)));
     }
 
     [Fact]

@@ -218,9 +218,11 @@ public sealed class AlipayMgr : Singleton<AlipayMgr>
         drawAliSuccCNT++;
     }
 
-    // Binding failure ends the draw before any request and leaves the day's flag as it was.
+    // The server pays the envelopes only to a player whose login it has recorded, so a guest is asked to log in first; a
+    // login that fails leaves the ask-again window, whose binding goes on with this draw, so the offer is kept. Binding
+    // failure ends the draw before any request and leaves the day's flag as it was.
     private void Draw<TReply>(string messageType, Action<NetResult<TReply>> onReply, Action onUnbound)
-        where TReply : BaseNetReceiveData, new() => DrawCashFilterBindAlipay(bound =>
+        where TReply : BaseNetReceiveData, new() => CashMediator.Instance.DrawCashFilterBindWX(() => DrawCashFilterBindAlipay(bound =>
         {
             if (!bound)
             {
@@ -233,5 +235,5 @@ public sealed class AlipayMgr : Singleton<AlipayMgr>
                 onReply(result);
                 IsDrawAliToday = true;
             });
-        });
+        }));
 }

@@ -130,6 +130,7 @@ public sealed partial class CashMediator : Singleton<CashMediator>
             Player.DrawMoney = page.drawMoney;
             Player.Money = page.uMoney;
             HasDrawed = page.mCount > 0;
+            Player.DrawSum = page.drawSum;
         }
     }
 }

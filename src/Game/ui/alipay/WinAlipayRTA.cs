@@ -7,6 +7,9 @@ namespace Game.UI;
 /// <summary>The one-time payment-wallet red envelope: a tap anywhere draws it.</summary>
 public sealed class WinAlipayRTA : BaseFGUIWindow
 {
+    /// <summary>What the player reads when the server does not pay the envelope.</summary>
+    public const string DrawFailed = "领取失败，请稍后再试";
+
     private fui_WinAlipayRTA view = null!;
     private bool drawing;
 
@@ -57,7 +60,9 @@ public sealed class WinAlipayRTA : BaseFGUIWindow
         }
         else
         {
-            NoticeMgr.Instance.Show("提现失败,错误码(" + (reply?.error ?? 0) + ")");
+            // The code is for the log; the player is told in words.
+            LogUtil.LogWaring($"WinAlipayRTA: the draw was refused with {reply?.error ?? 0}");
+            NoticeMgr.Instance.Show(DrawFailed);
         }
     }
 

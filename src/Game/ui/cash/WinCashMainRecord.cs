@@ -47,11 +47,22 @@ public sealed class WinCashMainRecord : BaseFGUIWindow
         dataList = Listed(Data);
         record.recordList.NumItems = dataList.Count;
         GameRemoteData player = GameMgr.Instance.RemoteData;
-        record.tfTotal.Text = Fixed(player.DrawSum / 100.0) + "元";
+        ShowTotal();
+
+        // Payouts of other features than the main cash-out add to the total too, and only the server counts them all.
+        CashMediator.Instance.RequestMainCashInfo(ShowTotal);
         record.tfRoi.Text = Fixed(player.roi);
         record.tfRoi2.Text = Fixed(player.videoRevenue);
         record.tfRoi3.Text = Fixed(player.userNearestEcpm20);
         ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(record.Y + record.Height) });
+    }
+
+    private void ShowTotal()
+    {
+        if (IsOpen)
+        {
+            record.tfTotal.Text = Fixed(GameMgr.Instance.RemoteData.DrawSum / 100.0) + "元";
+        }
     }
 
     private static string Fixed(double value) => value.ToString("f2", CultureInfo.InvariantCulture);

@@ -62,7 +62,7 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
             ? string.Format(CultureInfo.InvariantCulture, next, FarmBuildings.Percent(row.speed[Math.Max(level, 0)]))
             : "";
         View.IconFarmFiled.Url = FarmBuildings.Icon(context.id);
-        View.TextUpgradeReward.Text = "+100";
+        View.TextUpgradeReward.Text = WinUnlockSuccess.RewardText(row.upgradeCash);
         View.ButtonUpgrade.TextCoin.Text = FarmBuildings.UpgradeCost(row, level)?.ToString(CultureInfo.InvariantCulture) ?? "";
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Cash;
 
 namespace Game.UI;
@@ -79,7 +78,7 @@ public static class GoldTierText
     public static double Progress(int gold, int cash) => cash <= 0 ? 1 : Math.Min((double)gold / cash, 1);
 
     /// <summary>Ingots in yuan with up to two decimals.</summary>
-    public static string Yuan(int ingots) => (ingots / 10000.0).ToString("0.##", CultureInfo.InvariantCulture);
+    public static string Yuan(int ingots) => AmountText.GoldNumber(ingots);
 
     /// <summary>The bar's text: the balance over the tier's price.</summary>
     public static string BarText(int gold, int cash) => $"{Yuan(gold)}元/{Yuan(cash)}元";

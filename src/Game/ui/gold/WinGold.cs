@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Cash;
@@ -162,7 +161,7 @@ public sealed class WinGold : BaseFGUIWindow
         fingerTimerId = -1;
     }
 
-    private static string Fixed(double ingots) => (ingots / 10000.0).ToString("f2", CultureInfo.InvariantCulture);
+    private static string Fixed(double ingots) => AmountText.GoldFixed(ingots);
 
     private static string GoldText(int ingots, int unused) => Fixed(ingots);
 

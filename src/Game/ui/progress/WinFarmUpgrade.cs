@@ -44,8 +44,12 @@ public sealed class WinFarmUpgrade : BaseFGUIWindow
         return rows;
     }
 
-    /// <summary>The name of a row's town level; the first row is level 2.</summary>
-    public static string LevelName(OmbrelFarmUpgradeConfig config) => (config.id + 2).ToString(CultureInfo.InvariantCulture) + "级小镇";
+    /// <summary>
+    /// The name of the town level a row reaches. Each order handed in raises the town by one level and each row counts the
+    /// orders beyond those of the rows before it, so its level is the sum of the orders up to it.
+    /// </summary>
+    public static string LevelName(IReadOnlyList<OmbrelFarmUpgradeConfig> rows, int index) =>
+        rows.Take(index + 1).Sum(row => row.order).ToString(CultureInfo.InvariantCulture) + "级小镇";
 
     protected override void OnInitialize()
     {
@@ -115,7 +119,7 @@ public sealed class WinFarmUpgrade : BaseFGUIWindow
         item.prog_1.Value = row.Record;
         item.txt_money.Text = RedCoinFlight.Yuan(row.Config.reward);
         item.txt_desc.Text = string.Format(CultureInfo.InvariantCulture, "再完成[color=#ff3535]{0}[/font]个订单可升级", row.Config.order);
-        item.txt_name.Text = LevelName(row.Config);
+        item.txt_name.Text = Page is { } page ? LevelName(page.config, row.Id) : "";
         if (row.Record == -1)
         {
             item.prog_1.Value = item.prog_1.Max;

@@ -166,7 +166,7 @@ public sealed partial class WinHandBook : BaseFGUIWindow
         item.prog_1.Value = unLockNum;
         item.txt_money.Text = RedCoinFlight.Yuan(row.Config.reward);
         item.txt_desc.Text = string.Format(
-            CultureInfo.InvariantCulture, "集齐[color=#ff3535]{0}[/font]种作物,领取[color=#ff3535]{1}[/font]元现金", row.Config.farming, row.Config.reward);
+            CultureInfo.InvariantCulture, "集齐[color=#ff3535]{0}[/font]种农产品,领取[color=#ff3535]{1}[/font]元现金", row.Config.farming, row.Config.reward);
         if (row.Record == -1)
         {
             item.prog_1.Value = item.prog_1.Max;

@@ -137,7 +137,8 @@ public sealed class WinShareCashRank : BaseFGUIWindow
             _myAveragePrice = (float)money / num;
         }
 
-        view.comMe.t_money.Text = string.Format(CultureInfo.InvariantCulture, "{0:f2}元", Math.Max(money, ShareCashText.Floor));
+        // The least share's floor is for a player who holds shares; one who holds none is paid nothing and told so.
+        view.comMe.t_money.Text = ShareCashText.Fixed(num == 0 ? 0 : Math.Max(money, ShareCashText.Floor)) + "元";
         view.comMe.t_rank.Text = num == 0 ? "99+" : place.ToString(CultureInfo.InvariantCulture);
     }
 

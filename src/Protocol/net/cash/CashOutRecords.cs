@@ -12,6 +12,9 @@ public sealed class MainCashInfoReceiveData : BaseNetReceiveData
     /// <summary>Withdrawals made so far.</summary>
     public int mCount;
 
+    /// <summary>Everything ever paid out to the player's wallets, by every feature.</summary>
+    public int drawSum;
+
     public int pExp;
     public int pLevel;
     public int pSumExp;

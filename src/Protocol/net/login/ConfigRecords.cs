@@ -60,6 +60,9 @@ public sealed class BuildConfig
 
     /// <summary>1 farmland, 2 pond, 3 pasture.</summary>
     public int type;
+
+    /// <summary>Cash each upgrade pays, in fen.</summary>
+    public int upgradeCash;
 }
 
 /// <summary>One tavern dish.</summary>

@@ -14,6 +14,9 @@ public sealed class LoginState : BaseMainState
     private const int TooManyNewPlayers = 154;
     private const int InstallFull = 155;
 
+    /// <summary>What the player reads for a refusal that has no words of its own; its code goes to the log only.</summary>
+    public const string UnknownRefusal = "登录失败，请稍后再试";
+
     static LoginState() => RunScope.OnReset(MessageType.ResetUserLogin);
 
     /// <inheritdoc/>
@@ -106,7 +109,7 @@ public sealed class LoginState : BaseMainState
 
         string code = $"服务器返回错误码{error}";
         LogUtil.LogError(code);
-        Modules.UI.Show<WinLoadingTip>(new WinLoadingTipData { tips = reason ?? code });
+        Modules.UI.Show<WinLoadingTip>(new WinLoadingTipData { tips = reason ?? UnknownRefusal });
         Modules.Events.Dispatch(EventDefine.LoginServerRefused, nameof(EventDefine.LoginServerRefused));
     }
 
