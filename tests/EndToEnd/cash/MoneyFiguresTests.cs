@@ -9,8 +9,6 @@ namespace EndToEnd;
 /// <summary>Money figures that two parts of one screen, or a screen and the server, must agree on.</summary>
 public sealed class MoneyFiguresTests : MainSceneTest
 {
-    private const int FirstIngotTier = 1;
-
     private static fui_winGoldContent Ingots => UI.GetUI<WinGold>()!.Component<fui_winGold>().content;
 
     [Theory]
@@ -36,18 +34,23 @@ public sealed class MoneyFiguresTests : MainSceneTest
     {
         EnterFarm(player =>
         {
-            (player.Ingots, player.TownLevel, player.Videos.Total) = (10_000, 1, 1);
+            (player.TownLevel, player.Videos.Total) = (1, 1);
         });
         QuietDay();
-        GoldMediator.Instance.RequestDrawCash(FirstIngotTier);
-        Settle();
-        UI.CloseAllByCondition(window => window is WinSuccessDrawCash);
+
+        // The envelope logs the guest in and binds the wallet that the main cash-out then pays; the cash is given once the
+        // farm is open, or the farm would open the cash-out window by itself.
         AlipayMgr.Instance.AlipayDrawRTA((_, _) => { });
         Settle();
         UI.CloseAllByCondition(window => window is WinSuccessDrawCashAlipay);
-        Play(0.5f);
+        GameServer.EditPlayer(OpenId, player => player.Cash = 10_000);
+        Play(1.1f);
+        CashMediator.Instance.MainCashOut(null);
+        Settle();
+        UI.CloseAllByCondition(window => window is not MainScene);
+        Settle();
         int total = StoredPlayer.Withdrawals.Total;
-        Assert.Equal(2, GameServer.ReadPayouts(OpenId).Count());
+        Assert.Equal(["one-time", "main"], GameServer.ReadPayouts(OpenId).Select(payout => payout.Source));
 
         Open<WinCashMainRecord>(new ShowCashMainRecordData { cashRecordType = CashRecordType.Default });
         Settle();
