@@ -51,7 +51,7 @@ public sealed class WinCashMainRecord : BaseFGUIWindow
         record.tfRoi.Text = Fixed(player.roi);
         record.tfRoi2.Text = Fixed(player.videoRevenue);
         record.tfRoi3.Text = Fixed(player.userNearestEcpm20);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(record.Y + record.Height) });
+        AdvertPlace.ShowExpress(this);
     }
 
     private static string Fixed(double value) => value.ToString("f2", CultureInfo.InvariantCulture);
