@@ -1,0 +1,45 @@
+using Engine;
+using Engine.UI;
+
+namespace EndToEnd;
+
+// One look for one kind of thing, read from the built windows.
+public sealed class LookTests : WindowTest
+{
+    private static UIComponent Build(string package, string item)
+    {
+        foreach (var name in new[] { "A_Common", package })
+        {
+            if (UIPackage.GetByName(name) is null)
+            {
+                UIPackage.AddPackage(Path.Combine(Paths.Assets, "ui", name));
+            }
+        }
+
+        return (UIComponent)UIPackage.CreateObject(package, item)!;
+    }
+
+    private static IEnumerable<string> Texts(UIComponent root) => root.Descendants().OfType<UIText>().Select(text => text.Text);
+
+    [Fact]
+    public void A_way_of_the_order_guide_keeps_its_text_on_one_line_at_its_size()
+    {
+        Enter();
+        var row = Build("Order", "OrderGuideChildComp");
+        var text = row.Descendants().OfType<UIText>().Single(part => part.Name == "TextDescribe");
+        text.Text = "熟";
+        float oneLine = text.TextSize.Y;
+
+        // The longest of the ways; a wrap would leave its last character on a line of its own.
+        text.Text = "开启全部加速，所有作物立即成熟";
+        Assert.Equal(oneLine, text.TextSize.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_tavern_bears_the_name_it_has_on_the_map()
+    {
+        Enter();
+        Assert.Contains("酒楼", Texts(Build("Tavern", "winTavernContent")));
+        Assert.DoesNotContain(Texts(Build("Tavern", "winTavernContent")), text => text.Contains("酒馆"));
+    }
+}
