@@ -42,4 +42,14 @@ public sealed class LookTests : WindowTest
         Assert.Contains("酒楼", Texts(Build("Tavern", "winTavernContent")));
         Assert.DoesNotContain(Texts(Build("Tavern", "winTavernContent")), text => text.Contains("酒馆"));
     }
+
+    [Fact]
+    public void The_two_tips_bear_their_title_alike()
+    {
+        Enter();
+        var titles = new[] { Build("A_Common", "tipComp"), Build("loading", "LoadingtipsTmp") }
+            .Select(tip => tip.Descendants().OfType<UIText>().Single(text => text.Text == "温馨提示"))
+            .Select(title => (title.Style.FontSize, title.Style.Color, title.Style.Bold, title.Style.Outline, title.Y));
+        Assert.Single(titles.Distinct());
+    }
 }
