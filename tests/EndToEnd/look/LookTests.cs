@@ -52,4 +52,14 @@ public sealed class LookTests : WindowTest
             .Select(title => (title.Style.FontSize, title.Style.Color, title.Style.Bold, title.Style.Outline, title.Y));
         Assert.Single(titles.Distinct());
     }
+
+    [Fact]
+    public void The_pandas_answers_are_written_as_the_other_green_buttons()
+    {
+        Enter();
+        var answer = Build("GameEvents", "ButtonTalk").Descendants().OfType<UIText>().Single(text => text.Name == "TextTalkContent");
+        var button = Build("A_Common", "ButtonGreen").Descendants().OfType<UIText>().Single(text => text.Name == "title");
+        Assert.InRange(answer.Style.FontSize, 34, 36);
+        Assert.Equal((button.Style.Color, button.Style.Bold, button.Style.Outline), (answer.Style.Color, answer.Style.Bold, answer.Style.Outline));
+    }
 }
