@@ -55,6 +55,9 @@ public sealed class AlipayAndGoldTests : CoreTest
             Assert.DoesNotContain(nameof(WinAlipayRed), Windows.Open);
             Saved.DailyOnLineTime++;
             Alipay.CheckAlipayRedBagOpen();
+
+            // It waits its turn in the popup queue.
+            StepSeconds(0.3f);
             Windows.Open.Clear();
         }
 
@@ -85,6 +88,7 @@ public sealed class AlipayAndGoldTests : CoreTest
         Saved.DailyOnLineTime = 120;
         Alipay.checkRTA();
         Server.Answer(MessageType.GetAliPayRTAState, new AlipayRTAStateNetReceiveData { RTAState = 0, RTAMoney = 88 });
+        StepSeconds(0.3f);
         Assert.Equal((0, true), (Saved.AliRTAResult, AskedFor(nameof(WinAlipayRTA))));
 
         (bool, int)? outcome = null;

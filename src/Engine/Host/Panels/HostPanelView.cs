@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Host;
@@ -9,7 +10,8 @@ namespace Engine.Host;
 internal sealed class HostPanelView : IDisposable
 {
     private const float ExpressMargin = 12;
-    private const float ToastCentreAboveBottom = 430;
+    // Where a toast's middle may go, from the first choice down: low on the screen, as a phone's, then lower, then higher.
+    private static readonly float[] ToastCentresAboveBottom = [430, 200, 640, 860, 1080];
 
     private readonly UIComponent root;
     private readonly UIText? countdown;
@@ -158,7 +160,32 @@ internal sealed class HostPanelView : IDisposable
             back.Position = (root.Size - back.Size) / 2;
         }
 
-        // Low on the screen, as a phone's, but above where the screens keep their main buttons.
-        root.SetPosition((Stage.Size.X - root.Width) / 2, Stage.Size.Y - ToastCentreAboveBottom - (root.Height / 2));
+        // A toast lets touches through, so a button it covers would take a tap the player cannot see it take.
+        var left = (Stage.Size.X - root.Width) / 2;
+        foreach (var above in ToastCentresAboveBottom)
+        {
+            root.SetPosition(left, Stage.Size.Y - above - (root.Height / 2));
+            if (!CoversAButton(ToastBounds()))
+            {
+                return;
+            }
+        }
+
+        root.SetPosition(left, Stage.Size.Y - ToastCentresAboveBottom[0] - (root.Height / 2));
+    }
+
+    private Box ToastBounds() => back is not null ? back.GlobalBounds : root.GlobalBounds;
+
+    private bool CoversAButton(Box toast)
+    {
+        foreach (var part in Stage.Root.Descendants())
+        {
+            if (part is UIButton && !part.IsWithin(root) && part.IsShown && part.Touchable && part.GlobalBounds.Overlaps(toast))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -19,6 +19,11 @@ public sealed class AlipayMgr : Singleton<AlipayMgr>
     private const int MinRedBagDelay = 40;
     private const int MaxRedBagDelay = 89;
 
+    // They come of their own accord, so they wait for the popup in front to close rather than open over its buttons; made
+    // once, so that the queue knows one already waiting.
+    private static readonly Action ShowRedBag = () => Modules.UI.Show<WinAlipayRed>();
+    private static readonly Action ShowOffer = () => Modules.UI.Show<WinAlipayRTA>();
+
     /// <summary>Successful payment-wallet withdrawals so far.</summary>
     public int drawAliSuccCNT;
 
@@ -186,7 +191,7 @@ public sealed class AlipayMgr : Singleton<AlipayMgr>
         {
             nextRedBagJumpTime = 0;
             TodayRedAliCNT++;
-            Modules.UI.Show<WinAlipayRed>();
+            ViewUtil.ShowWindowByQueue(ShowRedBag);
         }
     }
 
@@ -200,7 +205,7 @@ public sealed class AlipayMgr : Singleton<AlipayMgr>
         Local.AliRTAResult = reply.RTAState;
         if (reply.RTAState == 0)
         {
-            Modules.UI.Show<WinAlipayRTA>();
+            ViewUtil.ShowWindowByQueue(ShowOffer);
         }
     }
 

@@ -4,7 +4,6 @@ namespace Game.UI;
 /// <summary>The cash-out rules; the text is the designed one.</summary>
 public sealed class WinCashDrawRule : BaseFGUIWindow
 {
-    private const int AdvertGap = 50;
 
     private fui_DrawRuleContent content = null!;
 
@@ -29,7 +28,7 @@ public sealed class WinCashDrawRule : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(content.Y + content.Height + AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

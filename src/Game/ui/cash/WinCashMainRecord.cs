@@ -54,7 +54,7 @@ public sealed class WinCashMainRecord : BaseFGUIWindow
         record.tfRoi.Text = Fixed(player.roi);
         record.tfRoi2.Text = Fixed(player.videoRevenue);
         record.tfRoi3.Text = Fixed(player.userNearestEcpm20);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(record.Y + record.Height) });
+        AdvertPlace.ShowExpress(this);
     }
 
     private void ShowTotal()

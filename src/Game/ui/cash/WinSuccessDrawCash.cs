@@ -46,7 +46,7 @@ public sealed class WinSuccessDrawCash : BaseFGUIWindow
             Modules.Audio.PlaySound(AudioDefine.WXCash);
         }
 
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.tmp.Y + view.tmp.Height) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

@@ -41,7 +41,7 @@ public sealed class WinSuccessDrawCashAlipay : BaseFGUIWindow
             Modules.Audio.PlaySound(AudioDefine.Alipay);
         }
 
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.tmp.Y + view.tmp.Height) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

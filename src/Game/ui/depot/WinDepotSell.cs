@@ -14,7 +14,6 @@ public sealed class ShowDepotSellData
 /// <summary>Sells a chosen number of one item, plainly or for twice the price after a rewarded video.</summary>
 public sealed class WinDepotSell : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
     private const int CoinsPage = 0;
     private const int CashPage = 1;
     private const float RepeatDelay = 0.5f;
@@ -82,7 +81,7 @@ public sealed class WinDepotSell : BaseFGUIWindow
         ReportUtil.Report(Solvane_sell_Define.EventName, Solvane_sell_Define.openTimes, 1);
         RefreshUI();
         AddButtonLight(view.ButtonDoubleSell.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonDoubleSell, AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

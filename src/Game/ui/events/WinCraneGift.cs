@@ -8,7 +8,6 @@ namespace Game.UI;
 /// <summary>The crane's gift: a small one for free, or a larger one for a video. Every way out schedules the next crane.</summary>
 public sealed class WinCraneGift : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
     private const int AdvertSerial = 4;
     private const int Pages = 3;
 
@@ -48,8 +47,7 @@ public sealed class WinCraneGift : BaseFGUIWindow
         crane = SpineUtil.CreateSpine(view.CraneEffect.effectContent, AssetBundleDefine.GameEvent, SpineAnimationDefine.XIANHE);
         crane.PlaySpineOnInitialized("animation", loop: true);
         AddButtonLight(view.ButtonVideoGet.effect_light.effectContent);
-        UIObject free = view.ButtonOnlyGet;
-        ADManager.ShowExpress(new ExpressAdInfo { Serial = AdvertSerial, Top = (int)(free.Y + free.Height + AdvertGap) });
+        AdvertPlace.ShowExpress(this, AdvertSerial);
     }
 
     protected override void OnClose()

@@ -6,7 +6,6 @@ namespace Game.UI;
 /// <summary>A visitor's red envelope, opened with a video. The envelope is given up when the visitor is tapped.</summary>
 public sealed class WinNpcRed : BaseFGUIWindow
 {
-    private const int AdvertGap = 150;
 
     private fui_winNpcRedContent view = null!;
 
@@ -41,8 +40,7 @@ public sealed class WinNpcRed : BaseFGUIWindow
         view.IconTitle.Url = $"ui://GameEvents/NpcTitleIcon_{row.id}";
         view.IconNPC.Url = $"ui://GameIcon/NpcIcon_{row.id}";
         AddButtonLight(view.ButtonVideoGet.effect_light.effectContent);
-        UIObject video = view.ButtonVideoGet;
-        ADManager.ShowExpress(new ExpressAdInfo { Serial = 4, Top = (int)(video.Y + video.Height + AdvertGap) });
+        AdvertPlace.ShowExpress(this, 4);
     }
 
     protected override void OnClose()

@@ -8,7 +8,6 @@ namespace Game.UI;
 /// <summary>The coins won back from the thief: take them, or double them with a video. Closing schedules the next thief.</summary>
 public sealed class WinThiefEventResult : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
 
     private fui_winThiefEventResultContent view = null!;
     private UISpineContainer hitSpine = null!;
@@ -53,8 +52,7 @@ public sealed class WinThiefEventResult : BaseFGUIWindow
         }
 
         AddButtonLight(view.ButtonDouGet.effect_light.effectContent);
-        UIObject doubled = view.ButtonDouGet;
-        ADManager.ShowExpress(new ExpressAdInfo { Serial = 4, Top = (int)(doubled.Y + doubled.Height + AdvertGap) });
+        AdvertPlace.ShowExpress(this, 4);
     }
 
     protected override void OnClose()

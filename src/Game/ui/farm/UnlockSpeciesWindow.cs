@@ -61,7 +61,7 @@ public abstract class UnlockSpeciesWindow : BaseFGUIWindow
     /// <summary>The vegetable window shows an express advert below its video button; the others a banner.</summary>
     protected virtual void ShowAdvert() => ADManager.ShowBanner(null, shortScreenForceCancel: true);
 
-    protected void ShowExpressBelowButtons() => FarmAdverts.ShowExpressBelow(View.ButtonCoin);
+    protected void ShowExpressBelowButtons() => AdvertPlace.ShowExpress(this);
 
     /// <summary>What a coin shortfall reports besides opening the coin window.</summary>
     protected virtual void OnCoinShortfall()

@@ -31,7 +31,7 @@ public sealed class WinDeworming : BaseFGUIWindow
     {
         base.OnShow();
         AddButtonLight(View.ButtonGet.effect_light.effectContent);
-        FarmAdverts.ShowExpressBelow(View.ButtonGet, AdvertSerial);
+        AdvertPlace.ShowExpress(this, AdvertSerial);
     }
 
     protected override void OnClose()

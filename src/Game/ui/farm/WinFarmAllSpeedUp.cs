@@ -31,7 +31,7 @@ public sealed class WinFarmAllSpeedUp : BaseFGUIWindow
         base.OnShow();
         RefreshUI();
         ReportUtil.Report(Solvane_speed_Define.EventName, Solvane_speed_Define.openTimes, 1);
-        FarmAdverts.ShowExpressBelow(View.TextRemainCount);
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

@@ -32,7 +32,7 @@ public sealed class WinFarmUnlock : BaseFGUIWindow
         base.OnShow();
         ReportUtil.Report(Solvane_unlock_land_Define.EventName, Solvane_unlock_land_Define.openTimes, 1);
         AddButtonLight(View.ButtonGet.effect_light.effectContent);
-        FarmAdverts.ShowExpressBelow(View.ButtonGet);
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

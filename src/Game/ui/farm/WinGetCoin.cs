@@ -40,7 +40,7 @@ public sealed class WinGetCoin : BaseFGUIWindow
         MainMediator.Instance.RequestGetCoinBefore(null);
         AddButtonLight(View.ButtonAccept.effect_light.effectContent);
         ReportUtil.Report(Solvane_copper_Define.EventName, Solvane_copper_Define.openTimes, 1);
-        FarmAdverts.ShowExpressBelow(View.TextDescribe, AdvertSerial);
+        AdvertPlace.ShowExpress(this, AdvertSerial);
     }
 
     protected override void OnClose()

@@ -36,7 +36,7 @@ public sealed class WinTaskGuide : BaseFGUIWindow
         ReportUtil.Report(Solvane_mai_guide_Define.EventName, Solvane_mai_guide_Define.openTimes, 1);
         RefreshUI();
         View.appear.Play();
-        FarmAdverts.ShowExpressBelow(View.ButtonGoto);
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

@@ -42,7 +42,7 @@ public sealed class WinTip : BaseFGUIWindow
     {
         base.OnShow();
         TakeMessage();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(view.tmp.Y + view.tmp.Height + 100) });
+        AdvertPlace.ShowExpress(this);
         ADManager.ShowInterstitial(OpenInterstitialType.reward);
     }
 

@@ -5,7 +5,6 @@ namespace Game.UI;
 /// <summary>The rules of the order chain.</summary>
 public sealed class WinOrderRule : BaseFGUIWindow
 {
-    private const int AdvertGap = 50;
 
     private fui_OrderRuleContent view = null!;
 
@@ -30,6 +29,6 @@ public sealed class WinOrderRule : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view, AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 }

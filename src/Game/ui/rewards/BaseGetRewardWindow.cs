@@ -6,7 +6,6 @@ namespace Game.UI;
 /// <summary>The popup that announces a cash red envelope. Its button, its background and its close button all take the money.</summary>
 public abstract class BaseGetRewardWindow : BaseFGUIWindow
 {
-    private const int AdvertGap = 230;
     private const int AdvertSerial = 2;
 
     public override string UIName => "winGetReward";
@@ -47,9 +46,8 @@ public abstract class BaseGetRewardWindow : BaseFGUIWindow
             View.tipComp.t_cashDesc.Text = "现金红包入账+" + AmountText.Yuan(fen);
         }
 
-        UIButton get = View.tmp.btn_Get;
         ADManager.CloseExpress();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(get.Y + get.Height + AdvertGap), Serial = AdvertSerial });
+        AdvertPlace.ShowExpress(this, AdvertSerial);
     }
 
     /// <summary>The player takes the money.</summary>

@@ -6,7 +6,6 @@ namespace Game.UI;
 /// <summary>The frame of the tavern's unlock popups: a close button and a video button with a light, an advert below it, and the reward of a grant.</summary>
 public abstract class TavernVideoPopup : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
 
     /// <summary>The video button.</summary>
     protected abstract fui_ButtonCommonVideo UnlockButton { get; }
@@ -29,7 +28,7 @@ public abstract class TavernVideoPopup : BaseFGUIWindow
     {
         base.OnShow();
         AddButtonLight(UnlockButton.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(UnlockButton, AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

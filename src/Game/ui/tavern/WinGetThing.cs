@@ -24,7 +24,6 @@ public sealed class ShowGetThingData
 /// <summary>Shows what the player has just received, each thing with a plus sign and its amount.</summary>
 public sealed class WinGetThing : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
 
     private fui_winGetThingContent view = null!;
     private List<ThingListItemShowData> itemDataList = [];
@@ -58,7 +57,7 @@ public sealed class WinGetThing : BaseFGUIWindow
         view.list.NumItems = itemDataList.Count;
         PlaySpine();
         ADManager.CloseExpress();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonGet, AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

@@ -8,7 +8,6 @@ namespace Game.UI;
 /// <summary>Finishes every cooking pot for a rewarded video, a few times a day.</summary>
 public sealed class WinPotAllSpeedUp : BaseFGUIWindow
 {
-    private const int AdvertGap = 250;
 
     private fui_WinPotAllSpeedUpContent view = null!;
 
@@ -38,7 +37,7 @@ public sealed class WinPotAllSpeedUp : BaseFGUIWindow
         view.TextRemainCount.Text = $"今日剩余{left}次";
         view.ButtonSpeedUp.Grayed = left <= 0;
         AddButtonLight(view.ButtonSpeedUp.effect_light.effectContent);
-        ADManager.ShowExpress(new ExpressAdInfo { Top = AdvertPlace.Below(view.ButtonSpeedUp, AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 
     protected override void OnClose()

@@ -9,7 +9,6 @@ namespace Game.UI;
 /// </summary>
 public abstract class RuleWindow : BaseFGUIWindow
 {
-    private const int AdvertGap = 50;
 
     private UIComponent panel = null!;
     private fui_tipComp tip = null!;
@@ -34,6 +33,6 @@ public abstract class RuleWindow : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        ADManager.ShowExpress(new ExpressAdInfo { Top = (int)(panel.Y + panel.Height + AdvertGap) });
+        AdvertPlace.ShowExpress(this);
     }
 }

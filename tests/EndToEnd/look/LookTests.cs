@@ -1,0 +1,65 @@
+using Engine;
+using Engine.UI;
+
+namespace EndToEnd;
+
+// One look for one kind of thing, read from the built windows.
+public sealed class LookTests : WindowTest
+{
+    private static UIComponent Build(string package, string item)
+    {
+        foreach (var name in new[] { "A_Common", package })
+        {
+            if (UIPackage.GetByName(name) is null)
+            {
+                UIPackage.AddPackage(Path.Combine(Paths.Assets, "ui", name));
+            }
+        }
+
+        return (UIComponent)UIPackage.CreateObject(package, item)!;
+    }
+
+    private static IEnumerable<string> Texts(UIComponent root) => root.Descendants().OfType<UIText>().Select(text => text.Text);
+
+    [Fact]
+    public void A_way_of_the_order_guide_keeps_its_text_on_one_line_at_its_size()
+    {
+        Enter();
+        var row = Build("Order", "OrderGuideChildComp");
+        var text = row.Descendants().OfType<UIText>().Single(part => part.Name == "TextDescribe");
+        text.Text = "熟";
+        float oneLine = text.TextSize.Y;
+
+        // The longest of the ways; a wrap would leave its last character on a line of its own.
+        text.Text = "开启全部加速，所有作物立即成熟";
+        Assert.Equal(oneLine, text.TextSize.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_tavern_bears_the_name_it_has_on_the_map()
+    {
+        Enter();
+        Assert.Contains("酒楼", Texts(Build("Tavern", "winTavernContent")));
+        Assert.DoesNotContain(Texts(Build("Tavern", "winTavernContent")), text => text.Contains("酒馆"));
+    }
+
+    [Fact]
+    public void The_two_tips_bear_their_title_alike()
+    {
+        Enter();
+        var titles = new[] { Build("A_Common", "tipComp"), Build("loading", "LoadingtipsTmp") }
+            .Select(tip => tip.Descendants().OfType<UIText>().Single(text => text.Text == "温馨提示"))
+            .Select(title => (title.Style.FontSize, title.Style.Color, title.Style.Bold, title.Style.Outline, title.Y));
+        Assert.Single(titles.Distinct());
+    }
+
+    [Fact]
+    public void The_pandas_answers_are_written_as_the_other_green_buttons()
+    {
+        Enter();
+        var answer = Build("GameEvents", "ButtonTalk").Descendants().OfType<UIText>().Single(text => text.Name == "TextTalkContent");
+        var button = Build("A_Common", "ButtonGreen").Descendants().OfType<UIText>().Single(text => text.Name == "title");
+        Assert.InRange(answer.Style.FontSize, 34, 36);
+        Assert.Equal((button.Style.Color, button.Style.Bold, button.Style.Outline), (answer.Style.Color, answer.Style.Bold, answer.Style.Outline));
+    }
+}
