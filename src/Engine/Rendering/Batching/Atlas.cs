@@ -6,7 +6,8 @@ namespace Engine.Rendering.Batching;
 /// frame, a limited amount each frame; until then whoever asked draws a size it already has, another way, or nothing.
 /// Uploading only before anything is drawn matters too: a driver may have to finish the frame's drawing so far before it
 /// can change a texture that drawing uses.
-/// When it is full it starts over, and whatever is still on screen comes back by itself.
+/// When it is full it starts over, and whatever is still on screen comes back by itself. Should what one screen shows not fit,
+/// pictures come back smaller, rather than the atlas starting over again and again with nothing ever drawn.
 /// </summary>
 internal sealed class Atlas
 {
@@ -16,9 +17,12 @@ internal sealed class Atlas
     /// </summary>
     public const int UploadBudget = 256 * 1024;
 
-    private const int ShelfStep = 8;
     private const int WhiteSide = 4;
     private const int MaxPictureSide = 1024;
+
+    // Starting over again within this many frames means that what the screen shows does not fit; pictures are then halved, down to this.
+    private const int CrowdedFrames = 120;
+    private const int LeastPictureLimit = 128;
 
     // A picture that held still this long at a size well below the one it has is reduced once more to look sharp.
     private const int FramesToShrink = 30;
@@ -30,9 +34,6 @@ internal sealed class Atlas
     private const int PictureRoom = 1024;
     private const int CornerRoom = 1024;
     private const int AskedRoom = 2048;
-
-    // Every height a shelf can have in a texture 2048 pixels high.
-    private const int ShelfRoom = 2048 / ShelfStep;
 
     private static readonly byte[] White = [.. Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4)];
 
@@ -47,9 +48,11 @@ internal sealed class Atlas
     private readonly HashSet<CornerStamp> cornersWantedOnce = new(AskedRoom);
     private readonly PixelInbox inbox = new();
 
-    // The open shelf for each height.
-    private readonly Dictionary<int, (int X, int Y)> shelves = new(ShelfRoom);
-    private int shelvesEnd;
+    private readonly Skyline room = new((int)BatchRenderer.AtlasSize.X, (int)BatchRenderer.AtlasSize.Y);
+
+    // The largest side a picture is kept at, and the frame in which the atlas last started over.
+    private int pictureLimit = MaxPictureSide;
+    private long startedOverIn = -CrowdedFrames;
 
     // Posted and not yet taken out of the inbox; and the one being uploaded a part at a time.
     private int asked;
@@ -235,9 +238,9 @@ internal sealed class Atlas
     }
 
     // The longer side, in steps of a half octave, no less than on screen.
-    private static int SideFor(Picture picture, float onScreen)
+    private int SideFor(Picture picture, float onScreen)
     {
-        var side = (float)Math.Min(Math.Max(picture.Width, picture.Height), MaxPictureSide);
+        var side = (float)Math.Min(Math.Max(picture.Width, picture.Height), pictureLimit);
         while (side * MathF.Sqrt(0.5f) >= MathF.Max(onScreen, 4))
         {
             side *= MathF.Sqrt(0.5f);
@@ -312,20 +315,22 @@ internal sealed class Atlas
 
     private Box Place(int width, int height)
     {
-        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelves.TryGetValue(shelfHeight, out var at) || at.X + width > BatchRenderer.AtlasSize.X)
+        if (!room.TryPlace(width, height, out var at))
         {
-            if (shelvesEnd + shelfHeight > BatchRenderer.AtlasSize.Y)
+            if (frame - startedOverIn < CrowdedFrames && pictureLimit > LeastPictureLimit)
             {
-                beforeReset();
-                Reset();
+                pictureLimit /= 2;
+                Log.Warning($"Atlas: what the screen shows does not fit, so pictures are kept at most {pictureLimit} pixels across from now on.");
             }
 
-            at = (0, shelvesEnd);
-            shelvesEnd += shelfHeight;
+            startedOverIn = frame;
+            beforeReset();
+            Reset();
+
+            // Anything the worker prepares fits into an empty atlas.
+            room.TryPlace(width, height, out at);
         }
 
-        shelves[shelfHeight] = (at.X + width, at.Y);
         return new Box(at.X, at.Y, width, height);
     }
 
@@ -343,11 +348,11 @@ internal sealed class Atlas
         corners.Clear();
         cornersAsked.Clear();
         cornersWantedOnce.Clear();
-        shelves.Clear();
+        room.Clear();
         inbox.StartOver();
         PixelWorker.Forget();
         (asked, uploading) = (0, null);
-        (shelvesEnd, Generation) = (0, new object());
+        Generation = new object();
         Store(WhiteSide, WhiteSide, White);
     }
 }

@@ -1,0 +1,136 @@
+using Engine.Rendering;
+using Server;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Photographs what a player who comes back after a while away meets at launch: the offline reward, and the one-time
+/// envelope that opens over it. The opening zoom's clouds wait behind them, and a large window makes large pictures.
+/// </summary>
+public sealed class StartupPopupScreenTests : IDisposable
+{
+    private const string OpenId = "7c41d9e2a05b4f8e93d6b1c27e4a0f58";
+
+    // The window is the stage at one and a half times its size.
+    private const float WindowScale = 1.5f;
+
+    private readonly DesktopProgram program = new();
+    private readonly LocalGameServer server;
+
+    public StartupPopupScreenTests()
+    {
+        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
+        server.Ready.GetAwaiter().GetResult();
+        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
+        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        program.Dispose();
+    }
+
+    [Fact]
+    public void TheEnvelopeOverTheOfflineRewardAtLaunchDrawsItsArtAndBothWindowsKeepTheirTexts()
+    {
+        server.EditPlayer(OpenId, player =>
+        {
+            player.Guidance.TutorialStep = TutorialScript.Finished;
+            player.Events.LastSeen = DateTimeOffset.UtcNow.AddHours(-3).ToUnixTimeMilliseconds();
+            player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
+        });
+        SaveLocalData(onlineSeconds: 300);
+        const string Script = """
+            timeout 300
+            wait-for WinOffLineReward
+            wait 60
+            shot startup-offline-reward
+            wait-for WinAlipayRTA
+            wait 90
+            shot startup-envelope-over-offline
+            """;
+
+        program.RunScript(Script, "--server", server.Address, "--window", "1080x1920").AssertSucceeded();
+
+        // Measured on a good run: some 3,000 edges in the line, 28,000 red pixels, 17,000 white, 4,800 dark red and 1,800
+        // edges under the envelope; on a broken one, none of any.
+        Shot offline = Shot.Read("startup-offline-reward");
+        int line = offline.Edges(132, 332, 590, 368);
+        Assert.True(line > 1500, $"The offline window's line on the time away is not drawn ({line} edges).");
+
+        Shot envelope = Shot.Read("startup-envelope-over-offline");
+        int red = envelope.Count(300, 420, 420, 540, pixel => pixel.R > 180 && pixel.G < 110);
+        Assert.True(red > 8000, $"The envelope's picture is not drawn ({red} red pixels).");
+        int white = envelope.Count(240, 640, 430, 745, pixel => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 225);
+        Assert.True(white > 4000, $"The amount is not drawn ({white} white pixels).");
+        int words = envelope.Count(270, 825, 450, 872, pixel => pixel.R is > 110 and < 210 && pixel.G < 90 && pixel.B < 90);
+        Assert.True(words > 1500, $"\"开心收下\" is not drawn ({words} dark red pixels).");
+        int beneath = envelope.Edges(264, 1018, 457, 1058);
+        Assert.True(beneath > 600, $"The texts beneath the envelope are lost ({beneath} edges where \"点击屏幕继续\" stands).");
+    }
+
+    // The device's own save: the lobby envelope taken, the one-time envelope not yet offered, and that much play today.
+    private void SaveLocalData(int onlineSeconds)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(program.DataDir, "Save", "LocalData")).FullName;
+        var local = new System.Text.Json.Nodes.JsonObject
+        {
+            ["GetFreeLobbyRed"] = true,
+            ["DailyOnLineTime"] = onlineSeconds,
+            ["AliRTAResult"] = 0,
+            ["loginTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+        };
+        string json = new System.Text.Json.Nodes.JsonObject { ["GameLocalData"] = local }.ToJsonString();
+        File.WriteAllText(Path.Combine(folder, "GameData.bytes"), Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
+    }
+
+    /// <summary>A screenshot's pixels, looked at by areas of the stage.</summary>
+    private sealed class Shot(int width, byte[] rgba)
+    {
+        public static Shot Read(string name)
+        {
+            string file = Path.Combine(Repository.Root, "artifacts", "screenshots", name + ".png");
+            Picture picture = Picture.FromBytes(name, File.ReadAllBytes(file)) ?? throw new InvalidDataException(file);
+            return new Shot(picture.Width, picture.Decode());
+        }
+
+        /// <summary>How many pixels of the area are of that kind.</summary>
+        public int Count(int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> kind)
+        {
+            int count = 0;
+            ForEach(left, top, right, bottom, (x, y) => count += kind(At(x, y)) ? 1 : 0);
+            return count;
+        }
+
+        /// <summary>
+        /// How many pixels of the area differ in brightness from the one two to their right: a text has many, even dimmed under
+        /// a window's shade, and a plain or soft area few.
+        /// </summary>
+        public int Edges(int left, int top, int right, int bottom)
+        {
+            int count = 0;
+            ForEach(left, top, right, bottom, (x, y) => count += Math.Abs(Brightness(At(x, y)) - Brightness(At(x + 2, y))) > 24 ? 1 : 0);
+            return count;
+        }
+
+        private static int Brightness((int R, int G, int B) pixel) => ((pixel.R * 3) + (pixel.G * 6) + pixel.B) / 10;
+
+        private static void ForEach(int left, int top, int right, int bottom, Action<int, int> visit)
+        {
+            for (int y = (int)(top * WindowScale); y < bottom * WindowScale; y++)
+            {
+                for (int x = (int)(left * WindowScale); x < right * WindowScale; x++)
+                {
+                    visit(x, y);
+                }
+            }
+        }
+
+        private (int R, int G, int B) At(int x, int y)
+        {
+            int at = ((y * width) + x) * 4;
+            return (rgba[at], rgba[at + 1], rgba[at + 2]);
+        }
+    }
+}
