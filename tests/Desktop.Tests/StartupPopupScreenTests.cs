@@ -14,34 +14,22 @@ public sealed class StartupPopupScreenTests : IDisposable
     // The window is the stage at one and a half times its size.
     private const float WindowScale = 1.5f;
 
-    private readonly DesktopProgram program = new();
-    private readonly LocalGameServer server;
+    private readonly ServedProgram farm = new ServedProgram(OpenId).PastTheTutorial();
 
-    public StartupPopupScreenTests()
-    {
-        server = LocalGameServer.Start(new ServerOptions { DataFolder = Path.Combine(program.DataDir, "Server") });
-        server.Ready.GetAwaiter().GetResult();
-        string host = Directory.CreateDirectory(Path.Combine(program.DataDir, "Host")).FullName;
-        File.WriteAllText(Path.Combine(host, "startup.json"), $$"""{ "channelCode": 2, "deviceId": "{{OpenId}}" }""");
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        program.Dispose();
-    }
+    public void Dispose() => farm.Dispose();
 
     [Fact]
     public void TheEnvelopeOverTheOfflineRewardAtLaunchDrawsItsArtAndBothWindowsKeepTheirTexts()
     {
-        server.EditPlayer(OpenId, player =>
+        farm.EditPlayer(player =>
         {
-            player.Guidance.TutorialStep = TutorialScript.Finished;
-            player.Events.LastSeen = DateTimeOffset.UtcNow.AddHours(-3).ToUnixTimeMilliseconds();
+            player.Events.LastSeen = farm.Now - (long)TimeSpan.FromHours(3).TotalMilliseconds;
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
         });
         SaveLocalData(onlineSeconds: 300);
+        // Every frame is drawn: what the fault did to the pictures came of the frames drawn while both windows were up.
         const string Script = """
+            draw all
             timeout 300
             wait-for WinOffLineReward
             wait 60
@@ -51,7 +39,7 @@ public sealed class StartupPopupScreenTests : IDisposable
             shot startup-envelope-over-offline
             """;
 
-        program.RunScript(Script, "--server", server.Address, "--window", "1080x1920").AssertSucceeded();
+        farm.RunScript(Script, "--window", "1080x1920").AssertSucceeded();
 
         // Measured on a good run: some 3,000 edges in the line, 28,000 red pixels, 17,000 white, 4,800 dark red and 1,800
         // edges under the envelope; on a broken one, none of any.
@@ -71,19 +59,13 @@ public sealed class StartupPopupScreenTests : IDisposable
     }
 
     // The device's own save: the lobby envelope taken, the one-time envelope not yet offered, and that much play today.
-    private void SaveLocalData(int onlineSeconds)
+    private void SaveLocalData(int onlineSeconds) => farm.SaveLocalData(new System.Text.Json.Nodes.JsonObject
     {
-        string folder = Directory.CreateDirectory(Path.Combine(program.DataDir, "Save", "LocalData")).FullName;
-        var local = new System.Text.Json.Nodes.JsonObject
-        {
-            ["GetFreeLobbyRed"] = true,
-            ["DailyOnLineTime"] = onlineSeconds,
-            ["AliRTAResult"] = 0,
-            ["loginTime"] = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
-        };
-        string json = new System.Text.Json.Nodes.JsonObject { ["GameLocalData"] = local }.ToJsonString();
-        File.WriteAllText(Path.Combine(folder, "GameData.bytes"), Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
-    }
+        ["GetFreeLobbyRed"] = true,
+        ["DailyOnLineTime"] = onlineSeconds,
+        ["AliRTAResult"] = 0,
+        ["loginTime"] = farm.Now,
+    });
 
     /// <summary>A screenshot's pixels, looked at by areas of the stage.</summary>
     private sealed class Shot(int width, byte[] rgba)
