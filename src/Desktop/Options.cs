@@ -9,7 +9,7 @@ namespace Desktop;
 internal sealed class Options
 {
     public const string Usage = """
-        Usage: dotnet run --project src/Desktop -- [options]
+        Usage: scripts/play [options]
           --headless          run with no window, until stopped unless --frames or --script says otherwise
           --frames N          stop after N frames, as closing the window would
           --screenshot FILE   save the last frame as a PNG
@@ -33,6 +33,8 @@ internal sealed class Options
           --verbose           print every log line, not only warnings and errors (the log file in the data folder has them all)
           --help              print this text
         """;
+
+    private bool objectsGiven;
 
     public bool Help { get; private set; }
 
@@ -89,10 +91,7 @@ internal sealed class Options
                 options.Read(name, rest);
             }
 
-            if (options.Headless && options.Screenshot != null)
-            {
-                problem = "--screenshot needs a window; it cannot go with --headless";
-            }
+            problem = options.Conflict();
         }
         catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -100,6 +99,41 @@ internal sealed class Options
         }
 
         return problem == null;
+    }
+
+    // Found before the run, which would otherwise play to its end, or save a picture, and only then fail.
+    private string? Conflict()
+    {
+        if (Screenshot != null)
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(Screenshot));
+            if (Headless)
+            {
+                return "--screenshot needs a window; it cannot go with --headless";
+            }
+
+            if (Directory.Exists(Screenshot))
+            {
+                return $"--screenshot needs a file, and {Screenshot} is a folder";
+            }
+
+            if (folder is null || !Directory.Exists(folder))
+            {
+                return $"--screenshot: the folder {folder} does not exist";
+            }
+        }
+
+        if (objectsGiven && !Bench)
+        {
+            return "--objects sizes the benchmark's crowd; it needs --bench";
+        }
+
+        if (Gallery?.Split('/', ':')[0] is { Length: > 0 } package && package != "spine" && !Directory.Exists(Path.Combine(Engine.Paths.Assets, "ui", package)))
+        {
+            return $"--gallery: there is no package {package}";
+        }
+
+        return null;
     }
 
     private void Read(string name, Queue<string> rest)
@@ -168,6 +202,7 @@ internal sealed class Options
                 break;
             case "--objects":
                 CrowdObjects = int.TryParse(Value(), out int objects) && objects > 0 ? objects : throw new FormatException("--objects needs a number above 0");
+                objectsGiven = true;
                 break;
             case "--verbose":
                 Verbose = true;

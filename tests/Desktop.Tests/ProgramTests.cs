@@ -92,12 +92,22 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--script {folder}", 2, "is a folder")]
     [InlineData("--sdk-test testRewardVideo,testNothing", 2, "there is no check testNothing")]
     [InlineData("--help", 0, "run with no window, until stopped unless --frames or --script")]
+    [InlineData("--nonsense", 2, "Usage: scripts/play [options]")]
+    [InlineData("--gallery NoSuchPackage --screenshot {folder}/shot.png", 2, "--gallery: there is no package NoSuchPackage")]
+    [InlineData("--frames 30 --screenshot {folder}", 2, "is a folder")]
+    [InlineData("--frames 30 --screenshot {folder}/missing/deeper/shot.png", 2, "missing/deeper does not exist")]
+    [InlineData("--frames 30 --objects 50", 2, "--objects sizes the benchmark's crowd; it needs --bench")]
     public void ItSaysWhatIsWrong(string line, int exitCode, string message)
     {
         ProgramResult result = program.Run(line.Replace("{folder}", program.DataDir).Split(' '));
 
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Contains(message, result.Output);
+
+        // Refused before anything is played, drawn or made.
+        Assert.False(File.Exists(Path.Combine(program.DataDir, "shot.png")));
+        Assert.False(Directory.Exists(Path.Combine(program.DataDir, "missing")));
+        Assert.DoesNotContain("Screenshot saved", result.Output);
     }
 
     [Fact]
