@@ -15,7 +15,7 @@ internal sealed class Options
           --screenshot FILE   save the last frame as a PNG
           --fixed-step        advance game time by exactly 1/60 s per frame
           --data-dir DIR      keep saves and the local server's database in DIR
-          --fresh             play as a new player, in a new folder under the data folder
+          --fresh             play as a new player, in a folder of its own under the data folder, removed when the run ends
           --server URL        play on that game server instead of starting the local one
           --debug             use the debug login, and let the local server answer the debug window
           --editor            use the editor bridge instead of the desktop host
@@ -25,7 +25,7 @@ internal sealed class Options
           --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
                               or the skeletons of spine/GROUP[,GROUP...]
           --bench             print start-up time, frame times and allocation, for a --fresh game, its windows, a bee-guard level
-                              and a crowd of 1,000 UI objects
+                              and a crowd of 1,000 UI objects; takes 4 to 7 minutes
           --objects N         with --bench, put about N UI objects in the crowd
           --startup-trace     print the timeline of the start-up up to the farm screen's first frame, then end the run
                               (unless a script is playing); like --bench, with no script it plays on a channel without

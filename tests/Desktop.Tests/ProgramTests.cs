@@ -51,6 +51,28 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AFreshPlayerLeavesNoFolderBehindAndTheNextOneClearsAKilledRunsButNotAPlayingOnes()
+    {
+        string Fresh(string name)
+        {
+            string folder = Directory.CreateDirectory(Path.Combine(program.DataDir, name)).FullName;
+            File.WriteAllText(Path.Combine(folder, "running.lock"), "");
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddHours(-1));
+            return folder;
+        }
+
+        string killed = Fresh("fresh-20240101-000000-000");
+        string playing = Fresh("fresh-20240101-000000-001");
+        using (new FileStream(Path.Combine(playing, "running.lock"), FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            program.Run("--headless", "--fresh", "--frames", "30").AssertSucceeded();
+        }
+
+        Assert.Equal([playing], Directory.GetDirectories(program.DataDir, "fresh-*"));
+        Assert.False(Directory.Exists(killed));
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowEndsAtOnceAndSaysWhy()
     {
         program.WithoutDisplay = true;
