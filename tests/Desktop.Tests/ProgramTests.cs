@@ -73,6 +73,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundLibraryLooksForADeviceWithoutWritingToTheConsole()
+    {
+        // The tests' runs have a silent device of their own; this one looks for the machine's, which may be none.
+        program.Variables["ALSOFT_DRIVERS"] = "alsa";
+
+        ProgramResult result = program.Run("--frames", "5");
+
+        result.AssertSucceeded();
+        Assert.DoesNotContain("ALSA lib", result.Output);
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowEndsAtOnceAndSaysWhy()
     {
         program.WithoutDisplay = true;
