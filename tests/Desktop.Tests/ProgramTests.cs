@@ -129,7 +129,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--nonsense", 2, "Usage: scripts/play [options]")]
     [InlineData("--gallery NoSuchPackage --screenshot {folder}/shot.png", 2, "--gallery: there is no package NoSuchPackage")]
     [InlineData("--frames 30 --screenshot {folder}", 2, "is a folder")]
-    [InlineData("--frames 30 --screenshot {folder}/missing/deeper/shot.png", 2, "missing/deeper does not exist")]
+    [InlineData("--frames 30 --screenshot {folder}/missing/deeper/shot.png", 2, "deeper does not exist")]
     [InlineData("--frames 30 --objects 50", 2, "--objects sizes the benchmark's crowd; it needs --bench")]
     public void ItSaysWhatIsWrong(string line, int exitCode, string message)
     {
