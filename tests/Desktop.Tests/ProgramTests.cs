@@ -128,6 +128,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--help", 0, "run with no window, until stopped unless --frames or --script")]
     [InlineData("--nonsense", 2, "Usage: scripts/play [options]")]
     [InlineData("--gallery NoSuchPackage --screenshot {folder}/shot.png", 2, "--gallery: there is no package NoSuchPackage")]
+    [InlineData("--gallery A_Common/Absent --screenshot {folder}/shot.png", 1, "There is no UI item 'ui://A_Common/Absent'")]
     [InlineData("--frames 30 --screenshot {folder}", 2, "is a folder")]
     [InlineData("--frames 30 --screenshot {folder}/missing/deeper/shot.png", 2, "deeper does not exist")]
     [InlineData("--frames 30 --objects 50", 2, "--objects sizes the benchmark's crowd; it needs --bench")]
