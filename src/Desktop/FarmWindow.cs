@@ -133,7 +133,8 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         pendingShot = null;
         if (session.IsOver && IsDrawnOrOutOfPatience())
         {
-            Save(session.Options.Screenshot);
+            // A gallery that found nothing to show has drawn only its backdrop, which is not the picture asked for.
+            Save(session.Failed && session.Options.Gallery != null ? null : session.Options.Screenshot);
             Exit();
         }
     }

@@ -9,13 +9,13 @@ namespace Desktop;
 internal sealed class Options
 {
     public const string Usage = """
-        Usage: dotnet run --project src/Desktop -- [options]
+        Usage: scripts/play [options]
           --headless          run with no window, until stopped unless --frames or --script says otherwise
           --frames N          stop after N frames, as closing the window would
           --screenshot FILE   save the last frame as a PNG
           --fixed-step        advance game time by exactly 1/60 s per frame
           --data-dir DIR      keep saves and the local server's database in DIR
-          --fresh             play as a new player, in a new folder under the data folder
+          --fresh             play as a new player, in a folder of its own under the data folder, removed when the run ends
           --server URL        play on that game server instead of starting the local one
           --debug             use the debug login, and let the local server answer the debug window
           --editor            use the editor bridge instead of the desktop host
@@ -25,7 +25,7 @@ internal sealed class Options
           --gallery [WHAT]    show the UI toolkit instead of the game, or PACKAGE, or PACKAGE/ITEM[:controller=page,...],
                               or the skeletons of spine/GROUP[,GROUP...]
           --bench             print start-up time, frame times and allocation, for a --fresh game, its windows, a bee-guard level
-                              and a crowd of 1,000 UI objects
+                              and a crowd of 1,000 UI objects; takes 4 to 7 minutes
           --objects N         with --bench, put about N UI objects in the crowd
           --startup-trace     print the timeline of the start-up up to the farm screen's first frame, then end the run
                               (unless a script is playing); like --bench, with no script it plays on a channel without
@@ -33,6 +33,8 @@ internal sealed class Options
           --verbose           print every log line, not only warnings and errors (the log file in the data folder has them all)
           --help              print this text
         """;
+
+    private bool objectsGiven;
 
     public bool Help { get; private set; }
 
@@ -89,10 +91,7 @@ internal sealed class Options
                 options.Read(name, rest);
             }
 
-            if (options.Headless && options.Screenshot != null)
-            {
-                problem = "--screenshot needs a window; it cannot go with --headless";
-            }
+            problem = options.Conflict();
         }
         catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -100,6 +99,41 @@ internal sealed class Options
         }
 
         return problem == null;
+    }
+
+    // Found before the run, which would otherwise play to its end, or save a picture, and only then fail.
+    private string? Conflict()
+    {
+        if (Screenshot != null)
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(Screenshot));
+            if (Headless)
+            {
+                return "--screenshot needs a window; it cannot go with --headless";
+            }
+
+            if (Directory.Exists(Screenshot))
+            {
+                return $"--screenshot needs a file, and {Screenshot} is a folder";
+            }
+
+            if (folder is null || !Directory.Exists(folder))
+            {
+                return $"--screenshot: the folder {folder} does not exist";
+            }
+        }
+
+        if (objectsGiven && !Bench)
+        {
+            return "--objects sizes the benchmark's crowd; it needs --bench";
+        }
+
+        if (Gallery?.Split('/', ':')[0] is { Length: > 0 } package && package != "spine" && !Directory.Exists(Path.Combine(Engine.Paths.Assets, "ui", package)))
+        {
+            return $"--gallery: there is no package {package}";
+        }
+
+        return null;
     }
 
     private void Read(string name, Queue<string> rest)
@@ -168,6 +202,7 @@ internal sealed class Options
                 break;
             case "--objects":
                 CrowdObjects = int.TryParse(Value(), out int objects) && objects > 0 ? objects : throw new FormatException("--objects needs a number above 0");
+                objectsGiven = true;
                 break;
             case "--verbose":
                 Verbose = true;

@@ -44,6 +44,12 @@ if (options.Help)
     return 0;
 }
 
+if (options.Bench && options.Gallery is null)
+{
+    // It plays on its own, and for long enough that a silent console would look like a hang.
+    Console.WriteLine("The benchmark takes 4 to 7 minutes, and prints its figures at the end.");
+}
+
 // The gallery plays no game and saves nothing.
 bool needsData = options.Gallery is null;
 using DataFolder? data = needsData ? DataFolder.Claim(options) : null;

@@ -23,7 +23,6 @@ internal static class Screenshot
         picture.SetData(pixels);
         try
         {
-            Game.Framework.FileUtil.CheckOrCreateDirectory(file);
             using FileStream stream = File.Create(file);
             picture.SaveAsPng(stream, width, height);
 

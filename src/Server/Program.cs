@@ -87,6 +87,12 @@ internal static class Program
                     options = options with { Port = port };
                     args = args[2..];
                     break;
+                case ["--port", var text, ..]:
+                    Console.Error.WriteLine($"--port needs a number from 0 to 65535, not {text}");
+                    return null;
+                case ["--port" or "--data-dir"]:
+                    Console.Error.WriteLine($"{args[0]} needs a value");
+                    return null;
                 default:
                     Console.Error.WriteLine($"Not understood: {args[0]}");
                     return null;

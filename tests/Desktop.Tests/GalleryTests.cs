@@ -45,7 +45,7 @@ public sealed class GalleryTests : IDisposable
     [InlineData("A_Common", 0)]
     [InlineData("A_Common/tipComp:noIknowButton=1", 0)]
     [InlineData("A_Common/Absent", 1)]
-    [InlineData("Absent", 1)]
+    [InlineData("Absent", 2)] // refused with the command line, before a frame is drawn
     public void ItOpensWhatExists(string subject, int exitCode) =>
         Assert.Equal(exitCode, program.Run("--headless", "--gallery", subject, "--frames", "2").ExitCode);
 

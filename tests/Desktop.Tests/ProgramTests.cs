@@ -51,6 +51,40 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AFreshPlayerLeavesNoFolderBehindAndTheNextOneClearsAKilledRunsButNotAPlayingOnes()
+    {
+        string Fresh(string name)
+        {
+            string folder = Directory.CreateDirectory(Path.Combine(program.DataDir, name)).FullName;
+            File.WriteAllText(Path.Combine(folder, "running.lock"), "");
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow.AddHours(-1));
+            return folder;
+        }
+
+        string killed = Fresh("fresh-20240101-000000-000");
+        string playing = Fresh("fresh-20240101-000000-001");
+        using (new FileStream(Path.Combine(playing, "running.lock"), FileMode.Open, FileAccess.Write, FileShare.None))
+        {
+            program.Run("--headless", "--fresh", "--frames", "30").AssertSucceeded();
+        }
+
+        Assert.Equal([playing], Directory.GetDirectories(program.DataDir, "fresh-*"));
+        Assert.False(Directory.Exists(killed));
+    }
+
+    [Fact]
+    public void TheSoundLibraryLooksForADeviceWithoutWritingToTheConsole()
+    {
+        // The tests' runs have a silent device of their own; this one looks for the machine's, which may be none.
+        program.Variables["ALSOFT_DRIVERS"] = "alsa";
+
+        ProgramResult result = program.Run("--frames", "5");
+
+        result.AssertSucceeded();
+        Assert.DoesNotContain("ALSA lib", result.Output);
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowEndsAtOnceAndSaysWhy()
     {
         program.WithoutDisplay = true;
@@ -92,12 +126,23 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--script {folder}", 2, "is a folder")]
     [InlineData("--sdk-test testRewardVideo,testNothing", 2, "there is no check testNothing")]
     [InlineData("--help", 0, "run with no window, until stopped unless --frames or --script")]
+    [InlineData("--nonsense", 2, "Usage: scripts/play [options]")]
+    [InlineData("--gallery NoSuchPackage --screenshot {folder}/shot.png", 2, "--gallery: there is no package NoSuchPackage")]
+    [InlineData("--gallery A_Common/Absent --screenshot {folder}/shot.png", 1, "There is no UI item 'ui://A_Common/Absent'")]
+    [InlineData("--frames 30 --screenshot {folder}", 2, "is a folder")]
+    [InlineData("--frames 30 --screenshot {folder}/missing/deeper/shot.png", 2, "deeper does not exist")]
+    [InlineData("--frames 30 --objects 50", 2, "--objects sizes the benchmark's crowd; it needs --bench")]
     public void ItSaysWhatIsWrong(string line, int exitCode, string message)
     {
         ProgramResult result = program.Run(line.Replace("{folder}", program.DataDir).Split(' '));
 
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Contains(message, result.Output);
+
+        // Refused before anything is played, drawn or made.
+        Assert.False(File.Exists(Path.Combine(program.DataDir, "shot.png")));
+        Assert.False(Directory.Exists(Path.Combine(program.DataDir, "missing")));
+        Assert.DoesNotContain("Screenshot saved", result.Output);
     }
 
     [Fact]

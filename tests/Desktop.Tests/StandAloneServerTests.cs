@@ -57,7 +57,8 @@ public sealed class StandAloneServerTests : IDisposable
 
     [Theory]
     [InlineData("--help", 0, "--data-dir DIR")]
-    [InlineData("--port many", 2, "Not understood: --port")]
+    [InlineData("--port many", 2, "--port needs a number from 0 to 65535, not many")]
+    [InlineData("--port", 2, "--port needs a value")]
     public void ItExplainsItsOptions(string line, int exitCode, string message)
     {
         (int code, string output) = Finish(Start(line.Split(' ')));

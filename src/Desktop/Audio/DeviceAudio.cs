@@ -19,6 +19,7 @@ internal sealed class DeviceAudio : IAudioBackend
     /// <summary>Makes the device the engine's output; without one the game stays silent and says so once.</summary>
     public static void Install()
     {
+        QuietSoundLibrary.Apply();
         try
         {
             SoundEffect.Initialize();

@@ -17,7 +17,7 @@ internal sealed class GameLogging : IDisposable
     private readonly ILoggerFactory factory;
     private readonly ILogger logger;
 
-    public GameLogging(string? dataFolder, bool verbose, int fileKilobytes = 1024, int files = 4)
+    public GameLogging(string? dataFolder, bool verbose, int fileKilobytes = 1024, int keptKilobytes = 8 * 1024)
     {
         string? folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
         factory = LoggerFactory.Create(logging =>
@@ -34,7 +34,7 @@ internal sealed class GameLogging : IDisposable
                 Directory.CreateDirectory(folder);
                 logging.AddZLoggerRollingFile(file =>
                 {
-                    file.FilePathSelector = (_, sequence) => NextFile(folder, sequence, files);
+                    file.FilePathSelector = (_, sequence) => NextFile(folder, sequence, fileKilobytes * 1024L, keptKilobytes * 1024L);
                     file.RollingInterval = ZLogger.Providers.RollingInterval.Day;
                     file.RollingSizeKB = fileKilobytes;
                     file.UsePlainTextFormatter(text => text.SetPrefixFormatter(
@@ -64,25 +64,12 @@ internal sealed class GameLogging : IDisposable
     /// <summary>Writes out what is still queued.</summary>
     public void Dispose() => factory.Dispose();
 
-    /// <summary>Names the next file and removes the oldest beyond the kept number, which bounds the folder's size.</summary>
-    private static string NextFile(string folder, int sequence, int kept)
+    /// <summary>Names the next file and removes the oldest beyond the kept size, which bounds the folder's.</summary>
+    private static string NextFile(string folder, int sequence, long fileBytes, long keptBytes)
     {
         // Named for this run, so that no file of an earlier run is ever taken up again.
         string name = Path.Combine(folder, $"farm-{RunStarted:yyyyMMdd-HHmmss}-{Environment.ProcessId}-{sequence:000}.log");
-        try
-        {
-            FileInfo[] older = new DirectoryInfo(folder).GetFiles("farm-*.log").Where(file => file.FullName != name)
-                .OrderByDescending(file => file.LastWriteTimeUtc).ThenByDescending(file => file.Name).ToArray();
-            foreach (FileInfo file in older.Skip(kept - 1))
-            {
-                file.Delete();
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // An old file that cannot go costs disk space, not the line being written.
-        }
-
+        LogRetention.Prune(folder, "farm-*.log", name, fileBytes, keptBytes);
         return name;
     }
 }
