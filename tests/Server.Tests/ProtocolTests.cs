@@ -163,7 +163,8 @@ public sealed class ProtocolTests : ServerTest
             return command.ExecuteScalar();
         }
 
-        Run("UPDATE players SET state = '{broken'");
+        // Broken while the server is down: while it runs, it plays from the copy it committed.
+        Restart(whileDown: () => Run("UPDATE players SET state = '{broken'"));
         Assert.Equal(Login.coin, LogIn().coin);
         Assert.Equal("{broken", Run("SELECT state FROM damaged_players"));
     }

@@ -35,16 +35,26 @@ public sealed class WritePathTests : IDisposable
     }
 
     [Fact]
-    public void AKeptPlayerGivesWayToWhatAnotherServerStored()
+    public void TheKeptPlayerIsWhatTheDatabaseHolds()
     {
-        using GameWorld mine = Open();
-        using GameWorld other = Open();
-        mine.Play("one", turn => turn.Player.Coins = 100);
-        Assert.Equal(100, mine.Play("one", turn => turn.Player.Coins));
+        string kept;
+        using (GameWorld mine = Open())
+        {
+            mine.Play("one", turn => turn.Player.Coins = 100);
+            Assert.Throws<RefusedException>(() => mine.Play<int>("one", turn =>
+            {
+                turn.Player.Coins = 0;
+                throw new RefusedException(ErrorCode.NotEarned);
+            }));
+            mine.Play("one", turn => turn.Player.Coins += 5);
 
-        other.Play("one", turn => turn.Player.Coins += 5);
-        Assert.Equal(105, mine.Play("one", turn => turn.Player.Coins += 1) - 1);
-        Assert.Equal(106, other.Read("one")!.Coins);
+            // Played from memory; a later server reads only what was committed.
+            kept = StateJson.Write(mine.Play("one", turn => turn.Player));
+        }
+
+        using GameWorld reopened = Open();
+        Assert.Equal(kept, StateJson.Write(reopened.Read("one")));
+        Assert.Equal(105, reopened.Read("one")!.Coins);
     }
 
     [Fact]
@@ -75,8 +85,9 @@ public sealed class WritePathTests : IDisposable
         Assert.InRange(cache.Count, 1, 16);
         var kept = new PlayerState();
         cache.Keep("player 99", kept, text);
-        Assert.Same(kept, cache.Find("player 99", text)?.State);
-        Assert.Null(cache.Find("player 99", "{ }"u8));
+        Assert.Same(kept, cache.Find("player 99")?.State);
+        cache.Forget("player 99");
+        Assert.Null(cache.Find("player 99"));
     }
 
     [Fact]

@@ -51,6 +51,13 @@ internal sealed class BenchPlayer(HttpClient http, string address, string openId
         addresses = [.. Messages.Select(message => Scramble(message.Type, message.Record))];
     }
 
+    /// <summary>Scrambles the messages with a made-up key and no login, for an endpoint that reads them without checking.</summary>
+    public void PrepareWithoutLogin()
+    {
+        key = "bench";
+        addresses = [.. Messages.Select(message => Scramble(message.Type, message.Record))];
+    }
+
     /// <summary>Sends each message once and checks that the server accepts it.</summary>
     public async Task CheckAsync()
     {

@@ -2,16 +2,23 @@ using System.Diagnostics;
 
 namespace LoadBench;
 
-/// <summary>What a loop measured: requests answered in its measured span, their round trips, and requests that failed.</summary>
-internal sealed record LoopResult(TimeSpan Span, Latencies RoundTrips, int Failures)
+/// <summary>
+/// What a loop measured: requests answered in its measured span, their round trips, requests that failed, and the
+/// process's processor time over the whole loop with every request it answered, warm-up included.
+/// </summary>
+internal sealed record LoopResult(TimeSpan Span, Latencies RoundTrips, int Failures, TimeSpan Processor, long Answered)
 {
     public double PerSecond => RoundTrips.Count / Span.TotalSeconds;
+
+    /// <summary>Processor time a request in microseconds, the client's share included.</summary>
+    public double MicrosecondsPerRequest => Answered == 0 ? double.NaN : Processor.TotalMicroseconds / Answered;
 }
 
 /// <summary>The two ways of driving players: back to back, and at a steady pace.</summary>
 internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp, TimeSpan span)
 {
     private int failures;
+    private long answered;
 
     /// <summary>Every player sends its next message as soon as the last reply is in.</summary>
     public Task<LoopResult> ClosedAsync() => RunAsync(pace: null);
@@ -27,6 +34,8 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
     private async Task<LoopResult> RunAsync(TimeSpan? pace)
     {
         failures = 0;
+        answered = 0;
+        TimeSpan processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
         long measureFrom = start + Ticks(warmUp);
         long measureTo = measureFrom + Ticks(span);
@@ -38,11 +47,13 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
             roundTrips.AddRange(one);
         }
 
-        return new LoopResult(span, roundTrips, failures);
+        TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime - processorBefore;
+        return new LoopResult(span, roundTrips, failures, processor, Interlocked.Read(ref answered));
 
         async Task<List<long>> PlayAsync(BenchPlayer player, int index)
         {
             var mine = new List<long>();
+            long answeredHere = 0;
 
             // Paced players are spread over one interval, so they do not all knock at once.
             long due = start + (pace is { } offset ? Ticks(offset) * index / players.Count : 0);
@@ -70,6 +81,7 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
 
                 if (sent >= measureTo)
                 {
+                    Interlocked.Add(ref answered, answeredHere);
                     return mine;
                 }
 
@@ -86,6 +98,8 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
                 {
                     lastAnswered = Stopwatch.GetTimestamp();
                 }
+
+                answeredHere++;
 
                 // Only requests sent and answered within the span count, so the figure is of a settled load.
                 if (sent >= measureFrom && lastAnswered <= measureTo)

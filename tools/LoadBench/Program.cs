@@ -31,6 +31,7 @@ for (int i = 0; i < args.Length; i += 2)
 var warmUp = TimeSpan.FromSeconds(1);
 var span = TimeSpan.FromSeconds(seconds);
 var rows = new List<string>();
+var ratios = new List<string>();
 using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue, PooledConnectionIdleTimeout = TimeSpan.FromMinutes(5) })
 {
     Timeout = TimeSpan.FromSeconds(30),
@@ -38,22 +39,68 @@ using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer
 
 foreach (int count in counts)
 {
-    using var folder = new BenchFolder();
-    using LocalGameServer? server = outside is null ? LocalGameServer.Start(new ServerOptions { DataFolder = folder.Path }) : null;
-    if (server is not null)
+    string run = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}";
+    (LoopResult closed, LoopResult paced, string pauses) game;
+    using (var folder = new BenchFolder())
+    using (LocalGameServer? server = outside is null ? LocalGameServer.Start(new ServerOptions { DataFolder = folder.Path }) : null)
     {
-        await server.Ready;
+        if (server is not null)
+        {
+            await server.Ready;
+        }
+
+        BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, outside ?? server!.Address, $"bench {run} {i}"))];
+        await Parallel.ForEachAsync(players, async (player, _) =>
+        {
+            await player.LogInAsync();
+            await player.CheckAsync();
+        });
+        game = await MeasureAsync(players);
     }
 
-    string address = outside ?? server!.Address;
-    string run = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}";
-    BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, address, $"bench {run} {i}"))];
-    await Parallel.ForEachAsync(players, async (player, _) =>
+    // The bare endpoint in the same process and the same sitting, so that the ratio of the two is of one machine's state.
+    (LoopResult closed, LoopResult paced, string pauses) bare;
+    await using (BareEndpoint endpoint = await BareEndpoint.StartAsync())
     {
-        await player.LogInAsync();
-        await player.CheckAsync();
-    });
+        BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, endpoint.Address, $"bare {run} {i}"))];
+        foreach (BenchPlayer player in players)
+        {
+            player.PrepareWithoutLogin();
+        }
 
+        bare = await MeasureAsync(players);
+    }
+
+    rows.Add(Row(count, "game", game.closed, game.paced) + $" | {game.pauses}");
+    rows.Add(Row(count, "bare", bare.closed, bare.paced) + $" | {bare.pauses}");
+    ratios.Add(string.Create(
+        CultureInfo.InvariantCulture,
+        $"{count,7} | {game.closed.MicrosecondsPerRequest,8:F1} {bare.closed.MicrosecondsPerRequest,8:F1} {game.closed.MicrosecondsPerRequest / bare.closed.MicrosecondsPerRequest,6:F2} | " +
+        $"{game.paced.MicrosecondsPerRequest,8:F1} {bare.paced.MicrosecondsPerRequest,8:F1} {game.paced.MicrosecondsPerRequest / bare.paced.MicrosecondsPerRequest,6:F2} | " +
+        $"{game.closed.PerSecond / bare.closed.PerSecond,6:P0}"));
+    Console.Error.WriteLine($"{count} players done");
+}
+
+string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
+Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
+Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
+Console.WriteLine("players server | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections, their pauses and bytes allocated: closed / paced");
+foreach (string row in rows)
+{
+    Console.WriteLine(row);
+}
+
+Console.WriteLine($"processor time a request in microseconds, this process's (the client's share too), game / bare, and the game's closed-loop throughput as a share of the bare endpoint's; {Environment.ProcessorCount} cores, load average {LoadAverage()}");
+Console.WriteLine("players | closed:   game     bare  ratio |  paced:   game     bare  ratio | throughput");
+foreach (string ratio in ratios)
+{
+    Console.WriteLine(ratio);
+}
+
+return 0;
+
+async Task<(LoopResult Closed, LoopResult Paced, string Pauses)> MeasureAsync(BenchPlayer[] players)
+{
     var loops = new Loops(players, warmUp, span);
     var closedPauses = new Pauses();
     LoopResult closed = await loops.ClosedAsync();
@@ -61,25 +108,25 @@ foreach (int count in counts)
     var pacedPauses = new Pauses();
     LoopResult paced = await loops.PacedAsync(rate);
     pacedPauses.Stop();
-    rows.Add(Row(count, closed, paced) + $" | {closedPauses} / {pacedPauses}");
-    Console.Error.WriteLine($"{count} players done");
+    return (closed, paced, $"{closedPauses} / {pacedPauses}");
 }
 
-string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
-Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
-Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
-Console.WriteLine("players | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections, their pauses and bytes allocated: closed / paced");
-foreach (string row in rows)
+static string LoadAverage()
 {
-    Console.WriteLine(row);
+    try
+    {
+        return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+    }
+    catch (IOException)
+    {
+        return "unknown";
+    }
 }
 
-return 0;
-
-static string Row(int count, LoopResult closed, LoopResult paced) =>
+static string Row(int count, string server, LoopResult closed, LoopResult paced) =>
     string.Create(
         CultureInfo.InvariantCulture,
-        $"{count,7} | {closed.PerSecond,22:F0} {closed.RoundTrips.Percentile(50),8:F2} {closed.RoundTrips.Percentile(99),8:F2} | " +
+        $"{count,7} {server,6} | {closed.PerSecond,22:F0} {closed.RoundTrips.Percentile(50),8:F2} {closed.RoundTrips.Percentile(99),8:F2} | " +
         $"{paced.PerSecond,16:F0} {paced.RoundTrips.Percentile(50),8:F2} {paced.RoundTrips.Percentile(99),8:F2} | {closed.Failures + paced.Failures,8}");
 
 static bool TryCounts(string list, out int[] counts)

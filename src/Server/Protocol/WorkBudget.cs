@@ -17,11 +17,14 @@ internal sealed class WorkBudget
     /// <summary>How long a message waits for room before it is refused as busy.</summary>
     public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(5);
 
+    // Ordinary messages take and give back room with one atomic step each; the lock guards the large records' share
+    // and the queue of those waiting, and is taken on release only while someone waits.
     private readonly Lock gate = new();
     private readonly LinkedList<Waiter> waiting = [];
     private readonly TimeSpan patience;
     private long inFlight;
     private long largeInFlight;
+    private int waiters;
 
     public WorkBudget(long capacity, TimeSpan? patience = null)
     {
@@ -41,10 +44,15 @@ internal sealed class WorkBudget
     /// <summary>Reserves room for a record of some length, or returns none when the budget is spent.</summary>
     public Reservation? TryReserve(int characters)
     {
-        var wanted = new Waiter(characters);
+        (long cost, bool large) = Claim(characters);
+        if (!large)
+        {
+            return TryAdd(cost) ? new Reservation(this, cost, large) : null;
+        }
+
         lock (gate)
         {
-            return Fits(wanted) ? Take(wanted) : null;
+            return TryTake(cost, large);
         }
     }
 
@@ -54,21 +62,30 @@ internal sealed class WorkBudget
     /// </summary>
     public async ValueTask<Reservation?> ReserveAsync(int characters)
     {
-        var wanted = new Waiter(characters);
-        if (wanted.Cost > Capacity)
+        (long cost, bool large) = Claim(characters);
+        if (cost > Capacity)
         {
             return null;
         }
 
+        if (!large && TryAdd(cost))
+        {
+            return new Reservation(this, cost, large);
+        }
+
+        var wanted = new Waiter(cost, large);
         LinkedListNode<Waiter> place;
         lock (gate)
         {
-            if (Fits(wanted))
-            {
-                return Take(wanted);
-            }
-
+            // Counted as waiting before looking again, so that a release either sees the waiter or is seen by it.
             place = waiting.AddLast(wanted);
+            Interlocked.Increment(ref waiters);
+            if (TryTake(cost, large) is { } taken)
+            {
+                waiting.Remove(place);
+                Interlocked.Decrement(ref waiters);
+                return taken;
+            }
         }
 
         try
@@ -82,6 +99,7 @@ internal sealed class WorkBudget
                 if (place.List is not null)
                 {
                     waiting.Remove(place);
+                    Interlocked.Decrement(ref waiters);
                     return null;
                 }
             }
@@ -91,39 +109,75 @@ internal sealed class WorkBudget
         }
     }
 
-    private bool Fits(Waiter wanted) =>
-        inFlight + wanted.Cost <= Capacity && (!wanted.Large || largeInFlight == 0 || largeInFlight + wanted.Cost <= LargeShare);
+    private static (long Cost, bool Large) Claim(int characters) => ((long)characters * BytesPerCharacter, characters > RequestBounds.Ordinary);
 
-    private Reservation Take(Waiter wanted)
+    private bool TryAdd(long cost)
     {
-        Interlocked.Add(ref inFlight, wanted.Cost);
-        if (wanted.Large)
+        long seen = Volatile.Read(ref inFlight);
+        while (seen + cost <= Capacity)
         {
-            largeInFlight += wanted.Cost;
+            long before = Interlocked.CompareExchange(ref inFlight, seen + cost, seen);
+            if (before == seen)
+            {
+                return true;
+            }
+
+            seen = before;
         }
 
-        return new Reservation(this, wanted);
+        return false;
     }
 
-    private void Release(Waiter done)
+    // Under the lock: a large record also needs room in the large share, unless it would be the only one.
+    private Reservation? TryTake(long cost, bool large)
     {
+        if (large && largeInFlight != 0 && largeInFlight + cost > LargeShare)
+        {
+            return null;
+        }
+
+        if (!TryAdd(cost))
+        {
+            return null;
+        }
+
+        if (large)
+        {
+            largeInFlight += cost;
+        }
+
+        return new Reservation(this, cost, large);
+    }
+
+    private void Release(long cost, bool large)
+    {
+        if (!large)
+        {
+            Interlocked.Add(ref inFlight, -cost);
+            if (Volatile.Read(ref waiters) == 0)
+            {
+                return;
+            }
+        }
+
         List<(Waiter, Reservation)> granted = [];
         lock (gate)
         {
-            Interlocked.Add(ref inFlight, -done.Cost);
-            if (done.Large)
+            if (large)
             {
-                largeInFlight -= done.Cost;
+                largeInFlight -= cost;
+                Interlocked.Add(ref inFlight, -cost);
             }
 
             // Oldest first; one that still does not fit lets those behind it that do go ahead.
             for (LinkedListNode<Waiter>? node = waiting.First; node is not null;)
             {
                 LinkedListNode<Waiter>? next = node.Next;
-                if (Fits(node.Value))
+                if (TryTake(node.Value.Cost, node.Value.Large) is { } taken)
                 {
                     waiting.Remove(node);
-                    granted.Add((node.Value, Take(node.Value)));
+                    Interlocked.Decrement(ref waiters);
+                    granted.Add((node.Value, taken));
                 }
 
                 node = next;
@@ -140,30 +194,32 @@ internal sealed class WorkBudget
     public sealed class Reservation : IDisposable
     {
         private readonly WorkBudget budget;
-        private readonly Waiter taken;
+        private readonly long cost;
+        private readonly bool large;
         private int released;
 
-        internal Reservation(WorkBudget budget, Waiter taken)
+        internal Reservation(WorkBudget budget, long cost, bool large)
         {
             this.budget = budget;
-            this.taken = taken;
+            this.cost = cost;
+            this.large = large;
         }
 
         public void Dispose()
         {
             if (Interlocked.Exchange(ref released, 1) == 0)
             {
-                budget.Release(taken);
+                budget.Release(cost, large);
             }
         }
     }
 
-    /// <summary>A record's claim on the budget, and the room it is given once it has waited.</summary>
-    internal sealed class Waiter(int characters)
+    /// <summary>A record's claim on the budget that found no room, and the room it is given once it has waited.</summary>
+    private sealed class Waiter(long cost, bool large)
     {
-        public long Cost { get; } = (long)characters * BytesPerCharacter;
+        public long Cost { get; } = cost;
 
-        public bool Large { get; } = characters > RequestBounds.Ordinary;
+        public bool Large { get; } = large;
 
         public TaskCompletionSource<Reservation> Granted { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

@@ -114,22 +114,16 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         }
     }
 
-    // The player as stored, or a new one; the kept copy when the database still holds the text it was kept with.
+    // The player as stored, or a new one. Only this world writes players, and it keeps a copy only once the copy is
+    // committed and forgets it when a write fails, so under the player's lock the kept copy is what the database holds.
     private (PlayerState State, byte[]? Text) Load(string openId)
     {
-        using var text = new PooledBytes();
-        if (!store.LoadText(openId, text))
-        {
-            cache.Forget(openId);
-            return (new PlayerState(), null);
-        }
-
-        if (cache.Find(openId, text.Written) is { } kept)
+        if (cache.Find(openId) is { } kept)
         {
             return (kept.State, kept.Text);
         }
 
-        return store.Parse(openId, text.Written.ToArray()) is { } parsed ? (parsed.State, parsed.Text) : (new PlayerState(), null);
+        return store.Load(openId) is { } stored ? (stored.State, stored.Text) : (new PlayerState(), null);
     }
 
     private void Enter()

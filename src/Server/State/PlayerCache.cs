@@ -3,9 +3,9 @@ using System.Collections.Concurrent;
 namespace Server;
 
 /// <summary>
-/// The players read lately, each with the text it was stored as. The database stays the truth: a kept player is used
-/// only while the database still holds that very text, so a change made by anyone else is never missed, and only the
-/// cost of reading the text back into a player is saved. Bounded; a player is only touched by whoever holds it.
+/// The players played lately, each as it stands in the database and with the text it was stored as, so that a message
+/// neither reads nor parses its player. Whoever writes players keeps the copy of what was committed and forgets the
+/// copy of a write that failed. Bounded; a player is only touched by whoever holds it.
 /// </summary>
 internal sealed class PlayerCache(int capacity)
 {
@@ -19,9 +19,8 @@ internal sealed class PlayerCache(int capacity)
 
     public int Count => Volatile.Read(ref count);
 
-    /// <summary>The kept player whose stored text is <paramref name="text"/>, or none.</summary>
-    public StoredPlayer? Find(string openId, ReadOnlySpan<byte> text) =>
-        kept.TryGetValue(openId, out StoredPlayer? stored) && text.SequenceEqual(stored.Text) ? stored : null;
+    /// <summary>The kept player, or none.</summary>
+    public StoredPlayer? Find(string openId) => kept.TryGetValue(openId, out StoredPlayer? stored) ? stored : null;
 
     /// <summary>Keeps a player as it now stands in the database.</summary>
     public void Keep(string openId, PlayerState state, byte[] text)

@@ -6,12 +6,13 @@ namespace Server;
 
 /// <summary>
 /// Connections that read players, lent one to a thread. In WAL mode readers neither wait for the writer nor for each
-/// other, so each thread reading at once gets a connection of its own, up to a fixed number. Safe on any thread.
+/// other, so each thread reading at once gets a connection of its own and never waits for one; no more than a fixed
+/// number are kept for the next reads. Safe on any thread.
 /// </summary>
 internal sealed class PlayerReaders(string path, int limit) : IDisposable
 {
-    private readonly SemaphoreSlim room = new(limit, limit);
     private readonly ConcurrentBag<Reader> idle = [];
+    private int kept;
     private bool disposed;
 
     /// <summary>The stored text of a player in UTF-8, or none.</summary>
@@ -25,21 +26,38 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
     public bool Select(string openId, PooledBytes into)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        room.Wait();
         Reader? reader = null;
         try
         {
-            reader = idle.TryTake(out Reader? kept) ? kept : new Reader(path);
+            if (idle.TryTake(out Reader? waiting))
+            {
+                Interlocked.Decrement(ref kept);
+                reader = waiting;
+            }
+            else
+            {
+                reader = new Reader(path);
+            }
+
             bool found = reader.Select(openId, into);
-            idle.Add(reader);
-            reader = null;
+
+            // Reads are rare once players are kept in memory, so a burst's extra connections are closed after it.
+            if (Interlocked.Increment(ref kept) <= limit)
+            {
+                idle.Add(reader);
+                reader = null;
+            }
+            else
+            {
+                Interlocked.Decrement(ref kept);
+            }
+
             return found;
         }
         finally
         {
-            // A reader that failed is not lent again.
+            // A reader that failed, or one too many, is not lent again.
             reader?.Dispose();
-            room.Release();
         }
     }
 
@@ -51,8 +69,6 @@ internal sealed class PlayerReaders(string path, int limit) : IDisposable
         {
             reader.Dispose();
         }
-
-        room.Dispose();
     }
 
     /// <summary>
