@@ -97,7 +97,11 @@ public sealed class CashScreenTests : IDisposable
     [Fact]
     public void TheOneTimeEnvelopeShowsTheServersAmountAndPaysIt()
     {
-        farm.EditPlayer(player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        farm.EditPlayer(player =>
+        {
+            player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
+            OpenTheThousandYuanPlan(player);
+        });
         SaveLocalData(onlineSeconds: 300, rtaResult: 0);
         const string Script = """
             # The offer is asked for at the first of the checks that come every 30 s.
@@ -118,7 +122,11 @@ public sealed class CashScreenTests : IDisposable
     [Fact]
     public void TheRedEnvelopePopsUpDuringPlayAndPaysThePaymentWallet()
     {
-        farm.EditPlayer(player => player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app"));
+        farm.EditPlayer(player =>
+        {
+            player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
+            OpenTheThousandYuanPlan(player);
+        });
         SaveLocalData(onlineSeconds: 300, rtaResult: 2);
 
         const string Script = """
@@ -136,6 +144,10 @@ public sealed class CashScreenTests : IDisposable
         farm.RunScript(Script).AssertSucceeded();
         Assert.Equal("red-envelope", Assert.Single(farm.Server.ReadPayouts(OpenId)).Source);
     }
+
+    // After a while online the plan's opening would show itself, and the envelopes wait for it to close.
+    private void OpenTheThousandYuanPlan(PlayerState player) =>
+        (player.Progress.ThousandYuan.OpenType, player.Progress.ThousandYuan.OpenDay) = (1, farm.Today);
 
     // The device's own save: the lobby envelopes taken, and that much play today.
     private void SaveLocalData(int onlineSeconds, int rtaResult) => farm.SaveLocalData(new System.Text.Json.Nodes.JsonObject

@@ -64,7 +64,7 @@ public sealed class ProgressScreenTests : IDisposable
             click ButtonHandBook
             wait-for WinHandBook
             wait 40
-            expect WinHandBook/text:集齐5种作物
+            expect WinHandBook/text:集齐5种农产品
             shot progress-handbook
             click WinHandBook/btn_close
             wait-gone WinHandBook

@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Photographs what a player who comes back after a while away meets at launch: the offline reward, and the one-time
-/// envelope that opens over it. The opening zoom's clouds wait behind them, and a large window makes large pictures.
+/// envelope that comes once it is taken. The opening zoom's clouds wait behind them, and a large window makes large pictures.
 /// </summary>
 public sealed class StartupPopupScreenTests : IDisposable
 {
@@ -19,24 +19,30 @@ public sealed class StartupPopupScreenTests : IDisposable
     public void Dispose() => farm.Dispose();
 
     [Fact]
-    public void TheEnvelopeOverTheOfflineRewardAtLaunchDrawsItsArtAndBothWindowsKeepTheirTexts()
+    public void TheOfflineRewardAtLaunchAndTheEnvelopeAfterItDrawTheirArtAndTexts()
     {
         farm.EditPlayer(player =>
         {
             player.Events.LastSeen = farm.Now - (long)TimeSpan.FromHours(3).TotalMilliseconds;
+
+            // Its opening would show itself over the offline reward at once.
+            (player.Progress.ThousandYuan.OpenType, player.Progress.ThousandYuan.OpenDay) = (1, farm.Today);
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
         });
         SaveLocalData(onlineSeconds: 300);
-        // Every frame is drawn: what the fault did to the pictures came of the frames drawn while both windows were up.
+        // Every frame is drawn: what the fault did to the pictures came of the frames drawn while the start-up windows were up.
+        // The envelope waits for the offline reward to be taken, and comes at the first of the checks made every 30 s.
         const string Script = """
             draw all
-            timeout 300
             wait-for WinOffLineReward
             wait 60
             shot startup-offline-reward
+            click WinOffLineReward/ButtonGet
+            wait-gone WinOffLineReward
+            skip 35
             wait-for WinAlipayRTA
             wait 90
-            shot startup-envelope-over-offline
+            shot startup-envelope-after-offline
             """;
 
         farm.RunScript(Script, "--window", "1080x1920").AssertSucceeded();
@@ -47,15 +53,15 @@ public sealed class StartupPopupScreenTests : IDisposable
         int line = offline.Edges(132, 332, 590, 368);
         Assert.True(line > 1500, $"The offline window's line on the time away is not drawn ({line} edges).");
 
-        Shot envelope = Shot.Read("startup-envelope-over-offline");
+        Shot envelope = Shot.Read("startup-envelope-after-offline");
         int red = envelope.Count(300, 420, 420, 540, pixel => pixel.R > 180 && pixel.G < 110);
         Assert.True(red > 8000, $"The envelope's picture is not drawn ({red} red pixels).");
         int white = envelope.Count(240, 640, 430, 745, pixel => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 225);
         Assert.True(white > 4000, $"The amount is not drawn ({white} white pixels).");
         int words = envelope.Count(270, 825, 450, 872, pixel => pixel.R is > 110 and < 210 && pixel.G < 90 && pixel.B < 90);
         Assert.True(words > 1500, $"\"开心收下\" is not drawn ({words} dark red pixels).");
-        int beneath = envelope.Edges(264, 1018, 457, 1058);
-        Assert.True(beneath > 600, $"The texts beneath the envelope are lost ({beneath} edges where \"点击屏幕继续\" stands).");
+        int beneath = envelope.Edges(250, 1092, 470, 1120);
+        Assert.True(beneath > 600, $"The text beneath the envelope is lost ({beneath} edges where \"点击任意位置继续\" stands).");
     }
 
     // The device's own save: the lobby envelope taken, the one-time envelope not yet offered, and that much play today.
