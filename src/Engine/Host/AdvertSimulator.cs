@@ -220,6 +220,8 @@ internal sealed class AdvertSimulator(HostOutbox outbox, HostRequests requests, 
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The placements the game configures are all the host knows of them: a setting it cannot read leaves none.
+            Log.Warning($"AdvertSimulator: the advert placements setting cannot be read, so none is configured ({e.Message})");
         }
 
         return codes;

@@ -63,7 +63,7 @@ internal static class CashOut
         if (amount > rules.AlipayMaximum)
         {
             // The one refusal that carries its own text, because the way out is the other wallet.
-            return Explain("提现大于[color=#FF4800]1元[/color]请使用微信提现");
+            return Explain(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"提现大于[color=#FF4800]{rules.AlipayMaximum / 100.0:0.##}元[/color]请使用微信提现"));
         }
 
         Turn.Require(drawn.AlipayDrawsToday < rules.DailyAlipayDraws && drawn.AlipayPayouts < rules.AlipaySuccessMax, DailyLimit);
