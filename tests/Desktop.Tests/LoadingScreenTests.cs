@@ -26,7 +26,8 @@ public sealed class LoadingScreenTests : IDisposable
             wait-for text:正在重试
             """;
 
-        program.RunScript(Script, "--server", $"http://127.0.0.1:{Server.LocalGameServer.FindFreePort()}/").AssertSucceeded();
+        using var nowhere = new RefusingPort();
+        program.RunScript(Script, "--server", nowhere.Address).AssertSucceeded();
 
         // The toast that asks for the tick leaves the orange enter button in sight.
         string shot = Path.Combine(Repository.Root, "artifacts", "screenshots", "consent-toast.png");

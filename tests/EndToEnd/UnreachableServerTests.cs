@@ -12,7 +12,8 @@ public sealed class UnreachableServerTests : GameTest
     public void Taps_that_cannot_reach_the_server_are_told_once_until_it_answers_again()
     {
         string address = HttpNetSetting.ServerUrl;
-        string nowhere = new UriBuilder(address) { Port = Server.LocalGameServer.FindFreePort() }.Uri.ToString();
+        using var refusing = new RefusingPort();
+        string nowhere = new UriBuilder(address) { Port = refusing.Port }.Uri.ToString();
         string? Toast() => Host.Screen.Find(HostPanelKind.Toast)?.Body;
         void TapTwice()
         {
