@@ -26,6 +26,19 @@ public sealed class PopupStackingTests : WindowTest
     }
 
     [Fact]
+    public void The_thousand_yuan_opening_waits_for_the_offline_reward_to_close()
+    {
+        Enter(options => options.SdkConfig["alipay_fornewuser_open"] = 0);
+        Open<WinOffLineReward>();
+        GameMgr.Instance.Data.DailyOnLineTime = ThousandYuanOpen.DELAY_ALIVE + 1;
+        Play(3);
+        Assert.False(UI.IsOpen<WinThousandYuanOpen>());
+
+        UI.Close<WinOffLineReward>();
+        PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 2);
+    }
+
+    [Fact]
     public void A_toast_leaves_the_buttons_of_the_popup_under_it_uncovered()
     {
         Enter();
