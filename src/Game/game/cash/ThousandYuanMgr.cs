@@ -14,6 +14,9 @@ public sealed class ThousandYuanMgr : Singleton<ThousandYuanMgr>
     private const int FirstChoiceMax = 1000;
     private const int LogInTask = 1;
 
+    // Made once: the opening is queued from a check that runs every second until it passes.
+    private static readonly Action ShowOpening = () => Modules.UI.Show<WinThousandYuanOpen>();
+
     private readonly RedPoint redPoint = new(EventDefine.THOUSANDYUAN_REDPOINT);
     private ThousandYuanOpen? thousandYuanOpen;
     private int checkTimerId;
@@ -74,7 +77,9 @@ public sealed class ThousandYuanMgr : Singleton<ThousandYuanMgr>
         if (!sendOpend)
         {
             Modules.Events.Dispatch(EventDefine.THOUSANDYUAN_CLIENTOPEN);
-            Modules.UI.Show<WinThousandYuanOpen>();
+
+            // A popup already open, such as the offline reward of a returning player, is read to its end first.
+            ViewUtil.ShowWindowByQueue(ShowOpening);
         }
 
         sendOpend = true;

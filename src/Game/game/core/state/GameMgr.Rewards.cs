@@ -1,4 +1,5 @@
 using Game.Cash;
+using Game.Farm;
 using Game.UI;
 
 namespace Game.Core;
@@ -74,11 +75,30 @@ public sealed partial class GameMgr
         }
         else if (reward.AddMoney > 0)
         {
-            Modules.UI.Show<WinGetReward>(reward);
+            ShowGetReward(reward);
         }
         else
         {
             ShowFlyReward(FlightOf(reward));
         }
+    }
+
+    // A handed-in order's full-screen effect would cover the window, so it waits on the popup queue, looking again until the
+    // order's own reward window after the effect has closed.
+    private static void ShowGetReward(ShowGetRewardData reward)
+    {
+        void Show()
+        {
+            if (OrderMediator.Instance.Celebrating)
+            {
+                ViewUtil.ShowWindowByQueue(Show, canMoreOne: true);
+            }
+            else
+            {
+                Modules.UI.Show<WinGetReward>(reward);
+            }
+        }
+
+        Show();
     }
 }
