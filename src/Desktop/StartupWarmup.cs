@@ -3,6 +3,8 @@ using Engine.Diagnostics;
 using Game.Core;
 using Game.Framework;
 using Server;
+using Protocol.Net;
+using Protocol.Framework;
 
 namespace Desktop;
 

@@ -1,6 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server;
 

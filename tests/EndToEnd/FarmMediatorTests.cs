@@ -1,5 +1,6 @@
 using Game.Farm;
 using Server;
+using Protocol.Adverts;
 
 namespace EndToEnd;
 

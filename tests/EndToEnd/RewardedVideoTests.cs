@@ -1,4 +1,5 @@
 using Game.Cash;
+using Protocol.Adverts;
 
 namespace EndToEnd;
 

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 /// <summary>The order chain past its authored rows.</summary>

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Reflection;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server.Tests;
 

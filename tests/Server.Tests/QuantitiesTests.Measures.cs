@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 /// <summary>How the figures of <see cref="QuantitiesTests"/> are met: as a player would, one request after another.</summary>

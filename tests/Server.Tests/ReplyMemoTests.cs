@@ -1,4 +1,4 @@
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server.Tests;
 

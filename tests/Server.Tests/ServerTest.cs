@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 /// <summary>A server on a loopback port and the game's real client, logged in to it.</summary>

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 /// <summary>Orders, the tavern and the new player's guidance.</summary>

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 public sealed class VideoTests : ServerTest

@@ -1,5 +1,5 @@
 using System.Net;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server.Tests;
 

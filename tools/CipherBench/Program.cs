@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
-using Game.Bridge;
-using Game.Core;
+using Protocol.Net;
+using Protocol.Crypto;
 
 const string Key = "QWERTYUIOPASDFGHJKLZXCVBNM0123456789";
 int[] sizes = [1024, 4096, 65536];

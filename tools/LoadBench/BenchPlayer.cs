@@ -1,7 +1,7 @@
 using System.Net;
-using Game.Bridge;
-using Game.Core;
-using Game.Framework;
+using Protocol.Net;
+using Protocol.Crypto;
+using Protocol.Framework;
 
 namespace LoadBench;
 

@@ -1,3 +1,5 @@
+using Protocol.Crypto;
+
 namespace Game.Bridge;
 
 /// <summary>The entry to everything the host application offers: bridge, configuration, account and advert rules.</summary>

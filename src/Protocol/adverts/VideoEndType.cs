@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Adverts;
 
 /// <summary>What a rewarded video was watched for; the server grants the reward by it.</summary>
 public enum VideoEndType

@@ -1,4 +1,4 @@
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 /// <summary>The game server's cipher, <see cref="EDcodeString"/>, as a service.</summary>
 public sealed class Crypto : ICrypto

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 /// <summary>
 /// The wire cipher: each character is written as four digits in the base of the key's length, the key's characters being

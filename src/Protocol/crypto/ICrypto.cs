@@ -1,4 +1,4 @@
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 /// <summary>The keyed scrambling of the texts exchanged with the game server. It obscures; it is not encryption.</summary>
 public interface ICrypto

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 public static partial class LZString
 {

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 public static partial class LZString
 {

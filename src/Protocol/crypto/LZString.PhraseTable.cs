@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 public static partial class LZString
 {

@@ -1,4 +1,4 @@
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 /// <summary>The LZ-String algorithm in its URI-safe form, over an alphabet that a URL never needs to escape.</summary>
 public static partial class LZString

@@ -1,4 +1,4 @@
-namespace Game.Bridge;
+namespace Protocol.Crypto;
 
 /// <summary>
 /// Where the protocol's own complaints go. Each side points it at its log when it starts; until then they reach

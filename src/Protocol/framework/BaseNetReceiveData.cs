@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game.Framework;
+namespace Protocol.Framework;
 
 /// <summary>The base of every server reply. Field names are the JSON keys.</summary>
 public class BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The server paths, which are also the data-bus keys their replies are published under.</summary>
 public static class MessageType

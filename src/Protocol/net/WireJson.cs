@@ -5,9 +5,9 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
-using Game.Bridge;
+using Protocol.Crypto;
 
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>
 /// JSON as it crosses the wire. Reading keeps the promise of a record's declaration, so no reader has to guard against

@@ -1,8 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Game.Framework;
 
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>
 /// The records of the start-up's exchanges, as compiled code; the options are those of <see cref="WireJson"/>, which

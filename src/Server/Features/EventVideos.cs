@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server;
 
 /// <summary>The videos of the farm's visitors and of the time away.</summary>

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server;
 
 /// <summary>What a watched video buys. Each purpose pays only what its window credits, so both sides' balances agree.</summary>

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Server;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using VideoTier = Game.Core.UserLoginNetReceiveData.RedRewardLimitBean;
+using VideoTier = Protocol.Net.UserLoginNetReceiveData.RedRewardLimitBean;
 
 namespace Server;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Host;
 using Game.Bridge;
-using Tier = Game.Core.UserLoginNetReceiveData.RedRewardLimitBean;
+using Tier = Protocol.Net.UserLoginNetReceiveData.RedRewardLimitBean;
 
 namespace Game.Tests;
 

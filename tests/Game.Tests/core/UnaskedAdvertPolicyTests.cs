@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Bridge;
-using Tier = Game.Core.UserLoginNetReceiveData.RedRewardLimitBean;
+using Tier = Protocol.Net.UserLoginNetReceiveData.RedRewardLimitBean;
 
 namespace Game.Tests;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Game.Tests;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Game.Bridge;
+using Protocol.Crypto;
 
 namespace Game.Tests;
 

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Server.Tests;
 
 /// <summary>A cheating player's script, sent through the game's own client with well-formed messages only.</summary>

@@ -6,7 +6,7 @@ namespace Game.Framework;
 public static class LogUtil
 {
     // The cipher lives below the game and has no log of its own.
-    static LogUtil() => Game.Bridge.ProtocolLog.SetErrorSink(message => LogError(message));
+    static LogUtil() => Protocol.Crypto.ProtocolLog.SetErrorSink(message => LogError(message));
 
     public static void Log(string message, SceneObject? context = null) => Console.Info(Linked(message, context));
 

@@ -1,5 +1,6 @@
 using Game.Farm;
 using Game.UI;
+using Protocol.Adverts;
 
 namespace Game.Rewards;
 

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Bridge;
+using Protocol.Adverts;
 
 namespace Game.UI;
 

@@ -1,6 +1,7 @@
 using Game.Bridge;
 using System.Globalization;
 using Game.Rewards;
+using Protocol.Adverts;
 
 namespace Game.UI;
 

@@ -1,7 +1,7 @@
 using Engine.UI;
 using System.Globalization;
-using Game.Bridge;
 using Game.Rewards;
+using Protocol.Adverts;
 
 namespace Game.UI;
 

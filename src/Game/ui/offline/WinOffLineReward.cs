@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.UI;
 using Game.Farm;
+using Protocol.Adverts;
 using static Game.Core.ReportDefine;
 
 namespace Game.UI;

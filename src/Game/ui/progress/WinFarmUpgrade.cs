@@ -6,33 +6,18 @@ using static Game.Core.ReportDefine;
 namespace Game.UI;
 
 /// <summary>One town level as listed: its row, its orders counted, its index (the claim id) and whether it is unclaimed.</summary>
-public sealed record FarmUpgradeListD1(OmbrelFarmUpgradeConfig Config, int Record, int Id, bool canGet);
-
-/// <summary>What a claim button of the farm upgrade carries.</summary>
-public sealed class FarmUpgradeItemData
-{
-    public int Id;
-    public fui_FarmUpgradeListItem1? item;
-}
+public sealed record FarmUpgradeListD1(OmbrelFarmUpgradeConfig Config, int Record, int Id, bool canGet) : IYuanClaimRow;
 
 /// <summary>The farm upgrade: one whole-yuan reward for each town level, earned by its orders.</summary>
-public sealed class WinFarmUpgrade : BaseFGUIWindow
+public sealed class WinFarmUpgrade : YuanClaimWindow<FarmUpgradeListD1, OmbrelFarmUpgradeReceiveData, fui_FarmUpgradeListItem1>
 {
-    private const int Claimable = 0;
-    private const int InProgress = 1;
-    private const int Done = 2;
-
     private fui_CompFarmUpgrade view = null!;
-    private RedCoinFlight flight = null!;
-    private List<FarmUpgradeListD1> listData1 = [];
-    private Vector2 toVector2;
 
     public override string UIName => "WinFarmUpgrade";
 
     public override string PackageName => "FarmUpgrade";
 
-    /// <summary>The rows in the order they are listed.</summary>
-    public IReadOnlyList<FarmUpgradeListD1> Rows => listData1;
+    protected override string PageMessage => MessageType.GetFarmUpgradeData;
 
     /// <summary>The rows in listing order: the unclaimed in their own order, then the claimed.</summary>
     public static List<FarmUpgradeListD1> ListOrder(OmbrelFarmUpgradeReceiveData page)
@@ -51,119 +36,55 @@ public sealed class WinFarmUpgrade : BaseFGUIWindow
     public static string LevelName(IReadOnlyList<OmbrelFarmUpgradeConfig> rows, int index) =>
         rows.Take(index + 1).Sum(row => row.order).ToString(CultureInfo.InvariantCulture) + "级小镇";
 
-    protected override void OnInitialize()
+    protected override (UIComponent Content, UIList List, UIButton Close, UIButton Rule, Action ShowRule, UIText Total) Bind()
     {
         view = Component<fui_WinFarmUpgrade>().content;
-        flight = new RedCoinFlight(view);
-        view.list1.SetVirtual();
-        view.list1.ItemRenderer = OnItemRenderer1;
+        return (view, view.list1, view.btn_close, view.ButtonRule, OnButtonRule, view.txt_money);
     }
 
-    protected override void AddEvent()
+    protected override (Controller State, UIProgressBar Progress, UIButton Claim) Parts(fui_FarmUpgradeListItem1 item) => (item.c1, item.prog_1, item.btn_getreward);
+
+    protected override List<FarmUpgradeListD1> Order(OmbrelFarmUpgradeReceiveData page) => ListOrder(page);
+
+    protected override void ShowFigures(OmbrelFarmUpgradeReceiveData page)
     {
-        view.btn_close.OnClick.Add(Close);
-        view.ButtonRule.OnClick.Add(OnButtonRule);
-    }
-
-    protected override void RemoveEvent()
-    {
-        view.btn_close.OnClick.Remove(Close);
-        view.ButtonRule.OnClick.Remove(OnButtonRule);
-    }
-
-    protected override void OnShow()
-    {
-        base.OnShow();
-        view.list1.ScrollToView(0);
-        fillData();
-        ReportUtil.Report(Solvane_ungrade_Define.EventName, Solvane_ungrade_Define.openTimes, 1);
-    }
-
-    protected override void OnClose()
-    {
-        base.OnClose();
-        OmbrelMgr.Instance.UpdateFarmUpgradeRedPoint();
-    }
-
-    private static OmbrelFarmUpgradeReceiveData? Page => Modules.Data.GetObserverData<OmbrelFarmUpgradeReceiveData>(MessageType.GetFarmUpgradeData);
-
-    private static void OnButtonRule() => Modules.UI.Show<WinFarmUpgradeRule>();
-
-    private void fillData()
-    {
-        if (Page is not { } page)
-        {
-            LogUtil.LogWaring("WinFarmUpgrade::fillData->请使用OmbrelMgr.Open接口打开本窗口");
-            return;
-        }
-
-        updateListNum1();
         view.txtMaxMoney.Text = RedCoinFlight.Yuan(page.maxMoney);
         view.txt_allmax.Text = RedCoinFlight.Yuan(page.allMaxMoney);
         view.txt_level.Text = page.level.ToString(CultureInfo.InvariantCulture);
-        flight.CountUpAfterOpening(view.txt_money, page.currentMoney);
     }
 
-    private void updateListNum1()
-    {
-        listData1 = Page is { } page ? ListOrder(page) : [];
-        view.list1.NumItems = listData1.Count;
-    }
+    protected override int CurrentMoney(OmbrelFarmUpgradeReceiveData page) => page.currentMoney;
 
-    private void OnItemRenderer1(int index, UIObject obj)
+    protected override void Draw(FarmUpgradeListD1 row, fui_FarmUpgradeListItem1 item)
     {
-        var item = (fui_FarmUpgradeListItem1)obj;
-        FarmUpgradeListD1 row = listData1[index];
-        item.btn_getreward.OnClick.Remove(onItemOk);
         item.prog_1.Max = row.Config.order;
         item.prog_1.Value = row.Record;
         item.txt_money.Text = RedCoinFlight.Yuan(row.Config.reward);
         item.txt_desc.Text = string.Format(CultureInfo.InvariantCulture, "再完成[color=#ff3535]{0}[/font]个订单可升级", row.Config.order);
         item.txt_name.Text = Page is { } page ? LevelName(page.config, row.Id) : "";
-        if (row.Record == -1)
-        {
-            item.prog_1.Value = item.prog_1.Max;
-            item.c1.SelectedIndex = Done;
-        }
-        else if (item.prog_1.Value >= item.prog_1.Max && row.canGet)
-        {
-            item.c1.SelectedIndex = Claimable;
-            item.btn_getreward.Data = new FarmUpgradeItemData { Id = row.Id, item = item };
-            item.btn_getreward.OnClick.Add(onItemOk);
-        }
-        else
-        {
-            item.c1.SelectedIndex = InProgress;
-        }
     }
 
-    private void onItemOk(EventContext context)
-    {
-        if ((context.Sender as UIObject)?.Data is not FarmUpgradeItemData data || data.item is not { } item || Page is not { } page)
-        {
-            return;
-        }
+    protected override bool MayClaim(FarmUpgradeListD1 row) => row.canGet;
 
-        item.btn_getreward.OnClick.Remove(onItemOk);
-        page.getRecord[data.Id] = -1;
-        OmbrelMgr.Instance.GetFarmUpgradeMoney(data.Id, reply =>
+    protected override void MarkClaimed(OmbrelFarmUpgradeReceiveData page, int id) => page.getRecord[id] = -1;
+
+    protected override void Send(int id, fui_FarmUpgradeListItem1 item) =>
+        OmbrelMgr.Instance.GetFarmUpgradeMoney(id, reply =>
         {
-            item.c1.SelectedIndex = Done;
             view.txt_level.Text = reply.level.ToString(CultureInfo.InvariantCulture);
-            Modules.UI.Show<WinGetVirtualReward>(new GetVirtualRewardData { AddMoney = reply.addMoney * 100, Callback = flyRedCoin });
-            updateListNum1();
+            Paid(item, reply.addMoney);
             ReportUtil.Report(Solvane_ungrade_Define.EventName, Solvane_ungrade_Define.getRewards, reply.addMoney);
             ReportUtil.Report(Solvane_ungrade_Define.EventName, Solvane_ungrade_Define.uMoney, reply.currentMoney);
             ReportUtil.Report(Solvane_ungrade_Define.EventName, Solvane_ungrade_Define.townLevel, reply.level);
         });
-        Modules.Audio.PlaySound(AudioDefine.click);
-    }
 
-    private void flyRedCoin(Vector2 from)
-    {
-        int amount = Modules.Data.GetObserverData<OmbrelMoneyUpgradeNetReceiveData>(MessageType.GetFarmUpgradeMoney)?.currentMoney ?? 0;
-        toVector2 = view.txt_money.Position;
-        flight.ShowTotal(view.txt_money, RedCoinFlight.Yuan(amount));
-        flight.Fly(from, toVector2);
-    }
+    protected override int PaidTotal() =>
+        Modules.Data.GetObserverData<OmbrelMoneyUpgradeNetReceiveData>(MessageType.GetFarmUpgradeMoney)?.currentMoney ?? 0;
+
+    protected override void ReportOpened() =>
+        ReportUtil.Report(Solvane_ungrade_Define.EventName, Solvane_ungrade_Define.openTimes, 1);
+
+    protected override void UpdateRedPoint() => OmbrelMgr.Instance.UpdateFarmUpgradeRedPoint();
+
+    private static void OnButtonRule() => Modules.UI.Show<WinFarmUpgradeRule>();
 }

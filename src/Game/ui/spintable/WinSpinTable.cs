@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Cash;
+using Protocol.Adverts;
 using static Game.Core.ReportDefine;
 
 namespace Game.UI;

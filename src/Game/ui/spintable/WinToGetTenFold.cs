@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 using static Game.Core.ReportDefine;
 
 namespace Game.UI;

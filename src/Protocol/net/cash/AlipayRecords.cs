@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Asks whether the payment-wallet offer applies to this device.</summary>
 public struct RequestAlipayRTAStateData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The cash-out page; amounts in fen.</summary>
 public sealed class MainCashInfoReceiveData : BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The ingot balance and the progress towards the withdrawal tiers.</summary>
 public sealed class GoldHomeNetReceiveData : BaseNetReceiveData

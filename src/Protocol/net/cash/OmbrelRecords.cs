@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The farm prize; amounts in whole yuan.</summary>
 public sealed class OmbrelFarmPrizeReceiveData : BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The video dividend, in decimal yuan. "Yes" in a name means yesterday.</summary>
 public sealed class ShareMoneyReceiveData : BaseNetReceiveData

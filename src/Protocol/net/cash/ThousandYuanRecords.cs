@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Opens the thousand-yuan event.</summary>
 public struct RequestThousandYuanOpen

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The player's stock.</summary>
 public sealed class DepotInfoReceiveData : BaseNetReceiveData

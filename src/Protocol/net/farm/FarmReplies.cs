@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>A plot was sped up.</summary>
 public sealed class AcceleratedMaturityReceiveData : BaseNetReceiveData

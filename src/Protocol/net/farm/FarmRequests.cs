@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Asks for the lock flags.</summary>
 public struct RequestGetUnlockInfo

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The farmland.</summary>
 public sealed class FarmingFieldMainInfoReceiveData : BaseNetReceiveData

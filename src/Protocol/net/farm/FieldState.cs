@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The <c>state</c> of a plot, the pasture or the pond. Constants, because the records carry plain numbers.</summary>
 public static class FieldState

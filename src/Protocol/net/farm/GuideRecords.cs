@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Uploads the progress of the tutorial or of the task chain.</summary>
 public struct RequestGuideData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>One order.</summary>
 public sealed class OrderItemInfo : IComparable<OrderItemInfo>

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The order board.</summary>
 public sealed class OrderMainInfoReceiveData : BaseNetReceiveData

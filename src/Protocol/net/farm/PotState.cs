@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The <see cref="PotSeverData.state"/> of a tavern pot.</summary>
 public static class PotState

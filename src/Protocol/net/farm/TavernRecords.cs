@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The tavern.</summary>
 public sealed class TavernMainInfoReceiveData : BaseNetReceiveData

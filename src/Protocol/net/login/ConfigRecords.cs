@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>One crop, animal or fish.</summary>
 public sealed class CropConfig

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The red points the server reports with each heartbeat.</summary>
 public sealed class HeartBeatReceiveData : BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Login request; the only one sent unscrambled.</summary>
 public struct RequestUserLoginData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Claims the reward of a watched video.</summary>
 public struct RequestEndVideoData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>What the crane offers.</summary>
 public sealed class PredictCraneRewardReceiveData : BaseNetReceiveData

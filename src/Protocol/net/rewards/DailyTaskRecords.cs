@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>Names a daily task or an activity chest.</summary>
 public struct RequestAddDailyTaskCountData

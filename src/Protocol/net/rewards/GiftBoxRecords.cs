@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The cash gift box.</summary>
 public sealed class GiftBoxHomeInfoReceiveData : BaseNetReceiveData

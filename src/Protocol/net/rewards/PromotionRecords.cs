@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The games promoted for a reward.</summary>
 public sealed class MoreGameGameListReceiveData : BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The seven-day sign-in.</summary>
 public sealed class SignHomePageReceiveData : BaseNetReceiveData

@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Protocol.Net;
 
 /// <summary>The prize wheel.</summary>
 public sealed class TurnTableHomeNetReceiveData : BaseNetReceiveData

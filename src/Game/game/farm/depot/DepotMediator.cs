@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Game.Farm;
 
 /// <summary>Mirrors what the player's depot holds, sorted into the depot window's tabs, and sells from it.</summary>

@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Game.Farm;
 
 /// <summary>The farmland's requests, and the check that notices ripe or infested plots.</summary>

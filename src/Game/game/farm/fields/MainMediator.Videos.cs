@@ -1,3 +1,5 @@
+using Protocol.Adverts;
+
 namespace Game.Farm;
 
 public sealed partial class MainMediator

@@ -1,4 +1,5 @@
 using Game.UI;
+using Protocol.Adverts;
 
 namespace Game.Farm;
 

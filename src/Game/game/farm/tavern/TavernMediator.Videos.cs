@@ -1,4 +1,5 @@
 using Game.UI;
+using Protocol.Adverts;
 using static Game.Core.ReportDefine;
 
 namespace Game.Farm;

@@ -1,4 +1,4 @@
-using Tier = Game.Core.UserLoginNetReceiveData.RedRewardLimitBean;
+using Tier = Protocol.Net.UserLoginNetReceiveData.RedRewardLimitBean;
 
 namespace Game.Core;
 
