@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Cash;
 using Game.Core;
-using Game.Farm;
 using Game.UI;
 
 namespace EndToEnd;
@@ -37,36 +36,6 @@ public sealed class PopupStackingTests : WindowTest
 
         UI.Close<WinOffLineReward>();
         PlayUntil(UI.IsOpen<WinThousandYuanOpen>, withinSeconds: 2);
-    }
-
-    [Fact]
-    public void An_order_handed_in_under_a_reward_window_celebrates_after_it_closes()
-    {
-        Enter();
-        Open<WinGetReward>(new ShowGetRewardData { AddMoney = 30 });
-        OrderMediator.Instance.ShowOrderAnimation(30, 0);
-        Play(1);
-        Assert.False(UI.IsOpen<WinOrderEffect>());
-
-        UI.Close<WinGetReward>();
-        PlayUntil(UI.IsOpen<WinOrderEffect>, withinSeconds: 2);
-    }
-
-    [Fact]
-    public void A_reward_window_waits_for_the_order_celebration_in_front()
-    {
-        Enter();
-        OrderMediator.Instance.ShowOrderAnimation(30, 0);
-        PlayUntil(UI.IsOpen<WinOrderEffect>, withinSeconds: 1);
-        GameMgr.Instance.AddCoin(new AddRewardData { Money = 30, ShowGetRewardWindow = true });
-        Play(0.5f);
-        Assert.False(UI.IsOpen<WinGetReward>());
-
-        PlayUntil(UI.IsOpen<WinOrderComplete>, withinSeconds: 10);
-        Play(0.5f);
-        Assert.False(UI.IsOpen<WinGetReward>());
-        UI.Close<WinOrderComplete>();
-        PlayUntil(UI.IsOpen<WinGetReward>, withinSeconds: 2);
     }
 
     [Fact]

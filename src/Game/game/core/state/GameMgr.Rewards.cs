@@ -1,5 +1,4 @@
 using Game.Cash;
-using Game.Farm;
 using Game.UI;
 
 namespace Game.Core;
@@ -75,30 +74,11 @@ public sealed partial class GameMgr
         }
         else if (reward.AddMoney > 0)
         {
-            ShowGetReward(reward);
+            Modules.UI.Show<WinGetReward>(reward);
         }
         else
         {
             ShowFlyReward(FlightOf(reward));
         }
-    }
-
-    // A handed-in order's full-screen effect would cover the window, so it waits on the popup queue, looking again until the
-    // order's own reward window after the effect has closed.
-    private static void ShowGetReward(ShowGetRewardData reward)
-    {
-        void Show()
-        {
-            if (OrderMediator.Instance.Celebrating)
-            {
-                ViewUtil.ShowWindowByQueue(Show, canMoreOne: true);
-            }
-            else
-            {
-                Modules.UI.Show<WinGetReward>(reward);
-            }
-        }
-
-        Show();
     }
 }

@@ -14,9 +14,6 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     // Every order or depot reply repeats the completion check, and the order list lags behind a hand-in.
     private int? handedInOrderId;
 
-    /// <summary>True from a handed-in order's full-screen effect until its reward window closes; a frame or two between them shows neither.</summary>
-    public bool Celebrating { get; private set; }
-
     private static OrderMainInfoReceiveData? HomePage => Modules.Data.GetObserverData<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
 
     /// <summary>The order the player is working on; null while none is known.</summary>
@@ -63,32 +60,11 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     }
 
     /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
-    public void ShowOrderAnimation(int money, int weiXinMoney)
+    public void ShowOrderAnimation(int money, int weiXinMoney) => PlayOrderEffect(() =>
     {
-        void Celebrate()
-        {
-            Celebrating = true;
-            PlayOrderEffect(() =>
-            {
-                ShowOrderComplete(money, weiXinMoney, () =>
-                {
-                    Celebrating = false;
-                    Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
-                });
-                RefreshOrdersAndDepot();
-            });
-        }
-
-        // The effect covers the whole screen from the top layer; over a reward window only that window's title would show.
-        if (Modules.UI.IsOpenByPredicate(static window => window is BaseGetRewardWindow { IsOpen: true }))
-        {
-            ViewUtil.ShowWindowByQueue(Celebrate, canMoreOne: true);
-        }
-        else
-        {
-            Celebrate();
-        }
-    }
+        ShowOrderComplete(money, weiXinMoney, () => Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted));
+        RefreshOrdersAndDepot();
+    });
 
     /// <summary>Queues the window that announces the raised cash-out share.</summary>
     internal static void QueueAdvancement() => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>());
