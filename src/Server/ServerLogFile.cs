@@ -7,8 +7,8 @@ namespace Server;
 /// <summary>
 /// Where the stand-alone server's log lines go: every line to rotated files in its data folder's <c>Logs</c>, of which
 /// only the newest few are kept, so that a long run or a flood cannot fill the disk; errors to standard error as well.
-/// It is the game's own logging (the same library, line format and bound), set up here because the server cannot
-/// reach the program that hosts the game's.
+/// It is the game's own logging library and line format, set up here because the server cannot reach the program that
+/// hosts the game's; the server keeps a count of files, as its runs are long and few, where the game keeps a total size.
 /// </summary>
 internal sealed class ServerLogFile : IDisposable
 {
