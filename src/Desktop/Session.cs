@@ -154,8 +154,8 @@ internal sealed class Session : IDisposable
         // Read every frame, so that the first frame after a skip does not count the skip's real time again.
         float sinceLast = clock.Tick();
         EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
-        onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !Stage.FindShown(FarmScreen).Any();
         farmReached = farmReached || Stage.FindShown(FarmScreen).Any();
+        onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !farmReached;
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
     }
