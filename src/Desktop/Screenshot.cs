@@ -21,10 +21,16 @@ internal static class Screenshot
 
         using var picture = new Texture2D(device, width, height);
         picture.SetData(pixels);
+        // Written beside and then put in place, so that a reader, or another run saving the same name, never meets half a picture.
+        string writing = $"{file}.{Environment.ProcessId}.part";
         try
         {
-            using FileStream stream = File.Create(file);
-            picture.SaveAsPng(stream, width, height);
+            using (FileStream stream = File.Create(writing))
+            {
+                picture.SaveAsPng(stream, width, height);
+            }
+
+            File.Move(writing, file, overwrite: true);
 
             // Not only to the log: whoever asked for the picture looks at the console for it.
             Console.WriteLine($"Screenshot saved to {Path.GetFullPath(file)}");
@@ -33,7 +39,20 @@ internal static class Screenshot
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot save the screenshot {file}: {failure.Message}");
+            TryDelete(writing);
             return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // What is left is a stray part file beside the pictures, not a fault of the run.
         }
     }
 }
