@@ -78,7 +78,7 @@ public sealed class CashScreenTests : IDisposable
         // A name too long for the server makes it refuse the binding.
         farm.WriteHostFile("settings.json", $$"""{ "nickName": "{{new string('农', 600)}}" }""");
         farm.EditPlayer(player => (player.Cash, player.TownLevel) = (2600, 11));
-        SaveLocalData(onlineSeconds: 0, rtaResult: 2);
+        farm.SaveADayOfPlay(onlineSeconds: 0, rtaResult: 2);
         const string Script = """
             wait-for winCashMain
             wait 40
@@ -100,9 +100,9 @@ public sealed class CashScreenTests : IDisposable
         farm.EditPlayer(player =>
         {
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
-            OpenTheThousandYuanPlan(player);
+            farm.OpenTheThousandYuanPlan(player);
         });
-        SaveLocalData(onlineSeconds: 300, rtaResult: 0);
+        farm.SaveADayOfPlay(onlineSeconds: 300, rtaResult: 0);
         const string Script = """
             # The offer is asked for at the first of the checks that come every 30 s.
             skip 35
@@ -125,9 +125,9 @@ public sealed class CashScreenTests : IDisposable
         farm.EditPlayer(player =>
         {
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
-            OpenTheThousandYuanPlan(player);
+            farm.OpenTheThousandYuanPlan(player);
         });
-        SaveLocalData(onlineSeconds: 300, rtaResult: 2);
+        farm.SaveADayOfPlay(onlineSeconds: 300, rtaResult: 2);
 
         const string Script = """
             # Due 40 to 89 s of play after the first of the checks that come every 10 s.
@@ -144,17 +144,4 @@ public sealed class CashScreenTests : IDisposable
         farm.RunScript(Script).AssertSucceeded();
         Assert.Equal("red-envelope", Assert.Single(farm.Server.ReadPayouts(OpenId)).Source);
     }
-
-    // After a while online the plan's opening would show itself, and the envelopes wait for it to close.
-    private void OpenTheThousandYuanPlan(PlayerState player) =>
-        (player.Progress.ThousandYuan.OpenType, player.Progress.ThousandYuan.OpenDay) = (1, farm.Today);
-
-    // The device's own save: the lobby envelopes taken, and that much play today.
-    private void SaveLocalData(int onlineSeconds, int rtaResult) => farm.SaveLocalData(new System.Text.Json.Nodes.JsonObject
-    {
-        ["GetFreeLobbyRed"] = true,
-        ["DailyOnLineTime"] = onlineSeconds,
-        ["AliRTAResult"] = rtaResult,
-        ["loginTime"] = farm.Now,
-    });
 }

@@ -49,6 +49,25 @@ internal sealed class ServedProgram : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Opens the thousand-yuan plan today, as if the player had chosen it: after a while online its opening would show
+    /// itself, and the popups that come of their own accord wait for it to close.
+    /// </summary>
+    public void OpenTheThousandYuanPlan(PlayerState player) =>
+        (player.Progress.ThousandYuan.OpenType, player.Progress.ThousandYuan.OpenDay) = (1, Today);
+
+    /// <summary>
+    /// The device's own save for a player past the lobby envelope, with that much play today and the payment wallet's
+    /// one-time offer in that state (0 not yet offered).
+    /// </summary>
+    public void SaveADayOfPlay(int onlineSeconds, int rtaResult) => SaveLocalData(new JsonObject
+    {
+        ["GetFreeLobbyRed"] = true,
+        ["DailyOnLineTime"] = onlineSeconds,
+        ["AliRTAResult"] = rtaResult,
+        ["loginTime"] = Now,
+    });
+
     /// <summary>Replaces single keys of one of the host's files.</summary>
     public void WriteHostFile(string name, string json) => File.WriteAllText(Path.Combine(HostFolder, name), json);
 

@@ -24,12 +24,10 @@ public sealed class StartupPopupScreenTests : IDisposable
         farm.EditPlayer(player =>
         {
             player.Events.LastSeen = farm.Now - (long)TimeSpan.FromHours(3).TotalMilliseconds;
-
-            // Its opening would show itself over the offline reward at once.
-            (player.Progress.ThousandYuan.OpenType, player.Progress.ThousandYuan.OpenDay) = (1, farm.Today);
+            farm.OpenTheThousandYuanPlan(player);
             player.Profile = new Profile("快乐农夫", "ui://A_Common/UI_0_icon_app");
         });
-        SaveLocalData(onlineSeconds: 300);
+        farm.SaveADayOfPlay(onlineSeconds: 300, rtaResult: 0);
         // Every frame is drawn: what the fault did to the pictures came of the frames drawn while the start-up windows were up.
         // The envelope waits for the offline reward to be taken, and comes at the first of the checks made every 30 s.
         const string Script = """
@@ -63,15 +61,6 @@ public sealed class StartupPopupScreenTests : IDisposable
         int beneath = envelope.Edges(250, 1092, 470, 1120);
         Assert.True(beneath > 600, $"The text beneath the envelope is lost ({beneath} edges where \"点击任意位置继续\" stands).");
     }
-
-    // The device's own save: the lobby envelope taken, the one-time envelope not yet offered, and that much play today.
-    private void SaveLocalData(int onlineSeconds) => farm.SaveLocalData(new System.Text.Json.Nodes.JsonObject
-    {
-        ["GetFreeLobbyRed"] = true,
-        ["DailyOnLineTime"] = onlineSeconds,
-        ["AliRTAResult"] = 0,
-        ["loginTime"] = farm.Now,
-    });
 
     /// <summary>A screenshot's pixels, looked at by areas of the stage.</summary>
     private sealed class Shot(int width, byte[] rgba)
