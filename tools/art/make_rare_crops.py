@@ -66,8 +66,8 @@ def star_fruit():
     # A leaf behind the fruit, to the top right.
     def leaf_distance(x, y):
         angle = math.radians(-35)
-        u = (x - 84) * math.cos(angle) - (y - 20) * math.sin(angle)
-        v = (x - 84) * math.sin(angle) + (y - 20) * math.cos(angle)
+        u = (x - 77) * math.cos(angle) - (y - 22) * math.sin(angle)
+        v = (x - 77) * math.sin(angle) + (y - 22) * math.cos(angle)
         return (u / 20) ** 2 + (v / 9) ** 2
 
     paint(canvas, lambda x, y: 1.0 if leaf_distance(x, y) < 1 else 0.0,
@@ -139,24 +139,20 @@ def crown(canvas, left, top, width, angle):
 
 
 def queen_bee():
-    """The golden queen: the honeybee in amber and gold, wings like gold leaf, with a crown."""
+    """The golden queen: the honeybee cast all in gold by the light of each pixel, with a crown on its head."""
     bee = read(ART / "animal_bee.png")
+    dark, middle, light = (0.36, 0.17, 0.02), (0.96, 0.66, 0.1), (1.0, 0.96, 0.66)
 
-    def gild(h, s, v, x, y):
-        if v < 0.45:
-            return 0.07, 0.85, 0.25 + v * 0.8
-        if between(0.5, 0.7, h):
-            return 0.13, 0.22, min(1.0, v * 1.05)
-        if between(0.6, 0.95, h):
-            return 0.07, 0.8, v * 0.7
-        if between(0.05, 0.2, h):
-            return 0.11, min(1.0, s * 1.1), min(1.0, v * 1.05)
-        return h, s, v
+    def gild(pixel):
+        shade = 0.3 * pixel[0] + 0.59 * pixel[1] + 0.11 * pixel[2]
+        low, high, t = (dark, middle, shade / 0.5) if shade < 0.5 else (middle, light, (shade - 0.5) / 0.5)
+        pixel[:3] = mix(low, high, t)
 
-    recolour(bee, gild)
+    for pixel in bee.pixels:
+        gild(pixel)
     canvas = Picture(SIZE, SIZE)
     place(canvas, bee, 10, 16, 110)
-    crown(canvas, 12, 4, 40, -18)
+    crown(canvas, 16, 22, 36, -16)
     glow(canvas, 64, 64, 62, (1.0, 0.85, 0.3), 0.55)
     sparkle(canvas, 112, 100, 8)
     sparkle(canvas, 18, 104, 6)
