@@ -27,17 +27,24 @@ def mix(a, b, t):
     return [a[i] + (b[i] - a[i]) * t for i in range(len(a))]
 
 
+def dressed(picture, placement, light, twinkles, extra=None):
+    """An icon set on the canvas at (left, top, size), with whatever extra draws over it, a light behind and twinkles on top."""
+    canvas = Picture(SIZE, SIZE)
+    place(canvas, picture, *placement)
+    if extra:
+        extra(canvas)
+    glow(canvas, *light)
+    for twinkle in twinkles:
+        sparkle(canvas, *twinkle)
+    return canvas
+
+
 def jade_sprout():
     """The seedling grown from sun and moonlight: leaves of translucent jade in a pale green light."""
     sprout = read(ART / "crop_seedling.png")
     recolour(sprout, lambda h, s, v, x, y: (0.43, s * 0.85, min(1.0, v * 1.08 + 0.06)) if between(0.12, 0.42, h) and s > 0.2 else (h, s, v))
-    canvas = Picture(SIZE, SIZE)
-    place(canvas, sprout, 8, 10, 112)
-    glow(canvas, 64, 52, 60, (0.55, 1.0, 0.82), 0.7)
-    sparkle(canvas, 28, 30, 11, (0.85, 1.0, 0.92))
-    sparkle(canvas, 102, 22, 8, (0.85, 1.0, 0.92))
-    sparkle(canvas, 98, 74, 6)
-    return canvas
+    return dressed(sprout, (8, 10, 112), (64, 52, 60, (0.55, 1.0, 0.82), 0.7),
+                   [(28, 30, 11, (0.85, 1.0, 0.92)), (102, 22, 8, (0.85, 1.0, 0.92)), (98, 74, 6)])
 
 
 def star_outline(x, y, cx, cy, outer, inner, points=5):
@@ -106,13 +113,7 @@ def golden_chick():
     """The chick that hatched from a golden egg: its shell turned gold, with a gleam."""
     chick = read(ART / "animal_hatching_chick.png")
     recolour(chick, lambda h, s, v, x, y: (0.115, 0.72 + 0.25 * (1 - v), 0.45 + 0.55 * v) if s < 0.3 and v > 0.3 and y > 0.45 else (h, s, v))
-    canvas = Picture(SIZE, SIZE)
-    place(canvas, chick, 6, 8, 116)
-    glow(canvas, 64, 70, 62, (1.0, 0.86, 0.35), 0.6)
-    sparkle(canvas, 24, 70, 9)
-    sparkle(canvas, 104, 60, 7)
-    sparkle(canvas, 90, 110, 6, (1.0, 0.95, 0.7))
-    return canvas
+    return dressed(chick, (6, 8, 116), (64, 70, 62, (1.0, 0.86, 0.35), 0.6), [(24, 70, 9), (104, 60, 7), (90, 110, 6, (1.0, 0.95, 0.7))])
 
 
 def crown(canvas, left, top, width, angle):
@@ -150,40 +151,29 @@ def queen_bee():
 
     for pixel in bee.pixels:
         gild(pixel)
-    canvas = Picture(SIZE, SIZE)
-    place(canvas, bee, 10, 16, 110)
-    crown(canvas, 16, 22, 36, -16)
-    glow(canvas, 64, 64, 62, (1.0, 0.85, 0.3), 0.55)
-    sparkle(canvas, 112, 100, 8)
-    sparkle(canvas, 18, 104, 6)
-    return canvas
+    return dressed(bee, (10, 16, 110), (64, 64, 62, (1.0, 0.85, 0.3), 0.55), [(112, 100, 8), (18, 104, 6)],
+                   lambda canvas: crown(canvas, 16, 22, 36, -16))
 
 
 def rainbow_koi():
     """The rainbow carp: the tropical fish with its colours run through the rainbow from head to tail."""
     fish = read(ART / "pond_tropical_fish.png")
     recolour(fish, lambda h, s, v, x, y: (0.95 - 0.8 * x, max(s, 0.65), v) if s > 0.25 else (h, s, v))
-    canvas = Picture(SIZE, SIZE)
-    place(canvas, fish, 4, 4, 120)
-    glow(canvas, 64, 64, 62, (1.0, 0.9, 1.0), 0.5)
-    sparkle(canvas, 20, 24, 9)
-    sparkle(canvas, 108, 104, 7)
-    return canvas
+    return dressed(fish, (4, 4, 120), (64, 64, 62, (1.0, 0.9, 1.0), 0.5), [(20, 24, 9), (108, 104, 7)])
 
 
 def water_gem():
     """The gem from the bottom of the pond: a jade-green stone with bubbles rising beside it."""
     gem = read(ART / "reward_gem.png")
     recolour(gem, lambda h, s, v, x, y: (0.43 + (h - 0.58) * 0.5, s * 0.9, min(1.0, v * 1.04)) if between(0.45, 0.75, h) else (h, s, v))
-    canvas = Picture(SIZE, SIZE)
-    place(canvas, gem, 8, 14, 106)
-    for bx, by, radius in ((108, 38, 8), (100, 16, 5), (116, 60, 4)):
-        paint(canvas, lambda x, y, c=(bx, by, radius): 1.0 if math.hypot(x - c[0], y - c[1]) < c[2] else 0.0,
-              lambda x, y, c=(bx, by, radius): [0.85, 0.97, 1.0, 0.35 + 0.55 * smooth(c[2] * 0.6, c[2], math.hypot(x - c[0], y - c[1]))])
-        sparkle(canvas, bx - radius * 0.35, by - radius * 0.35, radius * 0.5)
-    glow(canvas, 60, 66, 60, (0.55, 0.95, 0.95), 0.6)
-    sparkle(canvas, 22, 30, 9)
-    return canvas
+
+    def bubbles(canvas):
+        for bx, by, radius in ((108, 38, 8), (100, 16, 5), (116, 60, 4)):
+            paint(canvas, lambda x, y, c=(bx, by, radius): 1.0 if math.hypot(x - c[0], y - c[1]) < c[2] else 0.0,
+                  lambda x, y, c=(bx, by, radius): [0.85, 0.97, 1.0, 0.35 + 0.55 * smooth(c[2] * 0.6, c[2], math.hypot(x - c[0], y - c[1]))])
+            sparkle(canvas, bx - radius * 0.35, by - radius * 0.35, radius * 0.5)
+
+    return dressed(gem, (8, 14, 106), (60, 66, 60, (0.55, 0.95, 0.95), 0.6), [(22, 30, 9)], bubbles)
 
 
 RECIPES = {
