@@ -18,7 +18,7 @@ public sealed class WinAdvancement : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        SpineUtil.CreateSpine(view.effect.effectContent, AssetBundleDefine.GiftBox, SpineAnimationDefine.FX_JB3)
+        SpineUtil.CreateSpine(view.effect.effectContent, AssetBundleDefine.SpineOther, SpineAnimationDefine.FX_CASHUP)
             .OnInitializeCompleted(spine => spine.PlaySpine("appear").AddSpine("idle", loop: true));
     }
 

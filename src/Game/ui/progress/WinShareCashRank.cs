@@ -147,11 +147,6 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _todayRank[index];
         FillCommon(item, entry, index);
-        if (!string.IsNullOrEmpty(entry.avatarUrl))
-        {
-            item.headIcon.loader_icon.Url = entry.avatarUrl;
-        }
-
         item.t_money.Text = (entry.money < 0.3f ? "0.3" : entry.money.ToString("f2", CultureInfo.InvariantCulture)) + "元";
     }
 
@@ -160,7 +155,6 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _yesterdayRank[index];
         FillCommon(item, entry, index);
-        item.headIcon.loader_icon.Url = string.IsNullOrEmpty(entry.avatarUrl) ? DefaultIcon : entry.avatarUrl;
         item.t_money.Text = YesterdayMoney(entry, _myAveragePrice) + "元";
     }
 
@@ -169,5 +163,8 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         item.t_rank.Text = (index + 1 + (PageSize * (_thisPage - 1))).ToString(CultureInfo.InvariantCulture);
         item.t_name.Text = string.IsNullOrEmpty(entry.nickName) ? "游客" : entry.nickName;
         item.num.Text = entry.num.ToString(CultureInfo.InvariantCulture) + "份";
+
+        // A row is reused for other players as the list scrolls, so one who sent no picture gets their own, never the last one's.
+        item.headIcon.loader_icon.Url = string.IsNullOrEmpty(entry.avatarUrl) ? RankAvatars.For(entry.nickName) : entry.avatarUrl;
     }
 }
