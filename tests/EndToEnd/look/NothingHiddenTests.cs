@@ -72,6 +72,21 @@ public sealed class NothingHiddenTests : MainSceneTest
         Assert.Equal(0.65f, CoverOpacity(), 0.01f);
     }
 
+    // The tutorial's zoom on the first plot brings the barn under the button column, and the map opens on another view.
+    [Fact]
+    public void The_barns_sign_and_the_more_games_label_are_both_readable()
+    {
+        EnterFarm();
+        AssertApart("仓库", "更多游戏");
+
+        GameServer.EditPlayer(OpenId, player => player.Guidance.TutorialStep = 1);
+        Quit();
+        EnterFarm(player => player.Guidance.TutorialStep = 1);
+        PlayUntil(() => Tutorial.CurrentStep == 1 && ((BaseNewPlayerGuide)Tutorial.CurrentGuide!).Target is not null, withinSeconds: 3);
+        Play(0.5f);
+        AssertApart("仓库", "更多游戏");
+    }
+
     // Where the characters of a text stand on the stage.
     private static Box Ink(UIText text)
     {
@@ -98,5 +113,12 @@ public sealed class NothingHiddenTests : MainSceneTest
         Box cover = Mask.GuideMask.BlackMask.GlobalBounds;
         DrawCall drawn = renderer.Calls.Single(call => call.Kind == DrawKind.Shape && call.Color is { R: 0, G: 0, B: 0, A: > 0 } && call.Bounds.Transform(call.State.Transform) == cover);
         return drawn.Color.A / 255f * drawn.State.Alpha;
+    }
+
+    private static void AssertApart(string sign, string label)
+    {
+        Box signBox = Ink(Stage.FindShown("text:" + sign).OfType<UIText>().Single());
+        Box labelBox = Ink(Stage.FindShown("text:" + label).OfType<UIText>().Single());
+        Assert.False(signBox.Overlaps(labelBox), $"{sign} at {signBox} lies under {label} at {labelBox}");
     }
 }
