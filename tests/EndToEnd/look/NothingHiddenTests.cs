@@ -87,6 +87,24 @@ public sealed class NothingHiddenTests : MainSceneTest
         AssertApart("仓库", "更多游戏");
     }
 
+    // The top bar's cash tip comes and goes by itself over whatever window is open; the tallest of the farm's stays clear of it.
+    [Fact]
+    public void The_cash_tip_stands_clear_of_the_farm_building_window()
+    {
+        EnterFarm(player => (player.Cash, player.TownLevel) = (2600, 1));
+        QuietDay();
+        Open<WinFarmBuild>();
+        PlayUntil(() => Screen.mainCashComp.cashTipState.SelectedIndex == 1, withinSeconds: 12);
+        Play(0.2f);
+
+        Box tip = Screen.mainCashComp.tipComp.GlobalBounds;
+        var content = UI.GetUI<WinFarmBuild>()!.GetContainer().Descendants().OfType<fui_WinFarmBuildContent>().Single();
+        Box window = content.Children.Where(part => part.Visible).Select(part => part.GlobalBounds).Aggregate((all, part) => all.Union(part));
+        Assert.True(Shows("0.26元"));
+        Assert.False(tip.Overlaps(window), $"the tip at {tip} runs into the window at {window}");
+        Assert.Equal(tip, new Box(Vector2.Zero, Stage.Size).Intersect(tip));
+    }
+
     // Where the characters of a text stand on the stage.
     private static Box Ink(UIText text)
     {
