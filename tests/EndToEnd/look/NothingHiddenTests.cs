@@ -105,6 +105,33 @@ public sealed class NothingHiddenTests : MainSceneTest
         Assert.Equal(tip, new Box(Vector2.Zero, Stage.Size).Intersect(tip));
     }
 
+    // The cash-out window that opens by itself points at the draw button it offers, on either page of the wallets.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_cash_out_windows_finger_leaves_the_tiers_line_readable(int page)
+    {
+        LaunchFarm(player => (player.Cash, player.TownLevel) = (2600, 11));
+        PlayUntil(UI.IsOpen<WinCashMain>, withinSeconds: 10);
+        Play(0.5f);
+        var content = UI.GetUI<WinCashMain>()!.GetContainer().Descendants().OfType<fui_winCashMainContent>().Single();
+        content.c1.SelectedIndex = page;
+        Play(0.2f);
+        Assert.True(content.finger.Visible);
+
+        Box line = Ink(content.Descendants().OfType<UIText>().Single(text => text.Text == "小镇等级越高，提现比例越高"));
+        Box upgrade = content.btnToUp.GlobalBounds;
+        UIObject drawButton = page == 0 ? content.btnDrawAll1 : content.btnDrawAll2;
+        for (int frame = 0; frame < 70; frame++)
+        {
+            Box hand = content.finger.Descendants().Single(part => part.Name == "hand").GlobalBounds;
+            Assert.False(hand.Overlaps(line), $"page {page}: the finger at {hand} covers the line at {line}");
+            Assert.False(hand.Overlaps(upgrade), $"page {page}: the finger at {hand} covers the upgrade button");
+            Assert.True(drawButton.GlobalBounds.Contains(content.finger.GlobalCentre()), $"page {page}: the finger points beside its button");
+            Play(FrameLength);
+        }
+    }
+
     // Where the characters of a text stand on the stage.
     private static Box Ink(UIText text)
     {
