@@ -10,6 +10,7 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
 {
     private fui_BeeGuardGameScene view = null!;
     private BeeGuardGameControl gameControl = null!;
+    private BeeGuardHud hud = null!;
 
     public override string UIName => "BeeGuardGameScene";
 
@@ -23,6 +24,7 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
         view = Component<fui_BeeGuardGameScene>();
         gameControl = new BeeGuardGameControl();
         gameControl.Init(view);
+        hud = new BeeGuardHud(view, gameControl);
     }
 
     protected override void AddEvent()
@@ -33,6 +35,7 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
         Modules.Events.Subscribe(EventDefine.BeeGuard_GameNext, onGameNext);
         Modules.Events.Subscribe(EventDefine.BeeGuard_GameRetry, onGameRetry);
         BackKey.Pressed += OnBackKey;
+        App.OnUpdate += hud.Update;
     }
 
     protected override void RemoveEvent()
@@ -43,6 +46,7 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
         Modules.Events.Unsubscribe(EventDefine.BeeGuard_GameNext, onGameNext);
         Modules.Events.Unsubscribe(EventDefine.BeeGuard_GameRetry, onGameRetry);
         BackKey.Pressed -= OnBackKey;
+        App.OnUpdate -= hud.Update;
     }
 
     protected override void OnShow()
@@ -67,12 +71,14 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
 
         gameControl.Start(level);
         view.txt_level.Text = level.ToString(CultureInfo.InvariantCulture);
+        hud.ShowLevel(level);
     }
 
     private void onGameOver(object? sender, object? args)
     {
         if (args is true)
         {
+            hud.ShowTimeUp();
             Modules.UI.Show<WinBeeGuardWin>();
         }
         else

@@ -14,6 +14,13 @@ public abstract class BaseNewPlayerGuide : INewPlayerGuide
     private const float TipLeft = 21;
     private static readonly Vector2 FingerPointInHole = new(80, 89);
 
+    // In a window the hole lies on a cell whose name stands under its picture, and the cells below fill the rest of the window:
+    // a finger hanging from the middle of the hole would hide the name, and a bubble under the hole the next row. There the
+    // finger comes in from the window's left margin, turned to point at the picture's edge, and the bubble stands at the foot
+    // of the screen, under the window.
+    private const float SideFingerTurn = 90;
+    private static readonly Vector2 FingerPointInWindowHole = new(39, 40);
+
     private readonly Subscriptions taps = new();
     private Func<UIObject?>? target;
 
@@ -107,7 +114,9 @@ public abstract class BaseNewPlayerGuide : INewPlayerGuide
     protected void UpdateFingerPos()
     {
         UIGraph hole = mask.GuideMask.CircleMask;
-        mask.Finger.Position = mask.GlobalToLocal(hole.LocalToGlobal(FingerPointInHole));
+        bool intoWindow = mask.GuideMask.playerPos.SelectedIndex == GuidePlacement.WindowPage;
+        mask.Finger.Rotation = intoWindow ? SideFingerTurn : 0;
+        mask.Finger.Position = mask.GlobalToLocal(hole.LocalToGlobal(intoWindow ? FingerPointInWindowHole : FingerPointInHole));
     }
 
     private static bool IsOnScreen(UIObject shown)
@@ -130,7 +139,10 @@ public abstract class BaseNewPlayerGuide : INewPlayerGuide
         hole.Position = GuidePlacement.HoleOver(shown, guide, hole.Size);
         mask.Trigger.Position = mask.GlobalToLocal(hole.LocalToGlobal(Vector2.Zero));
         mask.Trigger.Size = hole.Size;
-        guide.tipGroup.Position = new Vector2(TipLeft, GuidePlacement.TipTop(hole.Y, guide.tipGroup.Height, guide.Height));
+        float tipTop = guide.playerPos.SelectedIndex == GuidePlacement.WindowPage
+            ? GuidePlacement.TipAtFoot(guide.Height)
+            : GuidePlacement.TipTop(hole.Y, guide.tipGroup.Height, guide.Height);
+        guide.tipGroup.Position = new Vector2(TipLeft, tipTop);
         UpdateFingerPos();
     }
 }

@@ -6,8 +6,6 @@ namespace Game.Farm;
 /// <summary>Step 0: a welcome over the whole dark screen; any tap goes on.</summary>
 public sealed class InfoGuide(fui_MainScene mainComp, fui_MaskComp2 mask) : BaseNewPlayerGuide(mainComp, mask)
 {
-    private const float TipFromBottom = 428;
-
     private UIGraph? curMask;
 
     public override void OnEnter()
@@ -21,7 +19,7 @@ public sealed class InfoGuide(fui_MainScene mainComp, fui_MaskComp2 mask) : Base
         mask.Trigger.Size = Vector2.Zero;
         mask.Finger.Visible = false;
         guide.playerPos.SelectedIndex = 0;
-        guide.tipGroup.Position = new Vector2(21, guide.Height - TipFromBottom);
+        guide.tipGroup.Position = new Vector2(21, GuidePlacement.TipAtFoot(guide.Height));
         SetTextDisplayEffect("你终于回来啦，我来带你参观参观吧。");
     }
 
