@@ -3,17 +3,18 @@ using Game.UI;
 
 namespace EndToEnd;
 
-/// <summary>The play screen tells every player which level this is and how long the dogs have still to hold out.</summary>
+/// <summary>The play screen tells every player how long the dogs have still to hold out; the level number stays a debug field.</summary>
 public sealed class BeeGuardHudTests : BeeGuardTest
 {
     private static fui_BeeGuardGameScene View => UI.GetUI<BeeGuardGameScene>()!.Component<fui_BeeGuardGameScene>();
 
     [Fact]
-    public void The_level_and_the_seconds_left_are_shown_and_count_down_to_the_win()
+    public void The_seconds_left_are_shown_and_count_down_to_the_win_and_the_level_number_only_in_debug()
     {
         OpenPlay(3);
-        Assert.Equal(("第3关", "10秒"), (View.txt_stage.Text, View.txt_time.Text));
-        Assert.True(View.txt_stage.IsShown && View.txt_time.IsShown);
+        Assert.Equal("10秒", View.txt_time.Text);
+        Assert.True(View.txt_time.IsShown);
+        Assert.False(View.txt_level.IsShown);
 
         // Drawing has no time limit: the count waits for the line.
         Play(2);
@@ -33,7 +34,7 @@ public sealed class BeeGuardHudTests : BeeGuardTest
 
         Assert.Equal(Enumerable.Range(0, 11).Reverse().Select(seconds => $"{seconds}秒"), shown);
         Click("btn_next");
-        Assert.Equal(("第4关", "10秒"), (View.txt_stage.Text, View.txt_time.Text));
+        Assert.Equal(("4", "10秒"), (View.txt_level.Text, View.txt_time.Text));
     }
 
     [Fact]

@@ -50,7 +50,6 @@ public partial class fui_BeeGuardGameScene : UIComponent
     public fui_BeeGuardBorder_1 border_top = null!;
     public fui_BeeGuardBorder_1 border_bottom = null!;
     public UITextInput txt_level = null!;
-    public UIText txt_stage = null!;
     public UIText txt_time = null!;
 
     public static fui_BeeGuardGameScene? CreateInstance() => (fui_BeeGuardGameScene?)UIPackage.CreateObject("BeeGuard", "BeeGuardGameScene");
@@ -64,8 +63,7 @@ public partial class fui_BeeGuardGameScene : UIComponent
         border_top = (fui_BeeGuardBorder_1)GetChildAt(4);
         border_bottom = (fui_BeeGuardBorder_1)GetChildAt(5);
         txt_level = (UITextInput)GetChildAt(6);
-        txt_stage = (UIText)GetChildAt(8);
-        txt_time = (UIText)GetChildAt(9);
+        txt_time = (UIText)GetChildAt(8);
     }
 }
 

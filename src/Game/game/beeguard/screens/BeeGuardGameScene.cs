@@ -71,7 +71,7 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
 
         gameControl.Start(level);
         view.txt_level.Text = level.ToString(CultureInfo.InvariantCulture);
-        hud.ShowLevel(level);
+        hud.ShowLevelStart();
     }
 
     private void onGameOver(object? sender, object? args)

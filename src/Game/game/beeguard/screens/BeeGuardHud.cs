@@ -3,7 +3,7 @@ using Game.BeeGuard;
 
 namespace Game.UI;
 
-/// <summary>The play screen's level number and the seconds the dogs have still to hold out.</summary>
+/// <summary>The play screen's count of the seconds the dogs have still to hold out. The level number is the debug field's alone.</summary>
 public sealed class BeeGuardHud(fui_BeeGuardGameScene view, BeeGuardGameControl game)
 {
     private static readonly string[] SecondsTexts =
@@ -11,12 +11,8 @@ public sealed class BeeGuardHud(fui_BeeGuardGameScene view, BeeGuardGameControl 
 
     private int shownSeconds = -1;
 
-    /// <summary>Shows a level that has just started: its number and the whole of the bees' time.</summary>
-    public void ShowLevel(int level)
-    {
-        view.txt_stage.Text = $"第{level}关";
-        ShowSeconds(SecondsTexts.Length - 1);
-    }
+    /// <summary>Shows a level that has just started with the whole of the bees' time.</summary>
+    public void ShowLevelStart() => ShowSeconds(SecondsTexts.Length - 1);
 
     /// <summary>A won level has held out to the end of the bees' time.</summary>
     public void ShowTimeUp() => ShowSeconds(0);
