@@ -82,6 +82,16 @@ public partial class UIList : UIComponent
         }
     }
 
+    /// <summary>
+    /// Builds and renders <paramref name="count"/> rows once and keeps them in the pool, filled as they were, so that a later
+    /// show takes them rather than builds them, and drawing ahead meets what they show. Call it on an empty list.
+    /// </summary>
+    public void WarmRows(int count)
+    {
+        NumItems = count;
+        NumItems = 0;
+    }
+
     /// <summary>Adds a row of the default or the given item, reusing a removed one if there is any.</summary>
     public UIObject AddItemFromPool(string? url = null) => AddChild(TakeRow(url));
 

@@ -17,7 +17,6 @@ public sealed class WinGold : BaseFGUIWindow
 
     private fui_winGoldContent content = null!;
     private int chooseIndex;
-    private int fingerTimerId = -1;
 
     // The count-ups of both kinds, the new player's first ingots and a draw's bonus, prepared whenever the balance changes,
     // so that a show counts with texts written ahead; the draw's ends on the balance, whose texts the window shows.
@@ -34,26 +33,22 @@ public sealed class WinGold : BaseFGUIWindow
     private object[] boxedIndices = [];
 
     // Made once: a show of the built window makes none of its handlers anew.
-    private readonly Action showCloseHint;
+    private readonly TimerSlot closeHint;
     private readonly Action<float> countUp;
     private readonly Action countedUp;
-    private readonly Func<float> progressNow;
-    private readonly Action<float> setProgress;
 
     public WinGold()
     {
         counting = drawCount;
         goldChanged = OnGoldChanged;
         onHomePage = OnHomePage;
-        showCloseHint = ShowCloseHint;
+        closeHint = new TimerSlot(ShowCloseHint);
         countUp = value => ShowCountedUp((int)value);
         countedUp = () =>
         {
             content.btnDrawGold.Touchable = true;
             content.list.Touchable = true;
         };
-        progressNow = () => (float)content.progress.Value;
-        setProgress = value => content.progress.Value = value;
     }
 
     public override string UIName => "winGold";
@@ -71,10 +66,7 @@ public sealed class WinGold : BaseFGUIWindow
     {
         content = Component<fui_winGold>().content;
         content.list.ItemRenderer = RenderTier;
-
-        // Its rows built now wait in the list's pool, so that showing the window takes them rather than builds them.
-        content.list.NumItems = Gold.Config.Length;
-        content.list.NumItems = 0;
+        content.list.WarmRows(Gold.Config.Length);
         content.progress.Max = 1;
         content.btnDrawGold.breath.Play(-1);
 
@@ -126,7 +118,7 @@ public sealed class WinGold : BaseFGUIWindow
 
             if (data.isFirst)
             {
-                fingerTimerId = TimeManager.Start(CloseHintDelay, showCloseHint);
+                closeHint.After(CloseHintDelay);
             }
         }
 
@@ -148,18 +140,10 @@ public sealed class WinGold : BaseFGUIWindow
             closeCallBack();
         }
 
-        if (fingerTimerId >= 0)
-        {
-            TimeManager.Stop(fingerTimerId);
-            fingerTimerId = -1;
-        }
+        closeHint.Stop();
     }
 
-    private void ShowCloseHint()
-    {
-        content.fingerToClose.Visible = true;
-        fingerTimerId = -1;
-    }
+    private void ShowCloseHint() => content.fingerToClose.Visible = true;
 
     private static string Fixed(double ingots) => AmountText.GoldFixed(ingots);
 
@@ -218,11 +202,7 @@ public sealed class WinGold : BaseFGUIWindow
     }
 
     // Every row is drawn anew, also when the count is unchanged, so a withdrawn tier greys at once.
-    private void RenderTiers()
-    {
-        content.list.NumItems = 0;
-        content.list.NumItems = Gold.Config.Length;
-    }
+    private void RenderTiers() => content.list.NumItems = Gold.Config.Length;
 
     private void UpdateGold()
     {
@@ -343,7 +323,7 @@ public sealed class WinGold : BaseFGUIWindow
             .SetTarget(this)
             .OnComplete(countedUp);
         float target = (float)GoldTierText.Progress(end, max);
-        Tween.To(progressNow, setProgress, target, CountUpSeconds)
+        content.progress.TweenValue(target, CountUpSeconds)
             .SetDelay(CountUpDelay)
             .SetTarget(this);
     }

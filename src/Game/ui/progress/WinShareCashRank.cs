@@ -47,20 +47,11 @@ public sealed class WinShareCashRank : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        view.btn_Close.OnClick.Add(Close);
-        view.btn_today.OnClick.Add(ShowToday);
-        view.btn_yesterday.OnClick.Add(ShowYesterday);
-        view.btnLast.OnClick.Add(PreviousPage);
-        view.btnNext.OnClick.Add(NextPage);
-    }
-
-    protected override void RemoveEvent()
-    {
-        view.btn_Close.OnClick.Remove(Close);
-        view.btn_today.OnClick.Remove(ShowToday);
-        view.btn_yesterday.OnClick.Remove(ShowYesterday);
-        view.btnLast.OnClick.Remove(PreviousPage);
-        view.btnNext.OnClick.Remove(NextPage);
+        WhileShown.Click(view.btn_Close, Close);
+        WhileShown.Click(view.btn_today, ShowToday);
+        WhileShown.Click(view.btn_yesterday, ShowYesterday);
+        WhileShown.Click(view.btnLast, PreviousPage);
+        WhileShown.Click(view.btnNext, NextPage);
     }
 
     protected override void OnShow()
