@@ -35,6 +35,10 @@ public partial class UIList : UIComponent
     /// <summary>Fills a row for an index. Rows are reused, so it must set everything that varies.</summary>
     public Action<int, UIObject>? ItemRenderer { get; set; }
 
+    /// <summary>Sets <see cref="ItemRenderer"/> to fill rows as the binding class they are built as.</summary>
+    public void RenderRows<TRow>(Action<int, TRow> render)
+        where TRow : UIObject => ItemRenderer = (index, row) => render(index, (TRow)row);
+
     /// <summary>How rows are placed.</summary>
     public ListLayout Layout { get; set; }
 

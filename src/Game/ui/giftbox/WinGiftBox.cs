@@ -48,7 +48,7 @@ public sealed class WinGiftBox : BaseFGUIWindow
     protected override void OnInitialize()
     {
         content = Component<fui_winCashGiftBox>().content;
-        content.listItem.ItemRenderer = (index, row) => ItemRenderer(index, (fui_giftBoxItem)row);
+        content.listItem.RenderRows<fui_giftBoxItem>(ItemRenderer);
     }
 
     protected override void AddEvent()

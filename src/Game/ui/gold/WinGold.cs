@@ -30,7 +30,6 @@ public sealed class WinGold : BaseFGUIWindow
     // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
     private GoldBeanConfig[] tiersWritten = [];
     private (string Money, string Day)[] tierTexts = [];
-    private object[] boxedIndices = [];
 
     // Made once: a show of the built window makes none of its handlers anew.
     private readonly TimerSlot closeHint;
@@ -65,7 +64,7 @@ public sealed class WinGold : BaseFGUIWindow
     protected override void OnInitialize()
     {
         content = Component<fui_winGold>().content;
-        content.list.ItemRenderer = RenderTier;
+        content.list.RenderRows<fui_winGoldItem>(RenderTier);
         content.list.WarmRows(Gold.Config.Length);
         content.progress.Max = 1;
         content.btnDrawGold.breath.Play(-1);
@@ -220,9 +219,9 @@ public sealed class WinGold : BaseFGUIWindow
 
         for (int i = 0; i < content.list.NumChildren; i++)
         {
-            if (content.list.GetChildAt(i) is fui_winGoldItem item && item.Data is int index)
+            if (content.list.GetChildAt(i) is fui_winGoldItem item)
             {
-                item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
+                item.chooseState.SelectedIndex = i == chooseIndex ? 1 : 0;
             }
         }
 
@@ -233,12 +232,10 @@ public sealed class WinGold : BaseFGUIWindow
         content.progress.t_text.Text = drawCount.Bar.Exactly(Gold.Gold, tier.cash);
     }
 
-    private void RenderTier(int index, UIObject obj)
+    private void RenderTier(int index, fui_winGoldItem item)
     {
-        var item = (fui_winGoldItem)obj;
         GoldBeanConfig tier = Gold.Config[index];
         (item.t_money.Text, item.t_day.Text) = TierTexts(Gold.Config)[index];
-        item.Data = Boxed(index);
         if (tier.id == 1)
         {
             item.Grayed = Page.isDraw == 1;
@@ -246,22 +243,6 @@ public sealed class WinGold : BaseFGUIWindow
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
-    }
-
-    // A row's index, boxed once for each row rather than at every show.
-    private object Boxed(int index)
-    {
-        if (boxedIndices.Length <= index)
-        {
-            int had = boxedIndices.Length;
-            Array.Resize(ref boxedIndices, index + 1);
-            for (int i = had; i <= index; i++)
-            {
-                boxedIndices[i] = i;
-            }
-        }
-
-        return boxedIndices[index];
     }
 
     private (string Money, string Day)[] TierTexts(GoldBeanConfig[] tiers)
@@ -277,7 +258,7 @@ public sealed class WinGold : BaseFGUIWindow
 
     private void OnClickTier(EventContext context)
     {
-        if (context.Data is UIObject { Data: int index })
+        if (context.Data is UIObject row && content.list.GetItemIndex(row) is >= 0 and int index)
         {
             chooseIndex = index;
             UpdateChoose();

@@ -40,9 +40,9 @@ public sealed class WinShareCashRank : BaseFGUIWindow
     {
         view = Component<fui_winShareCashRank>().fuiwin;
         view.list_today.SetVirtual();
-        view.list_today.ItemRenderer = RenderToday;
+        view.list_today.RenderRows<fui_shareCashRankItem>(RenderToday);
         view.list_yes.SetVirtual();
-        view.list_yes.ItemRenderer = RenderYesterday;
+        view.list_yes.RenderRows<fui_shareCashRankItem>(RenderYesterday);
     }
 
     protected override void AddEvent()
@@ -133,9 +133,8 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         view.comMe.t_rank.Text = num == 0 ? "99+" : place.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void RenderToday(int index, UIObject obj)
+    private void RenderToday(int index, fui_shareCashRankItem item)
     {
-        var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _todayRank[index];
         FillCommon(item, entry, index);
         if (!string.IsNullOrEmpty(entry.avatarUrl))
@@ -146,9 +145,8 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         item.t_money.Text = (entry.money < 0.3f ? "0.3" : entry.money.ToString("f2", CultureInfo.InvariantCulture)) + "元";
     }
 
-    private void RenderYesterday(int index, UIObject obj)
+    private void RenderYesterday(int index, fui_shareCashRankItem item)
     {
-        var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _yesterdayRank[index];
         FillCommon(item, entry, index);
         item.headIcon.loader_icon.Url = string.IsNullOrEmpty(entry.avatarUrl) ? DefaultIcon : entry.avatarUrl;

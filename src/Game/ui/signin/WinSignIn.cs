@@ -35,7 +35,7 @@ public sealed class WinSignIn : BaseFGUIWindow
     protected override void OnInitialize()
     {
         view = Component<fui_winSignIn>();
-        Content.list.ItemRenderer = (index, row) => RenderListItem(index, (fui_CashSignItem)row);
+        Content.list.RenderRows<fui_CashSignItem>(RenderListItem);
     }
 
     protected override void AddEvent()
