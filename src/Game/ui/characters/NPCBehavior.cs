@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.UI;
 using Game.Rewards;
 
@@ -85,9 +84,8 @@ public sealed class NPCBehavior
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
 
-        // The walkers are the first on the farm to draw at random: the random source's class, which makes its source and
-        // signs up for resets when first used, is made now rather than on the settled frame on which the first walker is drawn.
-        RuntimeHelpers.RunClassConstructor(typeof(Rand).TypeHandle);
+        // The walkers are the first on the farm to draw at random, on a settled frame.
+        Rand.Prepare();
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
