@@ -26,6 +26,25 @@ public sealed class WindowSystemTests : WindowTest
     }
 
     [Fact]
+    public void What_a_window_subscribes_while_shown_hears_only_while_it_is_open_and_once_however_often_it_opens()
+    {
+        Enter();
+        UI.Show<Probe>();
+        Play(0.1f);
+        Probe probe = UI.GetUI<Probe>()!;
+        UIEvent tapped = probe.Component<UIComponent>().OnClick;
+
+        tapped.Call();
+        UI.Close<Probe>();
+        tapped.Call();
+        UI.Show<Probe>("again");
+        Play(0.1f);
+        tapped.Call();
+
+        Assert.Equal(["built", "show ", "tap", "close ", "show again", "tap"], probe.Calls);
+    }
+
+    [Fact]
     public void A_masked_window_shields_the_scene_until_it_is_destroyed()
     {
         Enter();
@@ -102,6 +121,8 @@ public sealed class WindowSystemTests : WindowTest
         public override string PackageName => "loading";
 
         protected override void OnInitialize() => Calls.Add("built");
+
+        protected override void AddEvent() => WhileShown.Click(Component<UIComponent>(), () => Calls.Add("tap"));
 
         protected override void OnShow() => Calls.Add($"show {Data}");
 

@@ -10,6 +10,12 @@ public static class Rand
     /// <summary>A real number from 0 to 1.</summary>
     public static float Value => source.NextSingle();
 
+    /// <summary>
+    /// Makes the source now, with the sign-up for resets that comes with it, for code whose first draw may come on a frame
+    /// that must not allocate.
+    /// </summary>
+    public static void Prepare() => _ = source;
+
     /// <summary>Makes the sequence from here on repeatable.</summary>
     public static void Seed(int seed) => source = new Random(seed);
 

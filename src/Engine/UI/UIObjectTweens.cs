@@ -25,6 +25,20 @@ public static class UIObjectTweens
     public static Tween TweenPath(this UIObject target, ReadOnlySpan<Vector2> points, float duration) =>
         Tween.Along(new CatmullRomPath(points), duration, target.Accessors.SetPosition).SetTarget(target);
 
+    /// <summary>Takes a progress bar's value to <paramref name="end"/>.</summary>
+    public static Tween TweenValue(this UIProgressBar target, float end, float duration) =>
+        Tween.To(target.Accessors.GetValue, target.Accessors.SetValue, end, duration).SetTarget(target);
+
+    /// <summary>
+    /// Makes now what the object's first move and scale would make (their getters and setters, its place among the tweens'
+    /// targets), by tweens killed before they start, for an object whose first flight comes on a settled frame.
+    /// </summary>
+    public static void PrepareMoveAndScale(this UIObject target)
+    {
+        target.TweenMove(target.Position, 0).Kill();
+        target.TweenScale(target.Scale, 0).Kill();
+    }
+
     /// <summary>Stops the tweens above where they are, without completing them.</summary>
     public static void KillTweens(this UIObject target) => Tween.KillAll(target);
 }

@@ -30,6 +30,22 @@ public sealed class MoneyFiguresTests : MainSceneTest
     }
 
     [Fact]
+    public void A_tapped_ingot_tier_is_the_one_marked_and_its_price_the_one_the_bar_counts_towards()
+    {
+        EnterFarm(player => (player.Ingots, player.TownLevel) = (3_050, 1));
+        QuietDay();
+        Open<WinGold>();
+        Settle();
+        Play(0.5f);
+        fui_winGoldItem[] rows = [.. Ingots.list.Children.Cast<fui_winGoldItem>()];
+
+        Click(rows[2].GlobalBounds.Center);
+
+        Assert.Equal([0, 0, 1], rows.Take(3).Select(row => row.chooseState.SelectedIndex));
+        Assert.Equal(GoldTierText.BarText(3_050, GoldMediator.Instance.Config[2].cash), Ingots.progress.t_text.Text);
+    }
+
+    [Fact]
     public void The_records_total_is_everything_the_server_paid_whichever_feature_paid_it()
     {
         EnterFarm(player =>

@@ -123,6 +123,23 @@ public sealed class ListTests : ToolkitTest
         Assert.Equal((3, 60), (rows.Count, list.GetChildAt(2).Y));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WarmedRowsWaitInThePoolFilledInAndAShowTakesThemRatherThanBuildingMore(bool isVirtual)
+    {
+        UIList list = ShowList(isVirtual, count: 0);
+
+        list.WarmRows(3);
+        Assert.Equal((0, 0), (list.NumItems, list.NumChildren));
+        Assert.Equal([0, 1, 2], rendered);
+        Assert.Equal(3, rows.Count);
+
+        list.NumItems = 3;
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(["0", "1", "2"], Draw().Texts);
+    }
+
     private UIList ShowList(bool isVirtual, int count, string keys = "\"layout\": \"column\"")
     {
         Show($$"""

@@ -60,6 +60,9 @@ public partial class UIComponent : UIObject
         return child;
     }
 
+    /// <summary>Starts making room for children that come later: see <see cref="ChildRoom"/>.</summary>
+    public ChildRoom MakeRoom() => new(this);
+
     /// <summary>Takes a child out; nothing happens when it is not a child.</summary>
     public void RemoveChild(UIObject child, bool dispose = false)
     {

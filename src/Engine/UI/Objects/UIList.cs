@@ -35,6 +35,10 @@ public partial class UIList : UIComponent
     /// <summary>Fills a row for an index. Rows are reused, so it must set everything that varies.</summary>
     public Action<int, UIObject>? ItemRenderer { get; set; }
 
+    /// <summary>Sets <see cref="ItemRenderer"/> to fill rows as the binding class they are built as.</summary>
+    public void RenderRows<TRow>(Action<int, TRow> render)
+        where TRow : UIObject => ItemRenderer = (index, row) => render(index, (TRow)row);
+
     /// <summary>How rows are placed.</summary>
     public ListLayout Layout { get; set; }
 
@@ -80,6 +84,16 @@ public partial class UIList : UIComponent
 
             Arrange();
         }
+    }
+
+    /// <summary>
+    /// Builds and renders <paramref name="count"/> rows once and keeps them in the pool, filled as they were, so that a later
+    /// show takes them rather than builds them, and drawing ahead meets what they show. Call it on an empty list.
+    /// </summary>
+    public void WarmRows(int count)
+    {
+        NumItems = count;
+        NumItems = 0;
     }
 
     /// <summary>Adds a row of the default or the given item, reusing a removed one if there is any.</summary>

@@ -22,6 +22,8 @@ internal sealed class TweenAccessors(UIObject target)
     private Action<Vector2>? setScale;
     private Func<float>? getAlpha;
     private Action<float>? setAlpha;
+    private Func<float>? getValue;
+    private Action<float>? setValue;
 
     public Func<Vector2> GetPosition => getPosition ??= () => target.Position;
 
@@ -38,4 +40,8 @@ internal sealed class TweenAccessors(UIObject target)
     public Func<float> GetAlpha => getAlpha ??= () => target.Alpha;
 
     public Action<float> SetAlpha => setAlpha ??= value => target.Alpha = value;
+
+    public Func<float> GetValue => getValue ??= () => (float)((UIProgressBar)target).Value;
+
+    public Action<float> SetValue => setValue ??= value => ((UIProgressBar)target).Value = value;
 }

@@ -54,6 +54,9 @@ public class UIProgressBar : UIComponent
         (bar, title, titleType) = (GetChild("bar"), GetChild("title"), body.ProgressTitle);
         barMargins = Width - (bar?.Width ?? 0);
         Refresh();
+
+        // A bar's value tween takes these; made with the bar, as its first count-up often comes on a settled frame.
+        _ = (Accessors.GetValue, Accessors.SetValue);
     }
 
     internal override void Apply(ObjectDefinition design, Traits traits)

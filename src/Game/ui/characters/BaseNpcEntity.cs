@@ -9,19 +9,16 @@ public abstract class BaseNpcEntity : IDisposable
     private const float ReachedDistanceSquared = 0.05f;
     private const string WalkAnimation = "walk";
 
-    // Room for the thief's coin shower, so that starting its timers never grows the list.
-    private readonly List<int> timers = new(32);
+    // Made with the character, who is made ahead, and stopped when it leaves the map.
+    private readonly List<TimerSlot> timers = [];
+    private readonly TimerSlot talkEnds;
     private UISpineContainer? spine;
     private int currentPoint = -1;
-    private int? closeTalkTimeId;
     private Action? onMoveEnd;
     private Action<float, float>? move;
-
-    // Made with the character, who is made ahead: a lambda over the view would be a new delegate at every line said.
-    private readonly Action closeTalk;
     private string keptBundle = "", keptSpine = "";
 
-    protected BaseNpcEntity() => closeTalk = CloseTalk;
+    protected BaseNpcEntity() => talkEnds = NewTimer(CloseTalk);
 
     /// <summary>Its view; null once disposed.</summary>
     public fui_NPCComp? Comp { get; private set; }
@@ -127,16 +124,11 @@ public abstract class BaseNpcEntity : IDisposable
             return;
         }
 
-        if (closeTalkTimeId is { } pending)
-        {
-            TimeManager.Stop(pending);
-        }
-
         string line = GetTalkMessage();
         view.talkState.SelectedIndex = line.Length > 0 ? 1 : 0;
         view.TextTalk.Text = line;
         SpeechBubble.KeepOnScreen(view);
-        closeTalkTimeId = Own(TimeManager.Start(TalkSeconds, closeTalk));
+        talkEnds.After(TalkSeconds);
     }
 
     /// <summary>One of the row's lines at random; empty when there is none.</summary>
@@ -148,11 +140,12 @@ public abstract class BaseNpcEntity : IDisposable
     /// <summary>Takes the character off the map and stops everything it started, keeping its view for its next walk if it keeps views.</summary>
     public void Retire() => Release(keepView: KeepsView);
 
-    /// <summary>Has a timer stopped when the character is disposed.</summary>
-    protected int Own(int timerId)
+    /// <summary>A timer of the character's, stopped whenever it leaves the map; make it in the constructor.</summary>
+    protected TimerSlot NewTimer(Action fire)
     {
-        timers.Add(timerId);
-        return timerId;
+        var timer = new TimerSlot(fire);
+        timers.Add(timer);
+        return timer;
     }
 
     /// <summary>A tap on the character.</summary>
@@ -228,13 +221,11 @@ public abstract class BaseNpcEntity : IDisposable
             move = null;
         }
 
-        foreach (int timer in timers)
+        foreach (TimerSlot timer in timers)
         {
-            TimeManager.Stop(timer);
+            timer.Stop();
         }
 
-        timers.Clear();
-        closeTalkTimeId = null;
         if (keepView && Comp is { } view && spine is not null)
         {
             view.RemoveFromParent();

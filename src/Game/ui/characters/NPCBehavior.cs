@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.UI;
 using Game.Rewards;
 
@@ -29,15 +28,15 @@ public sealed class NPCBehavior
     private readonly List<int> undrawnRows;
     private readonly List<RedNpc> walkers = new(Capacity);
     private readonly List<RedNpc> walkedOff = new(Capacity);
-    private readonly Dictionary<RedNpc, Action> leaving = [];
+    private readonly KeyedCallbacks<RedNpc> leaving;
     // Every walk there can be, made once, by the row's position: a walker's arrival allocates nothing.
     private readonly NpcDataInfo[] walks, thiefWalks;
     private ThiefNpc? keptThief;
 
     // Made with the behaviour: the main screen shows again after each scene over it, and the thief's first visit may come on a
     // settled farm.
-    private readonly Action onThiefWalkedOff, updateSecond, prepareWalker;
-    private int? timer;
+    private readonly Action onThiefWalkedOff;
+    private readonly TimerSlot everySecond, preparing;
     private int prepared;
     private int routeTimer1 = 10;
     private int routeTimer2 = 5;
@@ -79,14 +78,14 @@ public sealed class NPCBehavior
             thiefWalks[(i * 2) + 1] = new NpcDataInfo(rows[i], routeThief, Forward: false, AssetBundleDefine.NPC, SpineAnimationDefine.NPC_THIEF);
         }
 
-        (onThiefWalkedOff, updateSecond, prepareWalker) = (OnThiefWalkedOff, UpdateSecond, PrepareWalker);
+        onThiefWalkedOff = OnThiefWalkedOff;
+        (everySecond, preparing, leaving) = (new(UpdateSecond), new(PrepareWalker), new(OnWalkedOff));
         Modules.Events.Subscribe(EventDefine.ThiefStateChanged, OnThiefStateChange);
         PreloadSkeletons(rows);
         ThiefNpc.PrepareShow();
 
-        // The walkers are the first on the farm to draw at random: the random source's class, which makes its source and
-        // signs up for resets when first used, is made now rather than on the settled frame on which the first walker is drawn.
-        RuntimeHelpers.RunClassConstructor(typeof(Rand).TypeHandle);
+        // The walkers are the first on the farm to draw at random, on a settled frame.
+        Rand.Prepare();
     }
 
     /// <summary>The ordinary walkers on the map.</summary>
@@ -113,24 +112,16 @@ public sealed class NPCBehavior
     /// <summary>Runs the countdowns, from where they stood.</summary>
     public void Show()
     {
-        Close();
-        timer = TimeManager.Start(-1, 1f, updateSecond);
+        everySecond.Every(1f);
         if (prepared < PreparedWalkers)
         {
             // One a frame, well before the first walker sets out.
-            TimeManager.Start(PreparedWalkers - prepared, 1, prepareWalker);
+            preparing.EachTick(PreparedWalkers - prepared);
         }
     }
 
     /// <summary>Holds the countdowns; those already out keep walking.</summary>
-    public void Close()
-    {
-        if (timer is { } running)
-        {
-            TimeManager.Stop(running);
-            timer = null;
-        }
-    }
+    public void Close() => everySecond.Stop();
 
     /// <summary>Sends a walker out on one of the two routes of group 1 or 2.</summary>
     public void StartMoveNpc(int routeType)
@@ -145,7 +136,7 @@ public sealed class NPCBehavior
         NpcDataInfo info = walks[(drawn * 4) + route];
 
         RedNpc walker = NextWalker(rows[drawn].spine);
-        walker.Initialize(mainSceneView, view, info, leaving[walker]);
+        walker.Initialize(mainSceneView, view, info, leaving.For(walker));
         walker.haveRed = RedCount < MaxRedCount && Rand.Value < RedChance;
         walkers.Add(walker);
         walker.StartMove();
@@ -217,23 +208,14 @@ public sealed class NPCBehavior
     // coins, as the first arrivals would otherwise grow them. They are put on and taken off within the frame, so nothing of it is drawn.
     private void MakeRoomForEverybody()
     {
-        int before = view.NumChildren;
-        foreach (RedNpc walker in walkedOff)
+        using (ChildRoom room = view.MakeRoom())
         {
-            if (walker.Comp is { Parent: null } waiting)
+            foreach (RedNpc walker in walkedOff)
             {
-                view.AddChild(waiting);
+                room.Add(walker.Comp);
             }
-        }
 
-        if (keptThief is { Comp: { Parent: null } thief })
-        {
-            view.AddChild(thief);
-        }
-
-        while (view.NumChildren > before)
-        {
-            view.GetChildAt(view.NumChildren - 1).RemoveFromParent();
+            room.Add(keptThief?.Comp);
         }
 
         ThiefNpc.MakeRoomForCoins(mainSceneView.FarmContent);
@@ -263,16 +245,17 @@ public sealed class NPCBehavior
         return NewWalker();
     }
 
-    // Apart from the finding, as the capture of a lambda is made on entering the method that declares what it captures.
     private RedNpc NewWalker()
     {
         var walker = new RedNpc { KeepsView = true };
-        leaving[walker] = () =>
-        {
-            walkers.Remove(walker);
-            walkedOff.Add(walker);
-        };
+        leaving.Prepare(walker);
         return walker;
+    }
+
+    private void OnWalkedOff(RedNpc walker)
+    {
+        walkers.Remove(walker);
+        walkedOff.Add(walker);
     }
 
     /// <summary>Draws what stands lower on the map in front.</summary>

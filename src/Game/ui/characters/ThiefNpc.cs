@@ -21,22 +21,22 @@ public sealed class ThiefNpc : BaseNpcEntity
     private const int CoinTweens = CoinsInFlight * 3;
 
     private readonly Dictionary<fui_flyRed, Tween> flights = new(CoinsInFlight * 2);
-    private readonly Dictionary<fui_flyRed, Action> landings = new(CoinsInFlight * 2);
+    private readonly KeyedCallbacks<fui_flyRed> landings;
+    private readonly TimerSlot watching, pause, showerStart, shower;
     private bool isFirstShowInView;
-
-    // Made with him, as he is made ahead: a method group or a lambda over the view is a new delegate each time it is passed.
-    private readonly Action checkInView, walkOn, flyThiefCoin, flyCoin;
 
     static ThiefNpc() => RunScope.OnReset(CoinPool.Clear);
 
     public ThiefNpc()
     {
-        (checkInView, walkOn, flyThiefCoin, flyCoin) = (CheckThiefFirstShowInView, StartMove, FlyThiefCoin, FlyCoin);
+        (watching, pause) = (NewTimer(CheckThiefFirstShowInView), NewTimer(StartMove));
+        (showerStart, shower) = (NewTimer(FlyThiefCoin), NewTimer(FlyCoin));
+        landings = new KeyedCallbacks<fui_flyRed>(EndFlight);
 
         // The landings of the coins made ahead, as his first shower may come on a settled farm.
         foreach (fui_flyRed coin in CoinPool)
         {
-            NewLanding(coin);
+            landings.Prepare(coin);
         }
     }
 
@@ -50,13 +50,9 @@ public sealed class ThiefNpc : BaseNpcEntity
         Modules.Audio.PreloadSound(AudioDefine.FlyRed);
         while (CoinPool.Count < CoinsInFlight && fui_flyRed.CreateInstance() is { } coin)
         {
-            // On its page now, and its flight's getters and setters made, by a flight killed before it starts: the first turn to
-            // the page, the first tween of an object and a sequence's first entry build what they need.
+            // On its page now, as the first turn to a page builds what it needs.
             coin.type.SelectedIndex = CoinPage;
-            Tween.Sequence()
-                .Insert(0, coin.TweenMove(coin.Position, CoinFlightSeconds))
-                .Insert(0, coin.TweenScale(coin.Scale, CoinFlightSeconds))
-                .Kill();
+            coin.PrepareMoveAndScale();
             CoinPool.Push(coin);
         }
 
@@ -69,18 +65,10 @@ public sealed class ThiefNpc : BaseNpcEntity
     /// </summary>
     public static void MakeRoomForCoins(UIComponent map)
     {
-        int before = map.NumChildren;
+        using ChildRoom room = map.MakeRoom();
         foreach (fui_flyRed coin in CoinPool)
         {
-            if (coin.Parent is null)
-            {
-                map.AddChild(coin);
-            }
-        }
-
-        while (map.NumChildren > before)
-        {
-            map.GetChildAt(map.NumChildren - 1).RemoveFromParent();
+            room.Add(coin);
         }
     }
 
@@ -89,7 +77,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     {
         isFirstShowInView = false;
         Comp?.isThiefState.SelectedIndex = 1;
-        Own(TimeManager.Start(-1, 1f, checkInView));
+        watching.Every(1f);
     }
 
     /// <inheritdoc/>
@@ -98,7 +86,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         if (Rand.Value < PauseChance)
         {
             StopMove();
-            Own(TimeManager.Start(PauseSeconds, walkOn));
+            pause.After(PauseSeconds);
         }
     }
 
@@ -136,7 +124,7 @@ public sealed class ThiefNpc : BaseNpcEntity
         {
             isFirstShowInView = true;
             Modules.Audio.PlaySound(AudioDefine.Smile);
-            Own(TimeManager.Start(1f, flyThiefCoin));
+            showerStart.After(1f);
         }
     }
 
@@ -145,7 +133,7 @@ public sealed class ThiefNpc : BaseNpcEntity
     private void FlyThiefCoin()
     {
         FlyCoin();
-        Own(TimeManager.Start(CoinCount - 1, CoinInterval, flyCoin));
+        shower.Every(CoinInterval, CoinCount - 1);
     }
 
     private void FlyCoin()
@@ -168,18 +156,8 @@ public sealed class ThiefNpc : BaseNpcEntity
         flights[coin] = Tween.Sequence()
             .Insert(0, coin.TweenMove(thief.Position + (thief.Size / 2), CoinFlightSeconds))
             .Insert(0, coin.TweenScale(new Vector2(0.7f), CoinFlightSeconds))
-            .OnComplete(Landing(coin));
+            .OnComplete(landings.For(coin));
         Modules.Audio.PlaySound(AudioDefine.FlyRed);
-    }
-
-    // Made once a coin, apart from the finding, as the capture of a lambda is made on entering the method that declares it.
-    private Action Landing(fui_flyRed coin) => landings.TryGetValue(coin, out Action? land) ? land : NewLanding(coin);
-
-    private Action NewLanding(fui_flyRed coin)
-    {
-        Action land = () => EndFlight(coin);
-        landings[coin] = land;
-        return land;
     }
 
     private void EndFlight(fui_flyRed coin)

@@ -26,7 +26,10 @@ public sealed class WinDepotSell : BaseFGUIWindow
     private DepotItemData? depotItemData;
     private int sellCount;
     private int maxCount = 1;
-    private int? repeatTimer;
+    private int repeatStep;
+    private readonly TimerSlot repeating;
+
+    public WinDepotSell() => repeating = new TimerSlot(() => SetCount(sellCount + repeatStep));
 
     public override string UIName => "winDepotSell";
 
@@ -51,28 +54,15 @@ public sealed class WinDepotSell : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        view.ButtonClose.OnClick.Add(Close);
-        view.ButtonNormalSell.OnClick.Add(OnNormalSell);
-        view.ButtonDoubleSell.OnClick.Add(OnDoubleSell);
-        view.ButtonAdd.OnClick.Add(Increase);
-        view.ButtonReduce.OnClick.Add(Decrease);
-        view.ButtonAdd.OnTouchBegin.Add(StartIncreasing);
-        view.ButtonReduce.OnTouchBegin.Add(StartDecreasing);
-        view.ButtonAdd.OnTouchEnd.Add(StopRepeating);
-        view.ButtonReduce.OnTouchEnd.Add(StopRepeating);
-    }
-
-    protected override void RemoveEvent()
-    {
-        view.ButtonClose.OnClick.Remove(Close);
-        view.ButtonNormalSell.OnClick.Remove(OnNormalSell);
-        view.ButtonDoubleSell.OnClick.Remove(OnDoubleSell);
-        view.ButtonAdd.OnClick.Remove(Increase);
-        view.ButtonReduce.OnClick.Remove(Decrease);
-        view.ButtonAdd.OnTouchBegin.Remove(StartIncreasing);
-        view.ButtonReduce.OnTouchBegin.Remove(StartDecreasing);
-        view.ButtonAdd.OnTouchEnd.Remove(StopRepeating);
-        view.ButtonReduce.OnTouchEnd.Remove(StopRepeating);
+        WhileShown.Click(view.ButtonClose, Close);
+        WhileShown.Click(view.ButtonNormalSell, OnNormalSell);
+        WhileShown.Click(view.ButtonDoubleSell, OnDoubleSell);
+        WhileShown.Click(view.ButtonAdd, Increase);
+        WhileShown.Click(view.ButtonReduce, Decrease);
+        WhileShown.Listen(view.ButtonAdd.OnTouchBegin, StartIncreasing);
+        WhileShown.Listen(view.ButtonReduce.OnTouchBegin, StartDecreasing);
+        WhileShown.Listen(view.ButtonAdd.OnTouchEnd, StopRepeating);
+        WhileShown.Listen(view.ButtonReduce.OnTouchEnd, StopRepeating);
     }
 
     protected override void OnShow()
@@ -151,24 +141,17 @@ public sealed class WinDepotSell : BaseFGUIWindow
 
     private void Decrease() => SetCount(sellCount - 1);
 
-    private void StartIncreasing() => StartRepeating(Increase);
+    private void StartIncreasing() => StartRepeating(1);
 
-    private void StartDecreasing() => StartRepeating(Decrease);
+    private void StartDecreasing() => StartRepeating(-1);
 
-    private void StartRepeating(Action step)
+    private void StartRepeating(int step)
     {
-        StopRepeating();
-        repeatTimer = TimeManager.Start(RepeatDelay, -1, RepeatInterval, step);
+        repeatStep = step;
+        repeating.AfterThenEvery(RepeatDelay, RepeatInterval);
     }
 
-    private void StopRepeating()
-    {
-        if (repeatTimer is int id)
-        {
-            TimeManager.Stop(id);
-            repeatTimer = null;
-        }
-    }
+    private void StopRepeating() => repeating.Stop();
 
     private void OnNormalSell()
     {

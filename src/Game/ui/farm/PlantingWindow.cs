@@ -9,7 +9,6 @@ namespace Game.UI;
 /// </summary>
 public abstract class PlantingWindow : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
     private List<(int Id, int LockFlag)> data = [];
     private bool planting;
 
@@ -40,11 +39,9 @@ public abstract class PlantingWindow : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(CloseButton, Close);
-        subscriptions.Reply<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, OnUnlockInfoUpdate);
+        WhileShown.Click(CloseButton, Close);
+        WhileShown.Reply<GetUnlockInfoReceiveData>(MessageType.GetUnlockInfo, OnUnlockInfoUpdate);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

@@ -10,7 +10,6 @@ namespace Game.UI;
 /// </summary>
 public abstract class UnlockSpeciesWindow : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
     private bool requestUnderWay;
 
     public override string PackageName => "Crop";
@@ -35,12 +34,10 @@ public abstract class UnlockSpeciesWindow : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonCoin, OnCoinClick);
-        subscriptions.Click(View.ButtonVideo, OnVideoClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonCoin, OnCoinClick);
+        WhileShown.Click(View.ButtonVideo, OnVideoClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

@@ -7,8 +7,6 @@ public sealed class WinDeworming : BaseFGUIWindow
 {
     private const int AdvertSerial = 5;
 
-    private readonly Subscriptions subscriptions = new();
-
     public override string UIName => "WinDeworming";
 
     public override string PackageName => "MainScene";
@@ -21,11 +19,9 @@ public sealed class WinDeworming : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonGet, OnGetClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonGet, OnGetClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

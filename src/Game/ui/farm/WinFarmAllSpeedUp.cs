@@ -6,8 +6,6 @@ namespace Game.UI;
 /// <summary>Ripens every growing field for a video, as many times a day as the server allows.</summary>
 public sealed class WinFarmAllSpeedUp : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
-
     public override string UIName => "WinFarmAllSpeedUp";
 
     public override string PackageName => "MainScene";
@@ -20,11 +18,9 @@ public sealed class WinFarmAllSpeedUp : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonSpeedUp, OnAcceptClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonSpeedUp, OnAcceptClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

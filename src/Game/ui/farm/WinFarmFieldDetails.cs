@@ -9,7 +9,6 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
 {
     private const int CoinWindowFromUpgrade = 5;
 
-    private readonly Subscriptions subscriptions = new();
     private bool requestUnderWay;
 
     public override string UIName => "WinFarmFieldDetails";
@@ -26,11 +25,9 @@ public sealed class WinFarmFieldDetails : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonUpgrade, OnUpgradeClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonUpgrade, OnUpgradeClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

@@ -5,8 +5,6 @@ namespace Game.UI;
 /// <summary>An upgrade's new level and cash reward, credited however the popup is closed.</summary>
 public sealed class WinFarmFieldSuccess : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
-
     public override string UIName => "WinFarmFieldSuccess";
 
     public override string PackageName => "MainScene";
@@ -24,11 +22,9 @@ public sealed class WinFarmFieldSuccess : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, OnGetReward);
-        subscriptions.Click(View.ButtonGet, OnGetReward);
+        WhileShown.Click(View.ButtonClose, OnGetReward);
+        WhileShown.Click(View.ButtonGet, OnGetReward);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

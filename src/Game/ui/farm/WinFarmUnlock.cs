@@ -6,7 +6,6 @@ namespace Game.UI;
 /// <summary>Unlocks a locked plot for a video.</summary>
 public sealed class WinFarmUnlock : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
     private int currentFarmId;
 
     public override string UIName => "WinFarmUnlock";
@@ -21,11 +20,9 @@ public sealed class WinFarmUnlock : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonGet, OnGetClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonGet, OnGetClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

@@ -9,8 +9,6 @@ public sealed class WinGetCoin : BaseFGUIWindow
 {
     private const int AdvertSerial = 6;
 
-    private readonly Subscriptions subscriptions = new();
-
     public override string UIName => "WinGetCoin";
 
     public override string PackageName => "MainScene";
@@ -27,12 +25,10 @@ public sealed class WinGetCoin : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonAccept, OnAcceptClick);
-        subscriptions.Reply<GetCoinReceiveData>(MessageType.GetGoldCoin, RefreshUI);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonAccept, OnAcceptClick);
+        WhileShown.Reply<GetCoinReceiveData>(MessageType.GetGoldCoin, RefreshUI);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

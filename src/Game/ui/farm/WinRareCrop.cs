@@ -8,7 +8,6 @@ public sealed class WinRareCrop : BaseFGUIWindow
     private const int PlotFarmType = 1;
     private static readonly Vector2 CoinSpread = new(15, 0);
 
-    private readonly Subscriptions subscriptions = new();
     private bool success;
 
     public override string UIName => "RareCrop";
@@ -21,11 +20,9 @@ public sealed class WinRareCrop : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonGet, OnGetClick);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonGet, OnGetClick);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

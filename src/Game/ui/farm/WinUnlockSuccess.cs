@@ -5,8 +5,6 @@ namespace Game.UI;
 /// <summary>Announces an unlock's cash reward, and credits it however the popup is closed.</summary>
 public sealed class WinUnlockSuccess : BaseFGUIWindow
 {
-    private readonly Subscriptions subscriptions = new();
-
     public override string UIName => "WinUnlockSuccess";
 
     public override string PackageName => "A_Common";
@@ -22,11 +20,9 @@ public sealed class WinUnlockSuccess : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        subscriptions.Click(View.ButtonClose, Close);
-        subscriptions.Click(View.ButtonGet, Close);
+        WhileShown.Click(View.ButtonClose, Close);
+        WhileShown.Click(View.ButtonGet, Close);
     }
-
-    protected override void RemoveEvent() => subscriptions.Clear();
 
     protected override void OnShow()
     {

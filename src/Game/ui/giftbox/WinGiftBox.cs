@@ -12,8 +12,10 @@ public sealed class WinGiftBox : BaseFGUIWindow
     private const float SparkleDelay = 0.133f;
     private const float GlowDelay = 0.167f;
 
+    private readonly TimerSlot countdown;
     private fui_winCashGiftBoxContent content = null!;
-    private int countdownTimer = -1;
+
+    public WinGiftBox() => countdown = new TimerSlot(ShowCountdown);
 
     public override string UIName => "winCashGiftBox";
 
@@ -46,7 +48,7 @@ public sealed class WinGiftBox : BaseFGUIWindow
     protected override void OnInitialize()
     {
         content = Component<fui_winCashGiftBox>().content;
-        content.listItem.ItemRenderer = (index, row) => ItemRenderer(index, (fui_giftBoxItem)row);
+        content.listItem.RenderRows<fui_giftBoxItem>(ItemRenderer);
     }
 
     protected override void AddEvent()
@@ -68,7 +70,7 @@ public sealed class WinGiftBox : BaseFGUIWindow
         base.OnShow();
         ReportUtil.Report(gift_box_Define.EventName, gift_box_Define.open_times, 1);
         GiftBoxMediator.Instance.RequestHomeInfo(false);
-        countdownTimer = TimeManager.Start(-1, 1f, ShowCountdown);
+        countdown.Every(1f);
         StartEffects();
         ADManager.CloseExpress();
     }
@@ -82,8 +84,7 @@ public sealed class WinGiftBox : BaseFGUIWindow
             SpineUtil.DestroySpine(effect.effectContent);
         }
 
-        TimeManager.Stop(countdownTimer);
-        countdownTimer = -1;
+        countdown.Stop();
     }
 
     private static void OnClickVideo() => GiftBoxMediator.Instance.ShowGiftVideo();

@@ -17,7 +17,6 @@ public sealed class WinGold : BaseFGUIWindow
 
     private fui_winGoldContent content = null!;
     private int chooseIndex;
-    private int fingerTimerId = -1;
 
     // The count-ups of both kinds, the new player's first ingots and a draw's bonus, prepared whenever the balance changes,
     // so that a show counts with texts written ahead; the draw's ends on the balance, whose texts the window shows.
@@ -31,29 +30,24 @@ public sealed class WinGold : BaseFGUIWindow
     // The rows' texts, which only the tiers' table decides: written once for the table, while the window is built.
     private GoldBeanConfig[] tiersWritten = [];
     private (string Money, string Day)[] tierTexts = [];
-    private object[] boxedIndices = [];
 
     // Made once: a show of the built window makes none of its handlers anew.
-    private readonly Action showCloseHint;
+    private readonly TimerSlot closeHint;
     private readonly Action<float> countUp;
     private readonly Action countedUp;
-    private readonly Func<float> progressNow;
-    private readonly Action<float> setProgress;
 
     public WinGold()
     {
         counting = drawCount;
         goldChanged = OnGoldChanged;
         onHomePage = OnHomePage;
-        showCloseHint = ShowCloseHint;
+        closeHint = new TimerSlot(ShowCloseHint);
         countUp = value => ShowCountedUp((int)value);
         countedUp = () =>
         {
             content.btnDrawGold.Touchable = true;
             content.list.Touchable = true;
         };
-        progressNow = () => (float)content.progress.Value;
-        setProgress = value => content.progress.Value = value;
     }
 
     public override string UIName => "winGold";
@@ -70,11 +64,8 @@ public sealed class WinGold : BaseFGUIWindow
     protected override void OnInitialize()
     {
         content = Component<fui_winGold>().content;
-        content.list.ItemRenderer = RenderTier;
-
-        // Its rows built now wait in the list's pool, so that showing the window takes them rather than builds them.
-        content.list.NumItems = Gold.Config.Length;
-        content.list.NumItems = 0;
+        content.list.RenderRows<fui_winGoldItem>(RenderTier);
+        content.list.WarmRows(Gold.Config.Length);
         content.progress.Max = 1;
         content.btnDrawGold.breath.Play(-1);
 
@@ -126,7 +117,7 @@ public sealed class WinGold : BaseFGUIWindow
 
             if (data.isFirst)
             {
-                fingerTimerId = TimeManager.Start(CloseHintDelay, showCloseHint);
+                closeHint.After(CloseHintDelay);
             }
         }
 
@@ -148,18 +139,10 @@ public sealed class WinGold : BaseFGUIWindow
             closeCallBack();
         }
 
-        if (fingerTimerId >= 0)
-        {
-            TimeManager.Stop(fingerTimerId);
-            fingerTimerId = -1;
-        }
+        closeHint.Stop();
     }
 
-    private void ShowCloseHint()
-    {
-        content.fingerToClose.Visible = true;
-        fingerTimerId = -1;
-    }
+    private void ShowCloseHint() => content.fingerToClose.Visible = true;
 
     private static string Fixed(double ingots) => AmountText.GoldFixed(ingots);
 
@@ -218,11 +201,7 @@ public sealed class WinGold : BaseFGUIWindow
     }
 
     // Every row is drawn anew, also when the count is unchanged, so a withdrawn tier greys at once.
-    private void RenderTiers()
-    {
-        content.list.NumItems = 0;
-        content.list.NumItems = Gold.Config.Length;
-    }
+    private void RenderTiers() => content.list.NumItems = Gold.Config.Length;
 
     private void UpdateGold()
     {
@@ -240,9 +219,9 @@ public sealed class WinGold : BaseFGUIWindow
 
         for (int i = 0; i < content.list.NumChildren; i++)
         {
-            if (content.list.GetChildAt(i) is fui_winGoldItem item && item.Data is int index)
+            if (content.list.GetChildAt(i) is fui_winGoldItem item)
             {
-                item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
+                item.chooseState.SelectedIndex = i == chooseIndex ? 1 : 0;
             }
         }
 
@@ -253,12 +232,10 @@ public sealed class WinGold : BaseFGUIWindow
         content.progress.t_text.Text = drawCount.Bar.Exactly(Gold.Gold, tier.cash);
     }
 
-    private void RenderTier(int index, UIObject obj)
+    private void RenderTier(int index, fui_winGoldItem item)
     {
-        var item = (fui_winGoldItem)obj;
         GoldBeanConfig tier = Gold.Config[index];
         (item.t_money.Text, item.t_day.Text) = TierTexts(Gold.Config)[index];
-        item.Data = Boxed(index);
         if (tier.id == 1)
         {
             item.Grayed = Page.isDraw == 1;
@@ -266,22 +243,6 @@ public sealed class WinGold : BaseFGUIWindow
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;
-    }
-
-    // A row's index, boxed once for each row rather than at every show.
-    private object Boxed(int index)
-    {
-        if (boxedIndices.Length <= index)
-        {
-            int had = boxedIndices.Length;
-            Array.Resize(ref boxedIndices, index + 1);
-            for (int i = had; i <= index; i++)
-            {
-                boxedIndices[i] = i;
-            }
-        }
-
-        return boxedIndices[index];
     }
 
     private (string Money, string Day)[] TierTexts(GoldBeanConfig[] tiers)
@@ -297,7 +258,7 @@ public sealed class WinGold : BaseFGUIWindow
 
     private void OnClickTier(EventContext context)
     {
-        if (context.Data is UIObject { Data: int index })
+        if (context.Data is UIObject row && content.list.GetItemIndex(row) is >= 0 and int index)
         {
             chooseIndex = index;
             UpdateChoose();
@@ -343,7 +304,7 @@ public sealed class WinGold : BaseFGUIWindow
             .SetTarget(this)
             .OnComplete(countedUp);
         float target = (float)GoldTierText.Progress(end, max);
-        Tween.To(progressNow, setProgress, target, CountUpSeconds)
+        content.progress.TweenValue(target, CountUpSeconds)
             .SetDelay(CountUpDelay)
             .SetTarget(this);
     }

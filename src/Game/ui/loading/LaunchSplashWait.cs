@@ -10,11 +10,12 @@ internal sealed class LaunchSplashWait
     private const float LongestAdvertSeconds = 5f;
 
     private readonly double beganAt = Time.RealtimeSinceStartup;
-    private int countDownTimer;
+    private readonly TimerSlot countDown;
     private bool launchSplashOver;
 
     public LaunchSplashWait()
     {
+        countDown = new TimerSlot(LaunchAdOver);
         int? maxDelayTime = RemoteConfig.Int(MaxTimeKey);
         if (maxDelayTime == null)
         {
@@ -70,10 +71,9 @@ internal sealed class LaunchSplashWait
 
     private void EndIn(float seconds)
     {
-        TimeManager.Stop(countDownTimer);
         if (seconds > 0f)
         {
-            countDownTimer = TimeManager.Start(seconds, LaunchAdOver);
+            countDown.After(seconds);
         }
         else
         {
@@ -83,7 +83,7 @@ internal sealed class LaunchSplashWait
 
     private void LaunchAdOver()
     {
-        TimeManager.Stop(countDownTimer);
+        countDown.Stop();
         if (!launchSplashOver)
         {
             launchSplashOver = true;

@@ -127,24 +127,19 @@ public sealed partial class MainScene
                 manager.Prebuild<WinGold>();
             }
 
-            for (int piece = preparedIngots.Count; piece < IngotCount; piece++)
+            using (ChildRoom room = view.MakeRoom())
             {
-                // With its tweens' getters and setters, made by tweens killed before they start.
-                fui_flyGoldComp ingot = MakeIngot();
-                ingot.TweenMove(ingot.Position, 0).Kill();
-                ingot.TweenScale(ingot.Scale, 0).Kill();
-                preparedIngots.Add(ingot);
-            }
+                for (int piece = preparedIngots.Count; piece < IngotCount; piece++)
+                {
+                    fui_flyGoldComp ingot = MakeIngot();
+                    ingot.PrepareMoveAndScale();
+                    preparedIngots.Add(ingot);
+                }
 
-            // Put on the scene and taken off at once, never drawn, so that its list of children has room for the flight.
-            foreach (fui_flyGoldComp ingot in preparedIngots)
-            {
-                view.AddChild(ingot);
-            }
-
-            foreach (fui_flyGoldComp ingot in preparedIngots)
-            {
-                ingot.RemoveFromParent();
+                foreach (fui_flyGoldComp ingot in preparedIngots)
+                {
+                    room.Add(ingot);
+                }
             }
 
             // Each ingot's flight is a sequence of four steps in the flight's sequence, and the count-up follows.

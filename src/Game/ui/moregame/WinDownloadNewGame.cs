@@ -13,8 +13,10 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
     private const string AppIcon = "ui://A_Common/UI_0_icon_app";
 
     private fui_ComDownloadNewTipList view = null!;
+    private readonly TimerSlot godOfWealthAppears;
     private float percent;
-    private int? godOfWealthTimer;
+
+    public WinDownloadNewGame() => godOfWealthAppears = new TimerSlot(ShowGodOfWealth);
 
     public override string UIName => "winDownloadNewTipList";
 
@@ -57,12 +59,7 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
         PlayEffect(view.titleEffect, SpineAnimationDefine.FX_51);
         PlayEffect(view.grow1Effect, SpineAnimationDefine.FX_GLOW1);
         view.caishenEffect.Visible = false;
-        godOfWealthTimer = TimeManager.Start(GodOfWealthDelay, () =>
-        {
-            godOfWealthTimer = null;
-            view.caishenEffect.Visible = true;
-            PlayEffect(view.caishenEffect, SpineAnimationDefine.FX_CAISHEN);
-        });
+        godOfWealthAppears.After(GodOfWealthDelay);
         ReportUtil.Report(download_money_Define.EventName, download_money_Define.open_times, 1);
         Refresh();
     }
@@ -71,13 +68,14 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
     {
         base.OnClose();
         ADManager.CloseBanner();
-        if (godOfWealthTimer is { } timer)
-        {
-            TimeManager.Stop(timer);
-            godOfWealthTimer = null;
-        }
-
+        godOfWealthAppears.Stop();
         Array.ForEach(Effects, effect => SpineUtil.DestroySpine(effect.effectContent));
+    }
+
+    private void ShowGodOfWealth()
+    {
+        view.caishenEffect.Visible = true;
+        PlayEffect(view.caishenEffect, SpineAnimationDefine.FX_CAISHEN);
     }
 
     private static void PlayEffect(fui_effectContainer holder, string animation) =>

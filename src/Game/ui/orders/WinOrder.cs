@@ -16,7 +16,6 @@ public sealed class WinOrder : BaseFGUIWindow
     private const float CountUpDelay = 0.6f;
     private const int DefaultPayout = 1000000;
 
-    private readonly Subscriptions whileShown = new();
     private readonly CountUpTexts countUpTexts = new(static yuan => $"{yuan}元");
     private fui_WinOrderContent view = null!;
     private OrderItemInfo[] itemDataArray = [];
@@ -37,14 +36,12 @@ public sealed class WinOrder : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        whileShown.Click(view.ButtonClose, Close);
-        whileShown.Click(view.ButtonRule, OnButtonRule);
-        whileShown.Click(view.ButtonWeiXin, OnWeiXinClick);
-        whileShown.Reply<OrderMainInfoReceiveData>(MessageType.OrderMainInfo, RefreshUI);
-        whileShown.Reply<DepotInfoReceiveData>(MessageType.DepotMainInfo, OnDepotMainInfoChanged);
+        WhileShown.Click(view.ButtonClose, Close);
+        WhileShown.Click(view.ButtonRule, OnButtonRule);
+        WhileShown.Click(view.ButtonWeiXin, OnWeiXinClick);
+        WhileShown.Reply<OrderMainInfoReceiveData>(MessageType.OrderMainInfo, RefreshUI);
+        WhileShown.Reply<DepotInfoReceiveData>(MessageType.DepotMainInfo, OnDepotMainInfoChanged);
     }
-
-    protected override void RemoveEvent() => whileShown.Clear();
 
     protected override void OnShow()
     {

@@ -40,27 +40,18 @@ public sealed class WinShareCashRank : BaseFGUIWindow
     {
         view = Component<fui_winShareCashRank>().fuiwin;
         view.list_today.SetVirtual();
-        view.list_today.ItemRenderer = RenderToday;
+        view.list_today.RenderRows<fui_shareCashRankItem>(RenderToday);
         view.list_yes.SetVirtual();
-        view.list_yes.ItemRenderer = RenderYesterday;
+        view.list_yes.RenderRows<fui_shareCashRankItem>(RenderYesterday);
     }
 
     protected override void AddEvent()
     {
-        view.btn_Close.OnClick.Add(Close);
-        view.btn_today.OnClick.Add(ShowToday);
-        view.btn_yesterday.OnClick.Add(ShowYesterday);
-        view.btnLast.OnClick.Add(PreviousPage);
-        view.btnNext.OnClick.Add(NextPage);
-    }
-
-    protected override void RemoveEvent()
-    {
-        view.btn_Close.OnClick.Remove(Close);
-        view.btn_today.OnClick.Remove(ShowToday);
-        view.btn_yesterday.OnClick.Remove(ShowYesterday);
-        view.btnLast.OnClick.Remove(PreviousPage);
-        view.btnNext.OnClick.Remove(NextPage);
+        WhileShown.Click(view.btn_Close, Close);
+        WhileShown.Click(view.btn_today, ShowToday);
+        WhileShown.Click(view.btn_yesterday, ShowYesterday);
+        WhileShown.Click(view.btnLast, PreviousPage);
+        WhileShown.Click(view.btnNext, NextPage);
     }
 
     protected override void OnShow()
@@ -142,17 +133,15 @@ public sealed class WinShareCashRank : BaseFGUIWindow
         view.comMe.t_rank.Text = num == 0 ? "99+" : place.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void RenderToday(int index, UIObject obj)
+    private void RenderToday(int index, fui_shareCashRankItem item)
     {
-        var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _todayRank[index];
         FillCommon(item, entry, index);
         item.t_money.Text = (entry.money < 0.3f ? "0.3" : entry.money.ToString("f2", CultureInfo.InvariantCulture)) + "元";
     }
 
-    private void RenderYesterday(int index, UIObject obj)
+    private void RenderYesterday(int index, fui_shareCashRankItem item)
     {
-        var item = (fui_shareCashRankItem)obj;
         ShareMoneyRankItemData entry = _yesterdayRank[index];
         FillCommon(item, entry, index);
         item.t_money.Text = YesterdayMoney(entry, _myAveragePrice) + "元";

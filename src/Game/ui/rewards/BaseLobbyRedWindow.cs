@@ -6,9 +6,13 @@ namespace Game.UI;
 public abstract class BaseLobbyRedWindow : BaseFGUIWindow
 {
     private readonly Action take;
-    private int timerID = -1;
+    private readonly TimerSlot takeByWaiting;
 
-    protected BaseLobbyRedWindow() => take = OnGetClick;
+    protected BaseLobbyRedWindow()
+    {
+        take = OnGetClick;
+        takeByWaiting = new TimerSlot(take);
+    }
 
     public override string PackageName => "NewPlayer";
 
@@ -35,14 +39,13 @@ public abstract class BaseLobbyRedWindow : BaseFGUIWindow
     protected override void OnShow()
     {
         base.OnShow();
-        timerID = TimeManager.Start(AutoCloseSeconds, take);
+        takeByWaiting.After(AutoCloseSeconds);
     }
 
     protected override void OnClose()
     {
         base.OnClose();
-        TimeManager.Stop(timerID);
-        timerID = -1;
+        takeByWaiting.Stop();
         (Data as Action)?.Invoke();
     }
 

@@ -7,8 +7,10 @@ public sealed class WinNewPlayerLobbyRed : BaseLobbyRedWindow
 {
     private const float ButtonDelaySeconds = 0.367f;
 
+    private readonly TimerSlot buttonAppears;
     private fui_WinNewPlayerRedContent content = null!;
-    private int buttonTimer = -1;
+
+    public WinNewPlayerLobbyRed() => buttonAppears = new TimerSlot(ShowButton);
 
     public override string UIName => "WinNewPlayerRed";
 
@@ -22,16 +24,18 @@ public sealed class WinNewPlayerLobbyRed : BaseLobbyRedWindow
     {
         base.OnShow();
         ShowSpine(content.fx_86300yuan, SpineAnimationDefine.FX_86300YUAN);
-        buttonTimer = TimeManager.Start(ButtonDelaySeconds, () => ShowSpine(content.fx_86ljtxbutton, SpineAnimationDefine.FX_86LJTXBUTTON));
+        buttonAppears.After(ButtonDelaySeconds);
     }
 
     protected override void OnClose()
     {
-        TimeManager.Stop(buttonTimer);
+        buttonAppears.Stop();
         SpineUtil.DestroySpine(content.fx_86300yuan.effectContent);
         SpineUtil.DestroySpine(content.fx_86ljtxbutton.effectContent);
         base.OnClose();
     }
+
+    private void ShowButton() => ShowSpine(content.fx_86ljtxbutton, SpineAnimationDefine.FX_86LJTXBUTTON);
 
     private static void ShowSpine(fui_effectContainer holder, string skeleton) =>
         SpineUtil.CreateSpine(holder.effectContent, AssetBundleDefine.SpineOther, skeleton)

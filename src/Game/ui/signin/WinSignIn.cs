@@ -35,27 +35,17 @@ public sealed class WinSignIn : BaseFGUIWindow
     protected override void OnInitialize()
     {
         view = Component<fui_winSignIn>();
-        Content.list.ItemRenderer = (index, row) => RenderListItem(index, (fui_CashSignItem)row);
+        Content.list.RenderRows<fui_CashSignItem>(RenderListItem);
     }
 
     protected override void AddEvent()
     {
-        Content.btn_sign.OnClick.Add(OnClickSign);
-        Content.btn_close.OnClick.Add(Close);
-        Content.btn_haveSign.OnClick.Add(Close);
-        Content.btnExplain.OnClick.Add(OnClickExplain);
-        Content.btn_info.OnClick.Add(OnClickInfo);
-        view.tip.OnClick.Add(HideTip);
-    }
-
-    protected override void RemoveEvent()
-    {
-        Content.btn_sign.OnClick.Remove(OnClickSign);
-        Content.btn_close.OnClick.Remove(Close);
-        Content.btn_haveSign.OnClick.Remove(Close);
-        Content.btnExplain.OnClick.Remove(OnClickExplain);
-        Content.btn_info.OnClick.Remove(OnClickInfo);
-        view.tip.OnClick.Remove(HideTip);
+        WhileShown.Click(Content.btn_sign, OnClickSign);
+        WhileShown.Click(Content.btn_close, Close);
+        WhileShown.Click(Content.btn_haveSign, Close);
+        WhileShown.Click(Content.btnExplain, OnClickExplain);
+        WhileShown.Click(Content.btn_info, OnClickInfo);
+        WhileShown.Click(view.tip, HideTip);
     }
 
     protected override void OnShow()

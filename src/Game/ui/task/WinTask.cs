@@ -52,7 +52,7 @@ public sealed class WinTask : BaseFGUIWindow
     {
         content = Component<fui_winTask>().content;
         content.top.progressCashOut.Max = ActivityMax;
-        content.dailyTask.ItemRenderer = (index, row) => RenderRow(index, (fui_Cash_Task_Frame)row);
+        content.dailyTask.RenderRows<fui_Cash_Task_Frame>(RenderRow);
         fui_tasktopComp top = content.top;
         chestList = [top.level1, top.level2, top.level3, top.level4, top.level5];
         pointList = [top.level1Point, top.level2Point, top.level3Point, top.level4Point, top.level5Point];

@@ -12,7 +12,6 @@ public sealed partial class WinTavern : BaseFGUIWindow
     private const int LockedScore = 100_299_998;
     private const int NeededBonus = 9_999_999;
 
-    private readonly Subscriptions whileShown = new();
     private fui_winTavernContent view = null!;
     private fui_PotComp[] PotComps = [];
     private List<FoodConfig>? SortFoodConfigList;
@@ -54,14 +53,12 @@ public sealed partial class WinTavern : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        whileShown.Click(view.ButtonClose, OnClickClose);
-        whileShown.Click(view.ButtonAllSpeedUp, OnClickAllSpeedUp);
-        whileShown.Reply<TavernMainInfoReceiveData>(MessageType.TavernMainInfo, OnTavernMainInfoChange);
-        whileShown.Reply<DepotInfoReceiveData>(MessageType.DepotMainInfo, OnDepotMainInfoChange);
-        whileShown.Event(EventDefine.PotStateChanged, OnPotDataUpdate);
+        WhileShown.Click(view.ButtonClose, OnClickClose);
+        WhileShown.Click(view.ButtonAllSpeedUp, OnClickAllSpeedUp);
+        WhileShown.Reply<TavernMainInfoReceiveData>(MessageType.TavernMainInfo, OnTavernMainInfoChange);
+        WhileShown.Reply<DepotInfoReceiveData>(MessageType.DepotMainInfo, OnDepotMainInfoChange);
+        WhileShown.Event(EventDefine.PotStateChanged, OnPotDataUpdate);
     }
-
-    protected override void RemoveEvent() => whileShown.Clear();
 
     protected override void OnShow()
     {

@@ -58,6 +58,9 @@ public abstract class BaseFGUIWindow : IUIWindow
     /// <summary>Whether a dark mask hides and shields what lies below; clear it in <see cref="OnInitialize"/>.</summary>
     protected bool ShowMask { get; set; } = true;
 
+    /// <summary>What <see cref="AddEvent"/> subscribes here is taken off again when the window closes.</summary>
+    protected Subscriptions WhileShown { get; } = new();
+
     public void Initialize(object uiComponent)
     {
         container.Name = UIName + "Container";
@@ -108,6 +111,7 @@ public abstract class BaseFGUIWindow : IUIWindow
             {
                 Active = false;
                 RemoveEvent();
+                WhileShown.Clear();
                 OnClose();
                 Data = null;
             }
@@ -173,7 +177,7 @@ public abstract class BaseFGUIWindow : IUIWindow
     /// <summary>Runs once, when the component has been built.</summary>
     protected abstract void OnInitialize();
 
-    /// <summary>Subscribes to clicks and events; runs before each <see cref="OnShow"/>.</summary>
+    /// <summary>Subscribes to clicks and events, through <see cref="WhileShown"/> unless a handler stays; runs before each <see cref="OnShow"/>.</summary>
     protected virtual void AddEvent()
     {
     }

@@ -5,8 +5,10 @@ public sealed class WinBeeGuardWin : BaseFGUIWindow
 {
     private const float RibbonDelay = 0.167f;
 
+    private readonly TimerSlot ribbonBursts;
     private fui_WinBeeGuardWin view = null!;
-    private int ribbonTimer = -1;
+
+    public WinBeeGuardWin() => ribbonBursts = new TimerSlot(BurstRibbon);
 
     public override string UIName => "WinBeeGuardWin";
 
@@ -16,16 +18,8 @@ public sealed class WinBeeGuardWin : BaseFGUIWindow
 
     protected override void AddEvent()
     {
-        base.AddEvent();
-        view.content.btn_next.OnClick.Add(OnNext);
-        view.content.btn_back.OnClick.Add(OnBack);
-    }
-
-    protected override void RemoveEvent()
-    {
-        base.RemoveEvent();
-        view.content.btn_next.OnClick.Remove(OnNext);
-        view.content.btn_back.OnClick.Remove(OnBack);
+        WhileShown.Click(view.content.btn_next, OnNext);
+        WhileShown.Click(view.content.btn_back, OnBack);
     }
 
     protected override void OnShow()
@@ -36,15 +30,16 @@ public sealed class WinBeeGuardWin : BaseFGUIWindow
 
     private void ShowSpine()
     {
+        view.content.effectContent.Visible = false;
+        ribbonBursts.After(RibbonDelay);
+    }
+
+    private void BurstRibbon()
+    {
         fui_effectContainer effect = view.content.effectContent;
-        effect.Visible = false;
-        TimeManager.Stop(ribbonTimer);
-        ribbonTimer = TimeManager.Start(RibbonDelay, () =>
-        {
-            effect.Visible = true;
-            SpineUtil.CreateSpine(effect.effectContent, AssetBundleDefine.Common, SpineAnimationDefine.FX_CAIDAI_RED)
-                .OnInitializeCompleted(ribbon => ribbon.PlaySpine("animation").OnCompletedOnce(_ => effect.Visible = false));
-        });
+        effect.Visible = true;
+        SpineUtil.CreateSpine(effect.effectContent, AssetBundleDefine.Common, SpineAnimationDefine.FX_CAIDAI_RED)
+            .OnInitializeCompleted(ribbon => ribbon.PlaySpine("animation").OnCompletedOnce(_ => effect.Visible = false));
     }
 
     private void OnNext()
@@ -57,7 +52,7 @@ public sealed class WinBeeGuardWin : BaseFGUIWindow
     {
         Close();
         Modules.Events.Dispatch(EventDefine.BeeGuard_GameBack);
-        TimeManager.Stop(ribbonTimer);
+        ribbonBursts.Stop();
         SpineUtil.DestroySpine(view.content.effectContent.effectContent);
     }
 }

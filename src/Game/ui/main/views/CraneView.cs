@@ -25,10 +25,9 @@ internal sealed class CraneView
         craneContainer = SpineUtil.CreateSpine(crane.CraneEffect.effectContent, AssetBundleDefine.GameEvent, SpineAnimationDefine.XIANHE);
         crane.OnClick.Set(OnClickCrane);
 
-        // It comes on a settled farm: its sound is loaded now, and its flight's getters and setters made by a tween killed
-        // before it starts.
+        // It comes on a settled farm: its sound is loaded and its flight prepared now.
         Modules.Audio.PreloadSound(AudioDefine.Crane);
-        crane.TweenMove(crane.Position, FlightSeconds).Kill();
+        crane.PrepareMoveAndScale();
         onArrived = OnArrived;
 
         // Its track's entry is made while it is hidden: its flight only starts the animation again from its beginning.

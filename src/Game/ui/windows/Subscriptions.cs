@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>Subscribes handlers and remembers how to take them all off again.</summary>
-internal sealed class Subscriptions
+public sealed class Subscriptions
 {
     private readonly List<Action> undo = [];
 
@@ -11,6 +11,12 @@ internal sealed class Subscriptions
     {
         control.OnClick.Add(handler);
         undo.Add(() => control.OnClick.Remove(handler));
+    }
+
+    public void Listen(UIEvent source, Action handler)
+    {
+        source.Add(handler);
+        undo.Add(() => source.Remove(handler));
     }
 
     public void Listen(UIEvent source, Action<EventContext> handler)
