@@ -60,11 +60,15 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     }
 
     /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
-    public void ShowOrderAnimation(int money, int weiXinMoney) => PlayOrderEffect(() =>
+    public void ShowOrderAnimation(int money, int weiXinMoney) => OrderCelebration.Celebrate(() => PlayOrderEffect(() =>
     {
-        ShowOrderComplete(money, weiXinMoney, () => Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted));
+        ShowOrderComplete(money, weiXinMoney, () =>
+        {
+            OrderCelebration.Finish();
+            Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
+        });
         RefreshOrdersAndDepot();
-    });
+    }));
 
     /// <summary>Queues the window that announces the raised cash-out share.</summary>
     internal static void QueueAdvancement() => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>());
