@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using Game.Cash;
+using Game.UI;
 
 namespace EndToEnd;
 
@@ -61,5 +63,27 @@ public sealed class LookTests : WindowTest
         var button = Build("A_Common", "ButtonGreen").Descendants().OfType<UIText>().Single(text => text.Name == "title");
         Assert.InRange(answer.Style.FontSize, 34, 36);
         Assert.Equal((button.Style.Color, button.Style.Bold, button.Style.Outline), (answer.Style.Color, answer.Style.Bold, answer.Style.Outline));
+    }
+
+    [Fact]
+    public void The_thousand_yuan_days_still_to_come_read_as_locked_and_only_the_open_ones_as_under_way()
+    {
+        Enter();
+        ThousandYuanMgr.Instance.SendOpenType(7, null);
+        PlayUntil(UI.IsOpen<WinThousandYuanTask>, withinSeconds: 3);
+        Play(0.5f);
+
+        var days = UI.GetUI<WinThousandYuanTask>()!.Component<fui_WinThousandYuanTask>().list_task.Children.Cast<fui_thousandmian_listitem1>().ToList();
+        static IEnumerable<fui_thousandmain_listitem> Tasks(fui_thousandmian_listitem1 day) => new[] { day.item_1, day.item_2, day.item_3 }.Where(task => task.IsShown);
+        static string ButtonText(fui_thousandmain_listitem task) => task.btn_ok.Descendants().OfType<UIText>().Single(text => text.IsShown).Text;
+
+        Assert.All(Tasks(days[0]), task => Assert.False(task.Grayed));
+        Assert.Contains("进行中", Tasks(days[0]).Select(ButtonText));
+        Assert.All(days.Skip(1).SelectMany(Tasks), task =>
+        {
+            Assert.True(task.Grayed);
+            Assert.Equal("未解锁", ButtonText(task));
+        });
+        Assert.All(days.Skip(1), day => Assert.Equal(0, day.flag_1.c1.SelectedIndex));
     }
 }
