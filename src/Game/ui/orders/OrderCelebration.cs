@@ -41,7 +41,12 @@ public static class OrderCelebration
     public static bool Celebrating => celebrating;
 
     /// <summary>Runs <paramref name="celebrate"/> once no reward window is open and no celebration before it is under way.</summary>
-    public static void Celebrate(Action celebrate) => Enter(new Entry(celebrate, IsCelebration: true));
+    /// <returns>Whether it ran at once.</returns>
+    public static bool Celebrate(Action celebrate)
+    {
+        Enter(new Entry(celebrate, IsCelebration: true));
+        return line.Count == 0;
+    }
 
     /// <summary>Runs <paramref name="show"/>, which opens a reward window, once no celebration is under way.</summary>
     public static void ShowReward(Action show) => Enter(new Entry(show, IsCelebration: false));
