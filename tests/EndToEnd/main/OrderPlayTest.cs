@@ -39,6 +39,22 @@ public abstract class OrderPlayTest : MainSceneTest
         Assert.Fail("No video could be watched.");
     }
 
+    /// <summary>The windows open now, bottom to top of their layers, for a message on a stuck play.</summary>
+    protected static string OpenWindows()
+    {
+        List<string> open = [];
+        UI.IsOpenByPredicate(window =>
+        {
+            if (window.IsOpen)
+            {
+                open.Add(window.GetType().Name);
+            }
+
+            return false;
+        });
+        return string.Join(", ", open);
+    }
+
     protected void TakePopups()
     {
         // Clicks land on whatever is on top, so the popups that offer something else go first.
