@@ -86,4 +86,18 @@ public sealed class LookTests : WindowTest
         });
         Assert.All(days.Skip(1), day => Assert.Equal(0, day.flag_1.c1.SelectedIndex));
     }
+
+    [Fact]
+    public void An_empty_withdrawal_record_says_so_and_a_record_with_entries_does_not()
+    {
+        Enter();
+        var data = new ShowCashMainRecordData { cashRecordType = CashRecordType.Default };
+        Open<WinCashMainRecord>(data);
+        Assert.True(Shows("暂无提现记录"));
+
+        UI.Close<WinCashMainRecord>();
+        CashMediator.Records.Append(CashRecordType.Default, new CashLogVO { time = GameMgr.NowTime, money = 0.3f });
+        Open<WinCashMainRecord>(data);
+        Assert.False(Shows("暂无提现记录"));
+    }
 }
