@@ -57,8 +57,9 @@ public abstract class OrderPlayTest : MainSceneTest
 
     protected void TakePopups()
     {
-        // Clicks land on whatever is on top, so the popups that offer something else go first.
-        UI.CloseAllByCondition(window => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial);
+        // Clicks land on whatever is on top, so the popups that offer something else go first: among them those that
+        // auto-plant opens, which may come over an order's popup that opened in the same round.
+        UI.CloseAllByCondition(Offers);
         Settle();
         if (UI.IsOpen<WinFirstRed>())
         {
@@ -70,9 +71,12 @@ public abstract class OrderPlayTest : MainSceneTest
             Click(complete.Component<fui_WinOrderComplete>().Content.ButtonGet);
         }
 
-        UI.CloseAllByCondition(window => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial);
+        UI.CloseAllByCondition(Offers);
         Settle();
     }
+
+    private static bool Offers(IUIWindow window) => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot
+        or WinNotEnoughFoodMaterial or WinGetCoin or WinFarmAllSpeedUp or WinUnlockVegetable or WinUnlockAnimal or WinUnlockFish;
 
     // Dishes the order needs are cooked once their materials are in; a locked recipe is unlocked by video first.
     protected void Cook(OrderItemInfo order)
