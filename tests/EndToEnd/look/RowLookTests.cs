@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 
@@ -22,5 +21,33 @@ public sealed class RowLookTests : MainSceneTest
         Assert.InRange(icon.Y + (icon.Height / 2), line.Y + (line.Height / 2) - 2, line.Y + (line.Height / 2) + 2);
         Assert.True(icon.X >= line.X + line.TextSize.X, "The envelope covers its line.");
         Assert.False(icon.GlobalBounds.Overlaps(row.btn_get.GlobalBounds), "The envelope runs into the button.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ingot_tiers_leave_no_gap_under_them_and_a_withdrawn_first_tier_reads_as_spent(bool withdrawn)
+    {
+        EnterFarm(player =>
+        {
+            player.TownLevel = 1;
+            if (withdrawn)
+            {
+                player.Withdrawals.IngotTiers.Add(1);
+            }
+        });
+        QuietDay();
+        Open<WinGold>();
+        Settle();
+        Play(0.5f);
+
+        var content = UI.GetUI<WinGold>()!.Component<fui_winGold>().content;
+        var tiers = content.list.Children.Cast<fui_winGoldItem>().ToList();
+        Assert.Equal(3, tiers.Count);
+        float rowsEnd = tiers.Max(tier => tier.Y + tier.Height);
+        Assert.InRange(content.t_desc.Y - (content.list.Y + rowsEnd), 0, 30);
+
+        static bool Spent(fui_winGoldItem tier) => tier.Grayed && tier.Descendants().OfType<UIText>().Any(text => text.IsShown && text.Text == "已提现");
+        Assert.Equal([withdrawn, false, false], tiers.Select(Spent));
     }
 }
