@@ -100,4 +100,16 @@ public sealed class LookTests : WindowTest
         Open<WinCashMainRecord>(data);
         Assert.False(Shows("暂无提现记录"));
     }
+
+    [Fact]
+    public void The_cash_notice_leaves_no_empty_band_between_its_text_and_its_button()
+    {
+        Enter();
+        Open<WinCashMainNotice>();
+        var notice = UI.GetUI<WinCashMainNotice>()!.Component<fui_winCashMainNotice>().g_all;
+        UIText text = notice.descComp.t_desc;
+        float textEnd = text.GlobalBounds.Position.Y + text.TextSize.Y;
+        float buttonTop = notice.tipComp.ButtonIknow.GlobalBounds.Position.Y;
+        Assert.InRange(buttonTop - textEnd, 0, 90);
+    }
 }
