@@ -50,4 +50,22 @@ public sealed class RowLookTests : MainSceneTest
         static bool Spent(fui_winGoldItem tier) => tier.Grayed && tier.Descendants().OfType<UIText>().Any(text => text.IsShown && text.Text == "已提现");
         Assert.Equal([withdrawn, false, false], tiers.Select(Spent));
     }
+
+    [Fact]
+    public void A_short_last_row_of_the_fish_list_stands_in_the_middle_rather_than_leaving_a_hole_at_its_end()
+    {
+        EnterFarm();
+        Open<WinFish>();
+        Settle();
+        Play(0.3f);
+
+        UIList list = UI.GetUI<WinFish>()!.Component<fui_WinFish>().ListFish;
+        List<UIObject> cells = [.. list.Children.Where(cell => cell.Visible)];
+        Assert.Equal(8, cells.Count);
+        float lastRow = cells.Max(cell => cell.Y);
+        List<UIObject> last = [.. cells.Where(cell => cell.Y == lastRow)];
+        float left = last.Min(cell => cell.X);
+        float right = list.Width - last.Max(cell => cell.X + cell.Width);
+        Assert.InRange(left - right, -2, 2);
+    }
 }
