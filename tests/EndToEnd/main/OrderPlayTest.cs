@@ -25,6 +25,9 @@ public abstract class OrderPlayTest : MainSceneTest
         {
             Skip(TimeSpan.FromSeconds(6));
             request();
+
+            // On a busy machine the replies the video waits on may come later than half a second of frames.
+            Settle();
             Play(0.5f);
             if (Host.Screen.Find(HostPanelKind.RewardedVideo) is not null)
             {
@@ -36,7 +39,7 @@ public abstract class OrderPlayTest : MainSceneTest
             Play(2);
         }
 
-        Assert.Fail("No video could be watched.");
+        Assert.Fail($"No video could be watched under {OpenWindows()}, host panels {string.Join(", ", Host.Screen.Panels.Where(panel => panel.IsOpen).Select(panel => panel.Kind))}. Log:\n{string.Join('\n', Logs.TakeLast(30))}");
     }
 
     /// <summary>The windows open now, bottom to top of their layers, for a message on a stuck play.</summary>
@@ -57,8 +60,10 @@ public abstract class OrderPlayTest : MainSceneTest
 
     protected void TakePopups()
     {
-        // Clicks land on whatever is on top, so the popups that offer something else go first: among them those that
-        // auto-plant opens, which may come over an order's popup that opened in the same round.
+        // As a player closes the host's full-screen advert of a popup that came by itself: it would keep every video away.
+        Host.Screen.Find(HostPanelKind.Interstitial)?.Close();
+
+        // Clicks land on whatever is on top, so the popups that offer something else go first.
         UI.CloseAllByCondition(Offers);
         Settle();
         if (UI.IsOpen<WinFirstRed>())
@@ -68,6 +73,9 @@ public abstract class OrderPlayTest : MainSceneTest
 
         if (UI.GetUI<WinOrderComplete>() is { IsOpen: true } complete)
         {
+            // An offer of auto-plant's, opened or raised after the order's popup came, would take the click.
+            UI.CloseAllByCondition(static window => window is WinGetCoin or WinFarmAllSpeedUp or WinUnlockVegetable or WinUnlockAnimal or WinUnlockFish);
+            Settle();
             Click(complete.Component<fui_WinOrderComplete>().Content.ButtonGet);
         }
 
@@ -75,8 +83,8 @@ public abstract class OrderPlayTest : MainSceneTest
         Settle();
     }
 
-    private static bool Offers(IUIWindow window) => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot
-        or WinNotEnoughFoodMaterial or WinGetCoin or WinFarmAllSpeedUp or WinUnlockVegetable or WinUnlockAnimal or WinUnlockFish;
+    private static bool Offers(IUIWindow window) =>
+        window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial;
 
     // Dishes the order needs are cooked once their materials are in; a locked recipe is unlocked by video first.
     protected void Cook(OrderItemInfo order)

@@ -25,6 +25,7 @@ public static class OrderCelebration
     private static double celebrationSeen;
     private static double rewardAsked = double.MinValue;
     private static int? timer;
+    private static bool listening;
 
     static OrderCelebration()
     {
@@ -34,6 +35,7 @@ public static class OrderCelebration
             celebrating = false;
             rewardAsked = double.MinValue;
             timer = null;
+            listening = false;
         });
     }
 
@@ -63,8 +65,23 @@ public static class OrderCelebration
 
     private static void Enter(Entry entry)
     {
+        if (!listening)
+        {
+            // At the close itself: the popup queue looks a fifth of a second later, and would open its next popup first.
+            Modules.Events.Subscribe(EventDefine.Ui_Hidewindow, OnWindowClosed);
+            listening = true;
+        }
+
         line.Enqueue(entry);
         Look();
+    }
+
+    private static void OnWindowClosed()
+    {
+        if (line.Count > 0)
+        {
+            Look();
+        }
     }
 
     private static void Look()
