@@ -112,4 +112,14 @@ public sealed class LookTests : WindowTest
         float buttonTop = notice.tipComp.ButtonIknow.GlobalBounds.Position.Y;
         Assert.InRange(buttonTop - textEnd, 0, 90);
     }
+
+    [Fact]
+    public void The_wallet_envelopes_ribbons_fall_behind_its_card_and_never_across_its_words()
+    {
+        Enter();
+        UIComponent envelope = Build("Alipay", "WinAlipayRTA");
+
+        // A ribbon seen edge-on over the card reads as a stray stroke beside "开心收下".
+        Assert.True(envelope.GetChild("sp_loader2")!.SortingOrder < envelope.GetChild("sp_loader")!.SortingOrder);
+    }
 }
