@@ -18,7 +18,7 @@ public static class OrderCelebration
     private const float OpeningSeconds = 1f;
 
     private static readonly Queue<Entry> line = [];
-    private static readonly Action LookAction = Look;
+    private static readonly Action LookAgainAction = LookAgain;
     private static bool celebrating;
 
     // When the celebration under way was last seen with a window open, and when a reward window was last asked for.
@@ -38,9 +38,6 @@ public static class OrderCelebration
             listening = false;
         });
     }
-
-    /// <summary>Whether a celebration is under way, from its effect until <see cref="Finish"/>.</summary>
-    public static bool Celebrating => celebrating;
 
     /// <summary>Runs <paramref name="celebrate"/> once no reward window is open and no celebration before it is under way.</summary>
     /// <returns>Whether it ran at once.</returns>
@@ -94,11 +91,11 @@ public static class OrderCelebration
 
         if (line.Count > 0)
         {
-            timer ??= TimeManager.Start(LookSeconds, LookAction, OnLookTimerDone);
+            timer ??= TimeManager.Start(LookSeconds, LookAgainAction);
         }
     }
 
-    private static void OnLookTimerDone()
+    private static void LookAgain()
     {
         timer = null;
         if (line.Count > 0)
