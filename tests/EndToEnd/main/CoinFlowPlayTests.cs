@@ -27,7 +27,7 @@ public sealed class CoinFlowPlayTests(Xunit.Abstractions.ITestOutputHelper outpu
         output.WriteLine($"order\tcoins\tcoin videos\t{string.Join('\t', earned.Keys)}\tother");
         for (int round = 0, level = -1; StoredPlayer.TownLevel < Goal; round++)
         {
-            Assert.True(round < 1500, $"Stuck at order {StoredPlayer.TownLevel}");
+            Assert.True(round < 1500, $"Stuck at order {StoredPlayer.TownLevel} under {OpenWindows()}");
             if (StoredPlayer.TownLevel != level)
             {
                 level = StoredPlayer.TownLevel;

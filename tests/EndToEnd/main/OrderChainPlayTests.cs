@@ -19,7 +19,7 @@ public sealed class OrderChainPlayTests : OrderPlayTest
         BindWallet();
         for (int round = 0; StoredPlayer.TownLevel < Goal; round++)
         {
-            Assert.True(round < 1500, $"Stuck at order {StoredPlayer.TownLevel}: {string.Join('\n', Logs.Where(line => !line.Contains("EncryptMessage") && !line.Contains("requestUrl") && !line.Contains("Express") && !line.Contains("NativeListener")).TakeLast(30))}");
+            Assert.True(round < 1500, $"Stuck at order {StoredPlayer.TownLevel} under {OpenWindows()}: {string.Join('\n', Logs.Where(line => !line.Contains("EncryptMessage") && !line.Contains("requestUrl") && !line.Contains("Express") && !line.Contains("NativeListener")).TakeLast(30))}");
             TakePopups();
             if (OrderMediator.Instance.GetCurrentOrder() is not { state: 1 } order)
             {

@@ -25,6 +25,9 @@ public abstract class OrderPlayTest : MainSceneTest
         {
             Skip(TimeSpan.FromSeconds(6));
             request();
+
+            // On a busy machine the replies the video waits on may come later than half a second of frames.
+            Settle();
             Play(0.5f);
             if (Host.Screen.Find(HostPanelKind.RewardedVideo) is not null)
             {
@@ -36,13 +39,32 @@ public abstract class OrderPlayTest : MainSceneTest
             Play(2);
         }
 
-        Assert.Fail("No video could be watched.");
+        Assert.Fail($"No video could be watched under {OpenWindows()}, host panels {string.Join(", ", Host.Screen.Panels.Where(panel => panel.IsOpen).Select(panel => panel.Kind))}. Log:\n{string.Join('\n', Logs.TakeLast(30))}");
+    }
+
+    /// <summary>The windows open now, bottom to top of their layers, for a message on a stuck play.</summary>
+    protected static string OpenWindows()
+    {
+        List<string> open = [];
+        UI.IsOpenByPredicate(window =>
+        {
+            if (window.IsOpen)
+            {
+                open.Add(window.GetType().Name);
+            }
+
+            return false;
+        });
+        return string.Join(", ", open);
     }
 
     protected void TakePopups()
     {
+        // As a player closes the host's full-screen advert of a popup that came by itself: it would keep every video away.
+        Host.Screen.Find(HostPanelKind.Interstitial)?.Close();
+
         // Clicks land on whatever is on top, so the popups that offer something else go first.
-        UI.CloseAllByCondition(window => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial);
+        UI.CloseAllByCondition(Offers);
         Settle();
         if (UI.IsOpen<WinFirstRed>())
         {
@@ -51,12 +73,18 @@ public abstract class OrderPlayTest : MainSceneTest
 
         if (UI.GetUI<WinOrderComplete>() is { IsOpen: true } complete)
         {
+            // An offer of auto-plant's, opened or raised after the order's popup came, would take the click.
+            UI.CloseAllByCondition(static window => window is WinGetCoin or WinFarmAllSpeedUp or WinUnlockVegetable or WinUnlockAnimal or WinUnlockFish);
+            Settle();
             Click(complete.Component<fui_WinOrderComplete>().Content.ButtonGet);
         }
 
-        UI.CloseAllByCondition(window => window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial);
+        UI.CloseAllByCondition(Offers);
         Settle();
     }
+
+    private static bool Offers(IUIWindow window) =>
+        window is WinGetReward or WinGetThing or WinAdvancement or WinUnlockFood or WinUnlockPot or WinNotEnoughFoodMaterial;
 
     // Dishes the order needs are cooked once their materials are in; a locked recipe is unlocked by video first.
     protected void Cook(OrderItemInfo order)

@@ -56,8 +56,13 @@ public partial class UIList
         ? Vector2.Zero
         : (new Vector2(Columns, (virtualCount + Columns - 1) / Columns) * Pitch) - Gap + (2 * Padding);
 
-    private Vector2 CellPosition(int index) =>
-        Padding + new Vector2(Indent((Columns * Pitch.X) - Gap.X), 0) + (new Vector2(index % Columns, index / Columns) * Pitch);
+    // A short last line is set in from its own width, as a flow of rows that are not virtual sets each line.
+    private Vector2 CellPosition(int index)
+    {
+        int line = index / Columns;
+        int inLine = Math.Clamp(virtualCount - (line * Columns), 1, Columns);
+        return Padding + new Vector2(Indent((inLine * Pitch.X) - Gap.X), 0) + (new Vector2(index % Columns, line) * Pitch);
+    }
 
     private (int First, int End) RangeInView()
     {

@@ -8,6 +8,8 @@ namespace Game.UI;
 /// <summary>The local record of one source's cash-outs, newest first.</summary>
 public sealed class WinCashMainRecord : BaseFGUIWindow
 {
+    private const string EmptyTip = "emptyTip";
+
     private fui_cashMainRecord record = null!;
     private List<CashLogVO> dataList = [];
 
@@ -46,6 +48,7 @@ public sealed class WinCashMainRecord : BaseFGUIWindow
         base.OnShow();
         dataList = Listed(Data);
         record.recordList.NumItems = dataList.Count;
+        record.GetChild(EmptyTip)!.Visible = dataList.Count == 0;
         GameRemoteData player = GameMgr.Instance.RemoteData;
         ShowTotal();
 

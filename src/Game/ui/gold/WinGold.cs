@@ -12,6 +12,7 @@ public sealed class WinGold : BaseFGUIWindow
     private const float CountUpDelay = 0.5f;
     private const float CountUpSeconds = 1;
     private const float DrawGuardSeconds = 1;
+    private const string SpentStamp = "spent";
 
     private static readonly GoldHomeNetReceiveData NoProgress = new();
 
@@ -240,6 +241,9 @@ public sealed class WinGold : BaseFGUIWindow
         {
             item.Grayed = Page.isDraw == 1;
         }
+
+        // Greyed alone, a withdrawn tier reads as one that cannot be chosen yet.
+        item.GetChild(SpentStamp)!.Visible = tier.id == 1 && Page.isDraw == 1;
 
         item.showDayState.SelectedIndex = Page.loginCount < tier.day ? 1 : 0;
         item.chooseState.SelectedIndex = index == chooseIndex ? 1 : 0;

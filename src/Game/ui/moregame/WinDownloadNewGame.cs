@@ -10,6 +10,7 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
 {
     private const long TrialMilliseconds = 14999;
     private const float GodOfWealthDelay = 0.167f;
+    private const float RewardIconGap = 2f;
     private const string AppIcon = "ui://A_Common/UI_0_icon_app";
 
     private fui_ComDownloadNewTipList view = null!;
@@ -128,7 +129,7 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
         if (list.Count > 0)
         {
             fui_com_QLTJ first = view.com_QLTJ;
-            Fill(list[0], 0, first.t_name, first.comHead, first.downloadProg, first.showProg, first.btn_get, first.tfText);
+            Fill(list[0], 0, first.t_name, first.comHead, first.downloadProg, first.showProg, first.btn_get, first.tfText, first.loadIcon);
         }
 
         view.itemList.NumItems = Math.Max(list.Count - 1, 0);
@@ -138,11 +139,19 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
     {
         if (row is fui_item_WXTS item && Mediator.ConfigList is { } list && index + 1 < list.Count)
         {
-            Fill(list[index + 1], index + 1, item.t_name, item.comHead, item.downloadProg, item.showProg, item.btn_get, item.tfText);
+            Fill(list[index + 1], index + 1, item.t_name, item.comHead, item.downloadProg, item.showProg, item.btn_get, item.tfText, item.loadIcon);
         }
     }
 
-    private void Fill(NewGameData entry, int position, UIText name, fui_iconLoader head, UIProgressBar bar, Controller showProg, fui_BtnDownload_com get, UIText text)
+    // The envelope ends the line that promises it; a text that needs two lines leaves it no room before the button.
+    private static void PlaceRewardIcon(UIText text, UIObject icon)
+    {
+        icon.Visible = text.TextSize.X <= text.Width;
+        icon.X = text.X + text.TextSize.X + RewardIconGap;
+        icon.Y = text.Y + ((text.Height - icon.Height) / 2);
+    }
+
+    private void Fill(NewGameData entry, int position, UIText name, fui_iconLoader head, UIProgressBar bar, Controller showProg, fui_BtnDownload_com get, UIText text, UIObject rewardIcon)
     {
         name.Text = entry.config.name ?? "";
         head.loaderComp.loader_icon.Url = AppIcon;
@@ -163,6 +172,8 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
                 _ => (0, "下载并体验[color=#F06A52]15秒[/color]，可立即获得"),
             };
         }
+
+        PlaceRewardIcon(text, rewardIcon);
 
         get.Data = position;
         get.OnClick.Set(OnClickGet);

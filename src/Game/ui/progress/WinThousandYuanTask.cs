@@ -24,6 +24,8 @@ public sealed class WinThousandYuanTask : BaseFGUIWindow
     private const int FlagLocked = 0;
     private const int FlagOpen = 1;
     private const int FlagClaimed = 2;
+    private const string InProgressText = "进行中";
+    private const string LockedText = "未解锁";
 
     private fui_WinThousandYuanTask view = null!;
     private RedCoinFlight flight = null!;
@@ -122,6 +124,10 @@ public sealed class WinThousandYuanTask : BaseFGUIWindow
 
         // A task done several times over reads as done, never as "12/5".
         part.prog_1.Value = Math.Min(value, task.count);
+
+        // The button of a day still to come stays on its in-progress page, which must not read as under way.
+        part.Grayed = !open;
+        part.btn_ok.jinxingzhong.Text = open ? InProgressText : LockedText;
         if (!open)
         {
             part.prog_1.Value = 0;

@@ -74,7 +74,8 @@ public sealed partial class GameMgr
         }
         else if (reward.AddMoney > 0)
         {
-            Modules.UI.Show<WinGetReward>(reward);
+            // A handed-in order's celebration in front would cover it.
+            OrderCelebration.ShowReward(() => Modules.UI.Show<WinGetReward>(reward));
         }
         else
         {

@@ -15,7 +15,13 @@ public sealed partial class OrderMediator
     public void RequestGetRewardV1(int id, int videoType, Action<bool, OrderGetRewardReceiveData?>? callback) =>
         RequestReward(MessageType.OrderGetRewardV1, new RequestOrderGetRewardData { orderId = id, videoType = videoType }, callback);
 
-    private void ShowFirstRed(Action<bool, int, int>? callback) => ShowFirstOrderAnimation(() => RequestFirstOrderInfo((success, offer) =>
+    private void ShowFirstRed(Action<bool, int, int>? callback) => OrderCelebration.Celebrate(() => ShowFirstOrderAnimation(() =>
+    {
+        OrderCelebration.Finish();
+        RequestFirstOrderInfo((success, offer) => OfferFirstRed(success, offer, callback));
+    }));
+
+    private void OfferFirstRed(bool success, FirstOrderInfoReceiveData? offer, Action<bool, int, int>? callback)
     {
         if (success && offer is { needVideo: 1 })
         {
@@ -25,7 +31,7 @@ public sealed partial class OrderMediator
         {
             ClaimFirstOrder(watchedVideo: false, callback);
         }
-    }));
+    }
 
     private void ClaimFirstOrder(bool watchedVideo, Action<bool, int, int>? callback) =>
         RequestGetRewardV1(FirstOrderId, watchedVideo ? 1 : 0, (success, reward) =>

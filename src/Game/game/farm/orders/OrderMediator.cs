@@ -60,11 +60,24 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     }
 
     /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
-    public void ShowOrderAnimation(int money, int weiXinMoney) => PlayOrderEffect(() =>
+    public void ShowOrderAnimation(int money, int weiXinMoney)
     {
-        ShowOrderComplete(money, weiXinMoney, () => Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted));
-        RefreshOrdersAndDepot();
-    });
+        bool started = OrderCelebration.Celebrate(() => PlayOrderEffect(() =>
+        {
+            ShowOrderComplete(money, weiXinMoney, () =>
+            {
+                OrderCelebration.Finish();
+                Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
+            });
+            RefreshOrdersAndDepot();
+        }));
+
+        // A celebration that waits behind a reward window must not hold the next order back: the panel would name the one handed in.
+        if (!started)
+        {
+            RefreshOrdersAndDepot();
+        }
+    }
 
     /// <summary>Queues the window that announces the raised cash-out share.</summary>
     internal static void QueueAdvancement() => ViewUtil.ShowWindowByQueue(() => Modules.UI.Show<WinAdvancement>());
