@@ -45,8 +45,8 @@ public sealed class StartupPopupScreenTests : IDisposable
 
         farm.RunScript(Script, "--window", "1080x1920").AssertSucceeded();
 
-        // Measured on a good run: some 3,000 edges in the line, 28,000 red pixels, 17,000 white, 4,800 dark red and 1,800
-        // edges under the envelope; on a broken one, none of any.
+        // Measured on a good run: some 3,000 edges in the line, 28,000 red pixels in the envelope, 17,000 in the amount on the
+        // cream panel, 4,800 dark red in the button and 1,800 edges under the panel; on a broken one, none of any.
         Shot offline = Shot.Read("startup-offline-reward");
         int line = offline.Edges(132, 332, 590, 368);
         Assert.True(line > 1500, $"The offline window's line on the time away is not drawn ({line} edges).");
@@ -54,8 +54,8 @@ public sealed class StartupPopupScreenTests : IDisposable
         Shot envelope = Shot.Read("startup-envelope-after-offline");
         int red = envelope.Count(300, 420, 420, 540, pixel => pixel.R > 180 && pixel.G < 110);
         Assert.True(red > 8000, $"The envelope's picture is not drawn ({red} red pixels).");
-        int white = envelope.Count(240, 640, 430, 745, pixel => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 225);
-        Assert.True(white > 4000, $"The amount is not drawn ({white} white pixels).");
+        int amount = envelope.Count(240, 640, 430, 745, pixel => pixel.R > 180 && pixel.G < 110);
+        Assert.True(amount > 8000, $"The amount is not drawn ({amount} red pixels where \"0.8元\" stands).");
         int words = envelope.Count(270, 825, 450, 872, pixel => pixel.R is > 110 and < 210 && pixel.G < 90 && pixel.B < 90);
         Assert.True(words > 1500, $"\"开心收下\" is not drawn ({words} dark red pixels).");
         int beneath = envelope.Edges(250, 1092, 470, 1120);
