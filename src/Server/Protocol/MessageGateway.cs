@@ -156,7 +156,8 @@ internal sealed class MessageGateway(bool debug, RefusalLog refusals, long workB
 
         try
         {
-            BaseNetReceiveData reply = await world.PlayAsync(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request)))).ConfigureAwait(false);
+            BaseNetReceiveData reply = await world.PlayAsync(
+                openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))), MessageRoutes.ReadsOnly(messageType)).ConfigureAwait(false);
             return WireJson.Write(reply);
         }
         catch (RefusedException refusal)
