@@ -76,8 +76,21 @@ public static class WireJson
     // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
     private static string EscapeCombiningMarks(string json)
     {
-        var escaped = new StringBuilder(json.Length);
-        for (var i = 0; i < json.Length; i++)
+        // Most records hold none, and are then sent as they were written, without a copy.
+        var first = 0;
+        while (first < json.Length && !EDcodeString.IsCombiningMark(json, first))
+        {
+            first++;
+        }
+
+        if (first == json.Length)
+        {
+            return json;
+        }
+
+        var escaped = new StringBuilder(json.Length + 16);
+        escaped.Append(json, 0, first);
+        for (var i = first; i < json.Length; i++)
         {
             if (EDcodeString.IsCombiningMark(json, i))
             {
