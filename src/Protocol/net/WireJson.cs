@@ -76,14 +76,15 @@ public static class WireJson
     // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
     private static string EscapeCombiningMarks(string json)
     {
-        // Most records hold none, and are then sent as they were written, without a copy.
-        var first = 0;
-        while (first < json.Length && !EDcodeString.IsCombiningMark(json, first))
+        // Most records hold none, and are then sent as they were written, without a copy; most of their characters are
+        // below the first mark, which a vectorised search skips.
+        var first = json.AsSpan().IndexOfAnyInRange(EDcodeString.FirstCombiningMark, char.MaxValue);
+        while (first >= 0 && first < json.Length && !EDcodeString.IsCombiningMark(json, first))
         {
             first++;
         }
 
-        if (first == json.Length)
+        if (first < 0 || first == json.Length)
         {
             return json;
         }

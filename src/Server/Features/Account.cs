@@ -141,24 +141,28 @@ internal static class Account
     {
         PlayerState player = turn.Player;
         bool added = false;
+        // Looked up before anything is made: this runs before every message, and mostly finds all there.
         foreach (int id in turn.Rules.Buildings.Keys)
         {
-            added |= player.Fields.TryAdd(id, new Field { Id = id });
+            if (!player.Fields.ContainsKey(id))
+            {
+                player.Fields.Add(id, new Field { Id = id });
+                added = true;
+            }
         }
 
         for (int id = 1; id <= turn.Economy.Pots; id++)
         {
-            added |= player.Pots.TryAdd(id, new Pot { Unlocked = id <= turn.Economy.StartPots });
+            if (!player.Pots.ContainsKey(id))
+            {
+                player.Pots.Add(id, new Pot { Unlocked = id <= turn.Economy.StartPots });
+                added = true;
+            }
         }
 
-        foreach (CropConfig row in turn.Rules.Species.Values)
+        foreach (int id in turn.Rules.FreeIds)
         {
-            added |= row.unlock == 0 && player.Unlocked.Add(row.id);
-        }
-
-        foreach (FoodConfig row in turn.Rules.Dishes.Values)
-        {
-            added |= row.unlock == 0 && player.Unlocked.Add(row.id);
+            added |= player.Unlocked.Add(id);
         }
 
         return added;

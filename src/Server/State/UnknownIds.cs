@@ -6,13 +6,16 @@ namespace Server;
 /// </summary>
 internal static class UnknownIds
 {
-    /// <summary>Drops what the rules no longer have and clamps stored reports anew; true when that changed anything.</summary>
+    /// <summary>
+    /// Drops what the rules no longer have and clamps stored reports anew; true when that changed anything. It runs
+    /// before every message and mostly finds nothing, so it only looks until it finds something to drop.
+    /// </summary>
     public static bool Drop(Turn turn)
     {
         PlayerState player = turn.Player;
         GameRules rules = turn.Rules;
         bool dropped = false;
-        foreach (int id in player.Fields.Keys.Where(id => !rules.Buildings.ContainsKey(id)).ToList())
+        foreach (int id in Unknown(player.Fields.Keys, id => !rules.Buildings.ContainsKey(id)))
         {
             player.Fields.Remove(id);
             dropped = Log("building", id);
@@ -32,20 +35,23 @@ internal static class UnknownIds
             }
         }
 
-        foreach (Pot pot in player.Pots.Values.Where(pot => pot.Dish != Field.Nothing && !rules.Dishes.ContainsKey(pot.Dish)))
+        foreach (Pot pot in player.Pots.Values)
         {
-            dropped = Log("dish", pot.Dish);
-            pot.Dish = Field.Nothing;
-            pot.CookTime = 0;
+            if (pot.Dish != Field.Nothing && !rules.Dishes.ContainsKey(pot.Dish))
+            {
+                dropped = Log("dish", pot.Dish);
+                pot.Dish = Field.Nothing;
+                pot.CookTime = 0;
+            }
         }
 
-        foreach (int item in player.Depot.Keys.Where(item => !IsItem(rules, item)).ToList())
+        foreach (int item in Unknown(player.Depot.Keys, item => !IsItem(rules, item)))
         {
             player.Depot.Remove(item);
             dropped = Log("item", item);
         }
 
-        foreach (int id in player.Unlocked.Where(id => !rules.Species.ContainsKey(id) && !rules.Dishes.ContainsKey(id)).ToList())
+        foreach (int id in Unknown(player.Unlocked, id => !rules.Species.ContainsKey(id) && !rules.Dishes.ContainsKey(id)))
         {
             player.Unlocked.Remove(id);
             dropped = Log("unlocked id", id);
@@ -53,9 +59,10 @@ internal static class UnknownIds
 
         // Reports stored before the clamp, or under another range, count as the range allows now.
         List<double> ecpms = player.Videos.RecentEcpms;
+        (double lowest, double highest) = Videos.EcpmBounds(turn);
         for (int i = 0; i < ecpms.Count; i++)
         {
-            double clamped = double.IsFinite(ecpms[i]) ? Videos.ClampEcpm(turn, ecpms[i]) : 0;
+            double clamped = double.IsFinite(ecpms[i]) ? Math.Clamp(ecpms[i], lowest, highest) : 0;
 
             // Compared as bits, since a stored NaN equals nothing, not even itself.
             dropped |= BitConverter.DoubleToInt64Bits(clamped) != BitConverter.DoubleToInt64Bits(ecpms[i]);
@@ -63,6 +70,21 @@ internal static class UnknownIds
         }
 
         return dropped;
+    }
+
+    // The ids to drop, copied so that they can be removed; nothing is allocated while there are none.
+    private static IReadOnlyList<int> Unknown(IEnumerable<int> ids, Func<int, bool> isUnknown)
+    {
+        List<int>? unknown = null;
+        foreach (int id in ids)
+        {
+            if (isUnknown(id))
+            {
+                (unknown ??= []).Add(id);
+            }
+        }
+
+        return (IReadOnlyList<int>?)unknown ?? [];
     }
 
     private static bool IsItem(GameRules rules, int id) =>
