@@ -101,6 +101,26 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         }
     }
 
+    /// <summary>As <see cref="Read"/>, waiting for the player's turn without holding a thread.</summary>
+    public async Task<PlayerState?> ReadAsync(string openId)
+    {
+        Enter();
+        try
+        {
+            if (acting.Value == openId)
+            {
+                return store.Load(openId)?.State;
+            }
+
+            using PlayerLocks.Turnstile player = await players.EnterAsync(openId).ConfigureAwait(false);
+            return store.Load(openId)?.State;
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
     /// <summary>A player's payouts, oldest first, once the player's actions under way have been stored.</summary>
     public IReadOnlyList<Payout> Payouts(string openId)
     {
