@@ -88,6 +88,9 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>A copy of a stored player, or none.</summary>
     public PlayerState? ReadPlayer(string openId) => world.GetAwaiter().GetResult().Read(openId);
 
+    /// <summary>The player as the server plays it from memory, or none when it is not kept there.</summary>
+    internal PlayerState? KeptPlayer(string openId) => world.GetAwaiter().GetResult().Kept(openId);
+
     /// <summary>The ledger's payouts to a player, oldest first.</summary>
     public IReadOnlyList<Payout> ReadPayouts(string openId) => world.GetAwaiter().GetResult().Payouts(openId);
 

@@ -30,6 +30,23 @@ public sealed class ReplyMemoTests
         Assert.Equal(reply, EDcodeString.DecodeString(sent, key));
     }
 
+    [Theory]
+    // A nickname of plain text, one with a combining mark the wire escapes, and the same one with another mark.
+    [InlineData("Zoe", "Zoe\u0301")]
+    [InlineData("Zoe\u0301 \u2764\uFE0F", "Zoe\u0301 \u2764\uFE0F")]
+    [InlineData("Zoe\u0301", "Zoe\u0300")]
+    public void ARecordIsScrambledAsItsWireTextAndSentAgainOnlyWhileItReadsTheSame(string first, string second)
+    {
+        var memo = new ReplyMemo();
+        var reply = new ShareMoneyRankReceiveData { list = [new() { nickName = first }] };
+        Assert.Equal(EDcodeString.EncodeString(WireJson.Write(reply), Key), memo.Scramble("one", "rank", reply, Key));
+
+        reply.list[0].nickName = second;
+        string sent = memo.Scramble("one", "rank", reply, Key);
+        Assert.Equal(EDcodeString.EncodeString(WireJson.Write(reply), Key), sent);
+        Assert.Equal(second, WireJson.Read<ShareMoneyRankReceiveData>(EDcodeString.DecodeString(sent, Key))!.list[0].nickName);
+    }
+
     [Fact]
     public void TheMemoStaysWithinItsBound()
     {

@@ -3,6 +3,8 @@ namespace Server.Tests;
 /// <summary>How players' writes are grouped and how loaded players are kept, against the database underneath.</summary>
 public sealed class WritePathTests : IDisposable
 {
+    private const int Cabbage = 0;
+
     private static readonly GameRules Rules = new(Path.Combine(Paths.Assets, "server"));
 
     private readonly TempFolder folder = new();
@@ -70,6 +72,26 @@ public sealed class WritePathTests : IDisposable
         }));
 
         Assert.Equal(100, world.Play("one", turn => turn.Player.Coins));
+    }
+
+    [Fact]
+    public void APlayerIsWrittenOutAsItsStoredFormReadsIt()
+    {
+        using GameWorld world = Open();
+        PlayerState player = world.Play("one", turn =>
+        {
+            turn.Player.Profile = new Profile("农夫 Zoe\u0301 \U0001F955 \"quoted\"", "https://example.invalid/a?b=1&c=<2>");
+            turn.Player.Videos.RecentEcpms = [0.1, 45.5, 1e-7, 150];
+            turn.Player.Depot[Cabbage] = 3;
+            return turn.Player;
+        });
+
+        // Every message that changes a player writes it out through the compiled writer; the text must be the one
+        // the store's own options give, or a player that did not change would read as changed, or read back otherwise.
+        using var written = new PooledBytes();
+        StateJson.WritePlayer(written, player);
+        Assert.Equal(StateJson.WriteUtf8(player), written.Written.ToArray());
+        Assert.Equal(StateJson.Write(player), StateJson.Write(StateJson.Read<PlayerState>(written.Written)));
     }
 
     [Fact]

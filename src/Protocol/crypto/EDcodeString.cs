@@ -13,7 +13,8 @@ public static class EDcodeString
 {
     private const int GroupLength = 4;
     private const int SurrogatePairOffset = 56613888;
-    private const char FirstCombiningMark = '\u0300';
+    /// <summary>No character below this is a combining mark.</summary>
+    public const char FirstCombiningMark = '\u0300';
     private const int FirstSlot = 2;
 
     /// <summary>Scrambles a text; an empty text or key gives the text back.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -24,6 +25,19 @@ public static class WireJson
 
     /// <summary>Writes a record compactly, in a form that the cipher can always carry.</summary>
     public static string Write(object? record) => EscapeCombiningMarks(JsonSerializer.Serialize(record, Options));
+
+    /// <summary>
+    /// Writes a record's JSON as UTF-8 into a buffer, so that a reply can be compared with the last one without becoming
+    /// text; <see cref="FromUtf8"/> turns it into what <see cref="Write"/> gives.
+    /// </summary>
+    public static void WriteUtf8(IBufferWriter<byte> into, object? record)
+    {
+        using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true });
+        JsonSerializer.Serialize(writer, record, record?.GetType() ?? typeof(object), Options);
+    }
+
+    /// <summary>The text <see cref="Write"/> gives for a record that <see cref="WriteUtf8"/> wrote as these bytes.</summary>
+    public static string FromUtf8(ReadOnlySpan<byte> json) => EscapeCombiningMarks(Encoding.UTF8.GetString(json));
 
     /// <summary>The record's fields as UTF-8 JSON, taken at once so that the record may change after it was handed over.</summary>
     /// <exception cref="ArgumentException">A field cannot be written (a number that is not finite).</exception>
@@ -76,8 +90,22 @@ public static class WireJson
     // The cipher cannot write a combining mark, and nicknames are full of them (most emoji end in one).
     private static string EscapeCombiningMarks(string json)
     {
-        var escaped = new StringBuilder(json.Length);
-        for (var i = 0; i < json.Length; i++)
+        // Most records hold none, and are then sent as they were written, without a copy; most of their characters are
+        // below the first mark, which a vectorised search skips.
+        var first = json.AsSpan().IndexOfAnyInRange(EDcodeString.FirstCombiningMark, char.MaxValue);
+        while (first >= 0 && first < json.Length && !EDcodeString.IsCombiningMark(json, first))
+        {
+            first++;
+        }
+
+        if (first < 0 || first == json.Length)
+        {
+            return json;
+        }
+
+        var escaped = new StringBuilder(json.Length + 16);
+        escaped.Append(json, 0, first);
+        for (var i = first; i < json.Length; i++)
         {
             if (EDcodeString.IsCombiningMark(json, i))
             {

@@ -7,15 +7,19 @@ internal static class Account
     private const int MaxProfileText = 512;
     private const int MaxWalletId = 128;
 
-    /// <summary>Brings a player up to date with the rules and the calendar before any message acts.</summary>
+    /// <summary>
+    /// Brings a player up to date with the rules and the calendar before any message acts, and touches the turn when
+    /// that changed the player, so that a read-only message stores it.
+    /// </summary>
     public static void Prepare(Turn turn, bool isNew)
     {
         PlayerState player = turn.Player;
-        UnknownIds.Drop(turn);
-        FitToRules(turn);
+        bool changed = UnknownIds.Drop(turn);
+        changed |= FitToRules(turn);
         if (isNew)
         {
             GiveFirstFarm(turn);
+            changed = true;
         }
 
         if (turn.IsNewDay(player.Today.Day))
@@ -23,9 +27,14 @@ internal static class Account
             Dividend.CloseDay(player, turn.Rules.Progress.Dividend);
             player.Today = new DailyCounters { Day = turn.Day };
             player.LoginDays++;
+            changed = true;
         }
 
-        Fields.OpenByTownLevel(turn);
+        changed |= Fields.OpenByTownLevel(turn);
+        if (changed)
+        {
+            turn.Touch();
+        }
     }
 
     /// <summary>The login reply, still without its key. The first secret a player logs in with becomes the only one accepted.</summary>
@@ -125,22 +134,38 @@ internal static class Account
         turn.Claims = turn.Claims with { Install = turn.Player.LoginKey, PlayersPerInstall = rules.PlayersPerInstall };
     }
 
-    /// <summary>Adds whatever the tables have gained since the player was stored; for a new player that is everything.</summary>
-    private static void FitToRules(Turn turn)
+    /// <summary>
+    /// Adds whatever the tables have gained since the player was stored, for a new player everything; true when it added any.
+    /// </summary>
+    private static bool FitToRules(Turn turn)
     {
         PlayerState player = turn.Player;
+        bool added = false;
+        // Looked up before anything is made: this runs before every message, and mostly finds all there.
         foreach (int id in turn.Rules.Buildings.Keys)
         {
-            player.Fields.TryAdd(id, new Field { Id = id });
+            if (!player.Fields.ContainsKey(id))
+            {
+                player.Fields.Add(id, new Field { Id = id });
+                added = true;
+            }
         }
 
         for (int id = 1; id <= turn.Economy.Pots; id++)
         {
-            player.Pots.TryAdd(id, new Pot { Unlocked = id <= turn.Economy.StartPots });
+            if (!player.Pots.ContainsKey(id))
+            {
+                player.Pots.Add(id, new Pot { Unlocked = id <= turn.Economy.StartPots });
+                added = true;
+            }
         }
 
-        player.Unlocked.UnionWith(turn.Rules.Species.Values.Where(row => row.unlock == 0).Select(row => row.id));
-        player.Unlocked.UnionWith(turn.Rules.Dishes.Values.Where(row => row.unlock == 0).Select(row => row.id));
+        foreach (int id in turn.Rules.FreeIds)
+        {
+            added |= player.Unlocked.Add(id);
+        }
+
+        return added;
     }
 
     private static void GiveFirstFarm(Turn turn)

@@ -44,8 +44,8 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
         string operation = request.Path.Value![(Root.Length + 1)..];
         return (request.Method, operation) switch
         {
-            ("GET", "getBigDataVersion") => Read(request.Query, save => new { version = save.Version }),
-            ("GET", "getBigData") => Read(request.Query, save => new { data = save.Data }),
+            ("GET", "getBigDataVersion") => await ReadAsync(request.Query, save => new { version = save.Version }),
+            ("GET", "getBigData") => await ReadAsync(request.Query, save => new { data = save.Data }),
             ("POST", "saveBigData") => await UploadAsync(request),
             _ => Refuse(HttpStatusCode.NotFound, ErrorCode.UnknownMessage, Uri.EscapeDataString(operation)),
         };
@@ -60,14 +60,14 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
     }
 
     // A device with no player has no save: nothing can have been stored without an owner.
-    private Standing Check(string deviceId, string secret) => world.Read(deviceId) switch
+    private async Task<Standing> CheckAsync(string deviceId, string secret) => await world.ReadAsync(deviceId) switch
     {
         null => Standing.NoPlayer,
         { } player when LoginKey.Opens(player, secret) => Standing.Owner,
         _ => Standing.Stranger,
     };
 
-    private Answer Read(IQueryCollection query, Func<(int Version, string Data), object> reply)
+    private async Task<Answer> ReadAsync(IQueryCollection query, Func<(int Version, string Data), object> reply)
     {
         string gameId = query["gameId"].ToString();
         string deviceId = query["openId"].ToString();
@@ -76,7 +76,7 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
             return Refuse(HttpStatusCode.BadRequest, ErrorCode.BadRequest, "read");
         }
 
-        return Check(deviceId, query["loginSecret"].ToString()) switch
+        return await CheckAsync(deviceId, query["loginSecret"].ToString()) switch
         {
             Standing.Owner => new Answer(HttpStatusCode.OK, WireJson.Write(reply(store.Read(gameId, deviceId)))),
             Standing.NoPlayer => new Answer(HttpStatusCode.OK, WireJson.Write(reply((0, "")))),
@@ -92,7 +92,7 @@ internal sealed class CloudSaves(CloudSaveStore store, GameWorld world, UploadPa
         }
 
         string deviceId = request.Query["openId"].ToString();
-        if (!IsId(deviceId) || Check(deviceId, request.Query["loginSecret"].ToString()) != Standing.Owner)
+        if (!IsId(deviceId) || await CheckAsync(deviceId, request.Query["loginSecret"].ToString()) != Standing.Owner)
         {
             return Refuse(HttpStatusCode.Forbidden, ErrorCode.WrongInstall, "upload by a stranger");
         }

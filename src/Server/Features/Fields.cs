@@ -61,10 +61,16 @@ internal static class Fields
     /// <summary>The growth bonus of a field's level, as a fraction.</summary>
     public static float SpeedBonus(Turn turn, Field field) => turn.Rules.Buildings[field.Id].speed.ElementAtOrDefault(field.Level - 1);
 
-    public static void OpenByTownLevel(Turn turn)
+    public static bool OpenByTownLevel(Turn turn) =>
+        Open(Pasture(turn), turn.Player.TownLevel >= turn.Economy.PastureTownLevel)
+        | Open(Pond(turn), turn.Player.TownLevel >= turn.Economy.PondTownLevel);
+
+    // True when the field was closed and now opens.
+    private static bool Open(Field field, bool due)
     {
-        Pasture(turn).Unlocked |= turn.Player.TownLevel >= turn.Economy.PastureTownLevel;
-        Pond(turn).Unlocked |= turn.Player.TownLevel >= turn.Economy.PondTownLevel;
+        bool opens = due && !field.Unlocked;
+        field.Unlocked |= due;
+        return opens;
     }
 
     /// <summary>Buys a species and plants it; pests and rare species are decided now, so no reload can redraw them.</summary>

@@ -18,6 +18,7 @@ internal static class OfflineReward
         if (turn.Now - events.LastSeen >= SeenResolution)
         {
             events.LastSeen = turn.Now;
+            turn.Touch();
         }
 
         return reply;

@@ -38,6 +38,7 @@ internal static class OrderChain
         {
             order = Make(turn, id);
             made[id] = order;
+            turn.Touch();
         }
 
         return new OrderRule(id, order.Order, order.Money, order.WxMoney);

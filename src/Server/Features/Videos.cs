@@ -72,8 +72,15 @@ internal static class Videos
     /// </summary>
     public static double ClampEcpm(Turn turn, double ecpm)
     {
+        (double lowest, double highest) = EcpmBounds(turn);
+        return Math.Clamp(ecpm, lowest, highest);
+    }
+
+    /// <summary>The lowest and highest eCPM that <see cref="ClampEcpm"/> lets through.</summary>
+    public static (double Lowest, double Highest) EcpmBounds(Turn turn)
+    {
         double[] range = turn.Economy.ReportedEcpm;
-        return Math.Clamp(ecpm, range[0], Math.Min(range[1], turn.Rules.VideoTiers.Values.Last().ecpmmax - 1));
+        return (range[0], Math.Min(range[1], turn.Rules.TopVideoTier.ecpmmax - 1));
     }
 
     // A clock set back reads as no time passed, never as a long one.

@@ -138,30 +138,33 @@ internal sealed class MessageGateway(bool debug, RefusalLog refusals, long workB
             return new Answer(HttpStatusCode.Forbidden, Refuse(messageType, ErrorCode.WrongKey));
         }
 
-        string reply = await DispatchAsync(world, messageType, openId, request.Value).ConfigureAwait(false);
-        return new Answer(HttpStatusCode.OK, replies.Scramble(openId, messageType, reply, key));
+        (BaseNetReceiveData? reply, string? refusal) = await DispatchAsync(world, messageType, openId, request.Value).ConfigureAwait(false);
+        return new Answer(
+            HttpStatusCode.OK, reply is null ? replies.Scramble(openId, messageType, refusal!, key) : replies.Scramble(openId, messageType, reply, key));
     }
 
-    private async Task<string> DispatchAsync(GameWorld world, string messageType, string openId, JsonElement request)
+    // The reply, or the error record that refused the message.
+    private async Task<(BaseNetReceiveData? Reply, string? Refusal)> DispatchAsync(GameWorld world, string messageType, string openId, JsonElement request)
     {
         if (MessageRoutes.Find(messageType) is not { } handler)
         {
-            return Refuse(messageType, ErrorCode.UnknownMessage);
+            return (null, Refuse(messageType, ErrorCode.UnknownMessage));
         }
 
         if (messageType == MessageType.AddGold && !debug)
         {
-            return Refuse(messageType, ErrorCode.DebugOnly);
+            return (null, Refuse(messageType, ErrorCode.DebugOnly));
         }
 
         try
         {
-            BaseNetReceiveData reply = await world.PlayAsync(openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request)))).ConfigureAwait(false);
-            return WireJson.Write(reply);
+            BaseNetReceiveData reply = await world.PlayAsync(
+                openId, turn => OfflineReward.Seen(turn, handler(turn, new Request(request))), MessageRoutes.ReadsOnly(messageType)).ConfigureAwait(false);
+            return (reply, null);
         }
         catch (RefusedException refusal)
         {
-            return Refuse(messageType, refusal.Code);
+            return (null, Refuse(messageType, refusal.Code));
         }
     }
 }

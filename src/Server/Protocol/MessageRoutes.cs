@@ -6,6 +6,18 @@ internal delegate BaseNetReceiveData MessageHandler(Turn turn, Request request);
 /// <summary>Which feature answers which scrambled message.</summary>
 internal static class MessageRoutes
 {
+    /// <summary>
+    /// Whether a message only reads the player, apart from what every message may change (bringing the player up to date,
+    /// noting when it was seen, storing an order the first time it is shown), which its turn notes with <see cref="Turn.Touch"/>.
+    /// Such a message is neither written out nor stored unless its turn was touched. A handler joins this list only once
+    /// everything it calls is known to change nothing else; debug builds check every such message against its stored text.
+    /// </summary>
+    public static bool ReadsOnly(string messageType) => messageType is
+        MessageType.HeartBeat or MessageType.ABTestGroup or MessageType.GetUserTarget
+        or MessageType.FirstLevelEcpm or MessageType.UserMarketingPlatform or MessageType.UserChannelCode
+        or MessageType.FarmMainInfo or MessageType.AnimalMainInfo or MessageType.FishMainInfo or MessageType.GetUnlockInfo
+        or MessageType.DepotMainInfo or MessageType.OrderMainInfo or MessageType.FirstOrderInfo;
+
     public static MessageHandler? Find(string messageType) => messageType switch
     {
         MessageType.HeartBeat => (turn, _) => Account.HeartBeat(turn),

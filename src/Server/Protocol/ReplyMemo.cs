@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Protocol.Crypto;
 
 namespace Server;
@@ -6,7 +7,8 @@ namespace Server;
 /// <summary>
 /// The last scrambled reply of each player and message type. A page asked for again mostly reads as it did, and
 /// scrambling is the costliest step of a reply; the cipher gives the same text for the same reply and key, so a reply
-/// that reads as the last one under the same key is sent as it was scrambled then. Bounded; safe on any thread.
+/// that reads as the last one under the same key is sent as it was scrambled then. The reply is compared as the UTF-8
+/// JSON it was written into, so one that reads as before never becomes text at all. Bounded; safe on any thread.
 /// </summary>
 internal sealed class ReplyMemo(int capacity = ReplyMemo.DefaultCapacity)
 {
@@ -20,17 +22,28 @@ internal sealed class ReplyMemo(int capacity = ReplyMemo.DefaultCapacity)
 
     public int Count => Volatile.Read(ref count);
 
-    /// <summary>The reply scrambled with the key, as the cipher would give it.</summary>
-    public string Scramble(string openId, string messageType, string reply, string key)
+    /// <summary>The record's wire JSON scrambled with the key, as the cipher would give it.</summary>
+    public string Scramble(string openId, string messageType, BaseNetReceiveData reply, string key)
     {
-        if (last.TryGetValue((openId, messageType), out Scrambled? kept) && kept.Key == key && kept.Reply == reply)
+        using var json = new PooledBytes();
+        WireJson.WriteUtf8(json, reply);
+        return Scramble(openId, messageType, json.Written, key, null);
+    }
+
+    /// <summary>The wire JSON <paramref name="reply"/> scrambled with the key, as the cipher would give it.</summary>
+    public string Scramble(string openId, string messageType, string reply, string key) =>
+        Scramble(openId, messageType, Encoding.UTF8.GetBytes(reply), key, reply);
+
+    private string Scramble(string openId, string messageType, ReadOnlySpan<byte> json, string key, string? text)
+    {
+        if (last.TryGetValue((openId, messageType), out Scrambled? kept) && kept.Key == key && json.SequenceEqual(kept.Json))
         {
             return kept.Text;
         }
 
-        string text = EDcodeString.EncodeString(reply, key);
-        Keep((openId, messageType), new Scrambled(key, reply, text));
-        return text;
+        string scrambled = EDcodeString.EncodeString(text ?? WireJson.FromUtf8(json), key);
+        Keep((openId, messageType), new Scrambled(key, json.ToArray(), scrambled));
+        return scrambled;
     }
 
     private void Keep((string, string) slot, Scrambled scrambled)
@@ -72,5 +85,5 @@ internal sealed class ReplyMemo(int capacity = ReplyMemo.DefaultCapacity)
         }
     }
 
-    private sealed record Scrambled(string Key, string Reply, string Text);
+    private sealed record Scrambled(string Key, byte[] Json, string Text);
 }

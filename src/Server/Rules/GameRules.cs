@@ -34,6 +34,7 @@ internal sealed class GameRules
         RareSpecies = Take(rareSpecies);
         Dishes = Take(dishes).ToDictionary(row => row.id);
         Buildings = Take(buildings).ToDictionary(row => row.id);
+        FreeIds = [.. Species.Values.Where(row => row.unlock == 0).Select(row => row.id), .. Dishes.Values.Where(row => row.unlock == 0).Select(row => row.id)];
 
         // One upgrade price in cash for every building, which the client shows before the upgrade pays it.
         foreach (BuildConfig building in Buildings.Values)
@@ -41,6 +42,7 @@ internal sealed class GameRules
             building.upgradeCash = Economy.UpgradeCash;
         }
         VideoTiers = Take(videoTiers).ToDictionary(row => row.id);
+        TopVideoTier = VideoTiers.Values.LastOrDefault() ?? throw new InvalidDataException("The table of video tiers is empty.");
         CashOut = Take(cashOut);
         IngotTiers = Take(ingotTiers).ToDictionary(row => row.id);
         PlotUnlocks = Take(plotUnlocks).ToDictionary(row => row.Id);
@@ -65,7 +67,13 @@ internal sealed class GameRules
 
     public Dictionary<int, BuildConfig> Buildings { get; }
 
+    /// <summary>The species and dishes that every player has from the start, which need no unlocking.</summary>
+    public int[] FreeIds { get; }
+
     public Dictionary<int, VideoTier> VideoTiers { get; }
+
+    /// <summary>The last of <see cref="VideoTiers"/>, whose top bounds every eCPM counted; looked up before every message.</summary>
+    public VideoTier TopVideoTier { get; }
 
     public CashOutRules CashOut { get; }
 

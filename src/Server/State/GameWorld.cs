@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Server;
 
 /// <summary>
@@ -27,16 +29,17 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
 
     /// <summary>
     /// Loads or creates the player, runs the action and stores the result unless the action throws; completes once the
-    /// result is committed. The player is held meanwhile, so the player's next action sees what this one stored.
+    /// result is committed. The player is held meanwhile, so the player's next action sees what this one stored. An
+    /// action that <paramref name="readsOnly"/> stores nothing unless its turn was touched or it pays or claims something.
     /// </summary>
-    public async Task<T> PlayAsync<T>(string openId, Func<Turn, T> action)
+    public async Task<T> PlayAsync<T>(string openId, Func<Turn, T> action, bool readsOnly = false)
     {
         Enter();
         try
         {
             using PlayerLocks.Turnstile player = await players.EnterAsync(openId).ConfigureAwait(false);
             acting.Value = openId;
-            (PlayerState state, byte[]? text) = Load(openId);
+            (PlayerState state, byte[]? text, bool kept) = Load(openId);
             var turn = new Turn(state, rules, options.Clock.GetLocalNow(), random) { NewPlayers = newPlayers };
             T result;
             byte[] stored;
@@ -44,6 +47,15 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             {
                 Account.Prepare(turn, isNew: text is null);
                 result = action(turn);
+
+                // Only a kept copy reads exactly as its stored text; a player read from the database is compared in full,
+                // so that a text in an older form is written anew.
+                if (readsOnly && kept && !turn.Touched && turn.Payouts.Count == 0 && !turn.Claims.Any)
+                {
+                    RequireUnchanged(openId, turn.Player, text!);
+                    return result;
+                }
+
                 stored = await store.SaveAsync(openId, turn.Player, text, turn.Payouts, turn.Claims).ConfigureAwait(false);
             }
             catch
@@ -62,6 +74,13 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         }
     }
 
+    /// <summary>The player as this world plays it now, from memory, or none when it is not kept; for comparing with the stored copy.</summary>
+    internal PlayerState? Kept(string openId)
+    {
+        using PlayerLocks.Held player = players.Enter(openId);
+        return cache.Find(openId)?.State;
+    }
+
     /// <summary>A copy of a stored player, or none, once the player's actions under way have been stored.</summary>
     public PlayerState? Read(string openId)
     {
@@ -74,6 +93,26 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             }
 
             using PlayerLocks.Held player = players.Enter(openId);
+            return store.Load(openId)?.State;
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>As <see cref="Read"/>, waiting for the player's turn without holding a thread.</summary>
+    public async Task<PlayerState?> ReadAsync(string openId)
+    {
+        Enter();
+        try
+        {
+            if (acting.Value == openId)
+            {
+                return store.Load(openId)?.State;
+            }
+
+            using PlayerLocks.Turnstile player = await players.EnterAsync(openId).ConfigureAwait(false);
             return store.Load(openId)?.State;
         }
         finally
@@ -114,16 +153,28 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
         }
     }
 
-    // The player as stored, or a new one. Only this world writes players, and it keeps a copy only once the copy is
-    // committed and forgets it when a write fails, so under the player's lock the kept copy is what the database holds.
-    private (PlayerState State, byte[]? Text) Load(string openId)
+    // The player as stored, or a new one, and whether it is the kept copy. Only this world writes players, and it keeps a
+    // copy only once the copy is committed and forgets it when a write fails, so under the player's lock the kept copy is
+    // what the database holds.
+    private (PlayerState State, byte[]? Text, bool Kept) Load(string openId)
     {
         if (cache.Find(openId) is { } kept)
         {
-            return (kept.State, kept.Text);
+            return (kept.State, kept.Text, true);
         }
 
-        return store.Load(openId) is { } stored ? (stored.State, stored.Text) : (new PlayerState(), null);
+        return store.Load(openId) is { } stored ? (stored.State, stored.Text, false) : (new PlayerState(), null, false);
+    }
+
+    // A read-only message that changed the player without touching its turn would be lost at the next restart; the tests
+    // run on debug builds, so every such message they send is checked.
+    [Conditional("DEBUG")]
+    private static void RequireUnchanged(string openId, PlayerState player, byte[] text)
+    {
+        if (!PlayerStore.ReadsAs(player, text))
+        {
+            throw new InvalidOperationException($"A read-only message changed {openId} without touching its turn.");
+        }
     }
 
     private void Enter()

@@ -122,6 +122,14 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>Fills a buffer with a player's stored text in UTF-8; false when there is no such player.</summary>
     public bool LoadText(string openId, PooledBytes into) => readers.Select(openId, into);
 
+    /// <summary>Whether a player writes out as exactly this text.</summary>
+    internal static bool ReadsAs(PlayerState player, byte[] text)
+    {
+        using var written = new PooledBytes(text.Length + 256);
+        StateJson.WritePlayer(written, player);
+        return written.Written.SequenceEqual(text);
+    }
+
     // The player's text when it must be written, or none when it reads as it was stored and nothing else is written.
     private static byte[]? Changed(PlayerState player, byte[]? storedText, bool mustWrite)
     {

@@ -28,8 +28,10 @@ internal static class StateJson
     /// <summary>Writes a player's text into a buffer, as <see cref="WriteUtf8"/> would give it.</summary>
     public static void WritePlayer(IBufferWriter<byte> into, PlayerState player)
     {
+        // Through the compiled writer itself: the options add nothing to writing that the writer's own do not, and the
+        // player is written out for every message that changes it.
         using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true });
-        JsonSerializer.Serialize(writer, player, Options);
+        JsonSerializer.Serialize(writer, player, StateJsonContext.Default.PlayerState);
     }
 
     public static T? Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options);

@@ -28,6 +28,15 @@ internal sealed class Turn(PlayerState player, GameRules rules, DateTimeOffset l
     /// <summary>What this message claims alongside the player: its wallet, its install's place. Stored with it or not at all.</summary>
     public Claims Claims { get; set; }
 
+    /// <summary>
+    /// Whether this message changed the player where even a read-only message may: bringing the player up to date, or
+    /// storing what a page shows for the first time. A read-only message that changed nothing else is not stored.
+    /// </summary>
+    public bool Touched { get; private set; }
+
+    /// <summary>Notes a change that a read-only message may make, so that the player is stored.</summary>
+    public void Touch() => Touched = true;
+
     /// <summary>Whether counts kept for <paramref name="counted"/> are of an earlier day than this message's and start again.</summary>
     public bool IsNewDay(int counted) => Calendar.IsNewDay(Day, counted);
 

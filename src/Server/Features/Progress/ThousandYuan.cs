@@ -102,6 +102,7 @@ internal static class ThousandYuan
         if (plan.DaysPlayed.Count == 0 || turn.IsNewDay(plan.DaysPlayed[^1]))
         {
             plan.DaysPlayed.Add(turn.Day);
+            turn.Touch();
         }
 
         ThousandYuanRules rules = turn.Rules.Progress.ThousandYuan;
@@ -109,6 +110,7 @@ internal static class ThousandYuan
         if (!finished && turn.Day > plan.OpenDay + rules.Days.Length + rules.GraceDays)
         {
             turn.Player.Progress.ThousandYuan = plan = new ThousandYuanState { ResetPending = true };
+            turn.Touch();
         }
 
         return plan;
