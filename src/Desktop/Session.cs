@@ -154,7 +154,14 @@ internal sealed class Session : IDisposable
         // Read every frame, so that the first frame after a skip does not count the skip's real time again.
         float sinceLast = clock.Tick();
         EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
-        farmReached = farmReached || Stage.FindShown(FarmScreen).Any();
+        if (!farmReached && Stage.FindShown(FarmScreen).Any())
+        {
+            farmReached = true;
+
+            // Before the frame that first draws the farm, so that the start-up's collection stops the loading screen, not play.
+            StartupCollections.SettleForPlay();
+        }
+
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !farmReached;
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
