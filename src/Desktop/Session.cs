@@ -33,6 +33,7 @@ internal sealed class Session : IDisposable
     public const string SaveFailedToast = "存档失败，游戏进度无法保存";
 
     private readonly FrameClock clock = new(TimeProvider.System);
+    private readonly PlayCollections playCollections = new();
     private readonly PosixSignalRegistration[] signals;
     private readonly Task<LocalGameServer>? starting;
     private readonly Task<HostOptions>? hostFiles;
@@ -207,12 +208,17 @@ internal sealed class Session : IDisposable
         }
     }
 
-    // Once the way to the farm screen is over and its first frame is out.
+    // Once the way to the farm screen is over and its first frame is out; on the farm, the young collections come between frames.
     private void ReleaseCollector()
     {
         if (!IsStarting)
         {
             StartupCollections.Release();
+        }
+
+        if (farmReached)
+        {
+            playCollections.AfterFrame();
         }
     }
 
