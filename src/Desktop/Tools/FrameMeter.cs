@@ -29,6 +29,8 @@ internal sealed class FrameMeter(int frames)
     private TimeSpan pausedAtFirst;
     private string longestCollection = "";
     private double longestPaused;
+    private TimeSpan? pausedAtPresent;
+    private int presentedInFrame = -1;
 
     public bool IsFull => count == frames;
 
@@ -45,7 +47,9 @@ internal sealed class FrameMeter(int frames)
             pausedAtFirst = GC.GetTotalPauseDuration();
         }
 
-        pausedAtBegin = GC.GetTotalPauseDuration();
+        // From the last present on: a collection between two frames holds this one up as much as one within it.
+        // A meter shared by scenes apart only counts from a present of its own frame just before.
+        pausedAtBegin = pausedAtPresent is { } sincePresent && presentedInFrame == Engine.Time.FrameCount ? sincePresent : GC.GetTotalPauseDuration();
         (bytesAtBegin, probeAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), AllocationProbe.Overhead, Stopwatch.GetTimestamp());
         AllocationProbe.FrameBegins();
     }
@@ -86,6 +90,8 @@ internal sealed class FrameMeter(int frames)
                 var last = GC.GetGCMemoryInfo(GCKind.Any);
                 longestCollection = $" (gen{last.Generation}{(last.Compacted ? ", compacting" : "")}, {last.PromotedBytes / 1048576.0:0.0} MB promoted, heap {last.HeapSizeBytes / 1048576.0:0} MB)";
             }
+
+            (pausedAtPresent, presentedInFrame) = (GC.GetTotalPauseDuration(), Engine.Time.FrameCount);
         }
     }
 
