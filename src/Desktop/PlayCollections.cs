@@ -9,7 +9,7 @@ namespace Desktop;
 internal sealed class PlayCollections(long allocationBudget = PlayCollections.DefaultBudget)
 {
     /// <summary>What may be allocated, on all threads together, between two collections.</summary>
-    public const long DefaultBudget = 2L << 20;
+    public const long DefaultBudget = 1L << 20;
 
     private long allocatedAtLast = GC.GetTotalAllocatedBytes(precise: false);
 
