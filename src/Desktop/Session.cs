@@ -33,6 +33,7 @@ internal sealed class Session : IDisposable
     public const string SaveFailedToast = "存档失败，游戏进度无法保存";
 
     private readonly FrameClock clock = new(TimeProvider.System);
+    private readonly PlayCollections playCollections = new();
     private readonly PosixSignalRegistration[] signals;
     private readonly Task<LocalGameServer>? starting;
     private readonly Task<HostOptions>? hostFiles;
@@ -154,7 +155,14 @@ internal sealed class Session : IDisposable
         // Read every frame, so that the first frame after a skip does not count the skip's real time again.
         float sinceLast = clock.Tick();
         EngineLoop.Frame(Options.FixedStep || Options.Script is { IsSkipping: true } ? FrameLength : sinceLast);
-        farmReached = farmReached || Stage.FindShown(FarmScreen).Any();
+        if (!farmReached && Stage.FindShown(FarmScreen).Any())
+        {
+            farmReached = true;
+
+            // Before the frame that first draws the farm, so that the start-up's collection stops the loading screen, not play.
+            StartupCollections.SettleForPlay();
+        }
+
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !farmReached;
         BuildPanelsOnTheFarm();
         TellOfSaveFailure();
@@ -200,12 +208,17 @@ internal sealed class Session : IDisposable
         }
     }
 
-    // Once the way to the farm screen is over and its first frame is out.
+    // Once the way to the farm screen is over and its first frame is out; on the farm, the young collections come between frames.
     private void ReleaseCollector()
     {
         if (!IsStarting)
         {
             StartupCollections.Release();
+        }
+
+        if (farmReached)
+        {
+            playCollections.AfterFrame();
         }
     }
 

@@ -5,10 +5,14 @@ namespace Desktop;
 /// <summary>
 /// Holds the collector off from the program's start to the farm screen. The start-up allocates some 60 MB on many threads
 /// at once, most of it short-lived, and each of the ten or so collections that would take stops every thread, the main
-/// one too; one collection after the farm screen is shown does the work of them all. That one stops the farm's opening for
-/// some 60 ms, as it goes through all the start-up made, dead or not; ending the hold sooner moves as much or more onto the
-/// way to the farm screen, and a background collection leaves the youngest generation to the next blocking one.
+/// one too; one collection, behind the loading screen's last frame, does the work of them all.
 /// </summary>
+/// <remarks>
+/// Left to the runtime, that one collection came at the first window opened on the farm and stopped it for 50-60 ms, and
+/// the next one, moving the start-up's survivors on to the oldest generation, stopped a later window for some 17 ms.
+/// Collected in full before the farm's first frame, the survivors are in the oldest generation at once, so the collections
+/// while playing go through only what play allocates; the background collector looks after the oldest generation.
+/// </remarks>
 internal static class StartupCollections
 {
     // About twice what the way to the farm allocates; past it, the runtime collects and lets go of the hold itself.
@@ -42,5 +46,22 @@ internal static class StartupCollections
         {
             // The budget ran out in between, and the runtime let go already.
         }
+    }
+
+    /// <summary>
+    /// The farm screen is about to be drawn for the first time: lets the collector run again, collects what the start-up left
+    /// while the loading screen still shows, and from then on keeps the collector from stopping play for a full collection.
+    /// Once only; a later call does nothing.
+    /// </summary>
+    public static void SettleForPlay()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.SustainedLowLatency)
+        {
+            return;
+        }
+
+        Release();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
     }
 }

@@ -27,6 +27,10 @@ internal sealed class FrameMeter(int frames)
     private long probeAtBegin;
     private TimeSpan pausedAtBegin;
     private TimeSpan pausedAtFirst;
+    private string longestCollection = "";
+    private double longestPaused;
+    private TimeSpan? pausedAtPresent;
+    private int presentedInFrame = -1;
 
     public bool IsFull => count == frames;
 
@@ -43,7 +47,9 @@ internal sealed class FrameMeter(int frames)
             pausedAtFirst = GC.GetTotalPauseDuration();
         }
 
-        pausedAtBegin = GC.GetTotalPauseDuration();
+        // From the last present on: a collection between two frames holds this one up as much as one within it.
+        // A meter shared by scenes apart only counts from a present of its own frame just before.
+        pausedAtBegin = pausedAtPresent is { } sincePresent && presentedInFrame == Engine.Time.FrameCount ? sincePresent : GC.GetTotalPauseDuration();
         (bytesAtBegin, probeAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), AllocationProbe.Overhead, Stopwatch.GetTimestamp());
         AllocationProbe.FrameBegins();
     }
@@ -76,6 +82,16 @@ internal sealed class FrameMeter(int frames)
 
             // A collection that stops the main thread in the present holds the next frame up all the same.
             paused[count - 1] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
+            if (paused[count - 1] > longestPaused)
+            {
+                longestPaused = paused[count - 1];
+
+                // Read after the frame's bytes are counted: the answer is allocated.
+                var last = GC.GetGCMemoryInfo(GCKind.Any);
+                longestCollection = $" (gen{last.Generation}{(last.Compacted ? ", compacting" : "")}, {last.PromotedBytes / 1048576.0:0.0} MB promoted, heap {last.HeapSizeBytes / 1048576.0:0} MB)";
+            }
+
+            (pausedAtPresent, presentedInFrame) = (GC.GetTotalPauseDuration(), Engine.Time.FrameCount);
         }
     }
 
@@ -115,7 +131,7 @@ internal sealed class FrameMeter(int frames)
         var counts = Enumerable.Range(0, collectionsAtFirst.Length).Select(generation => GC.CollectionCount(generation) - collectionsAtFirst[generation]).ToArray();
         int longest = Array.IndexOf(paused, paused.Max());
         return $"gen0/1/2 collections {string.Join("/", counts)}, paused {(GC.GetTotalPauseDuration() - pausedAtFirst).TotalMilliseconds:0.0} ms"
-            + (paused[longest] > 0 ? $", longest {paused[longest]:0.0} ms at frame {longest}" : "");
+            + (paused[longest] > 0 ? $", longest {paused[longest]:0.0} ms at frame {longest}{longestCollection}" : "");
     }
 
     private static string Percentiles(double[] times)

@@ -40,29 +40,16 @@ internal static class WindowsBench
         Modules.UI.CloseAllByCondition(static shown => shown is not MainScene);
         foreach (Entry window in Windows)
         {
-            window.Open();
-            var opening = new FrameMeter(OpeningFrames);
-            var waited = Stopwatch.StartNew();
-            var (frames, allDrawn) = (0, 0);
-            while (!opening.IsFull)
+            foreach (FrameMeter? step in Open(window, openings, notOpened, shown => $"; all its pictures drawn by frame {shown}"))
             {
-                if (!window.IsOpen() && waited.Elapsed > Patience)
-                {
-                    break;
-                }
-
-                yield return opening;
-                frames++;
-                allDrawn = Engine.Rendering.DrawingProgress.IsPending ? frames + 1 : allDrawn;
+                yield return step;
             }
 
             if (!window.IsOpen())
             {
-                notOpened.Add(window.Name);
                 continue;
             }
 
-            openings.Add($"{opening.ReportSpikes(window.Name)}; all its pictures drawn by frame {allDrawn}");
             long allocatedBefore = settled.AllocatedBytes;
             Engine.Diagnostics.AllocationProbe.Take();
             Engine.Diagnostics.AllocationProbe.Arm(true);
@@ -82,6 +69,19 @@ internal static class WindowsBench
             yield return null;
         }
 
+        // Built once, a window is kept: its later openings show it again, and must cost no more than a frame.
+        var reopenings = new List<string>();
+        foreach (Entry window in Windows.Where(window => !notOpened.Contains(window.Name)))
+        {
+            foreach (FrameMeter? step in Open(window, reopenings, [], _ => ""))
+            {
+                yield return step;
+            }
+
+            window.Close();
+            yield return null;
+        }
+
         report(settled.Report($"Windows, {Windows.Length - notOpened.Count} opened in turn ({SettledFrames} settled frames each)"));
         report($"  allocating per frame: {(allocating.Count == 0 ? "none" : string.Join(", ", allocating.Where(line => !line.StartsWith(' '))))}");
         allocating.Where(line => line.StartsWith(' ')).ToList().ForEach(report);
@@ -92,6 +92,37 @@ internal static class WindowsBench
 
         report($"Windows' openings (first use, {OpeningFrames} frames each)");
         openings.ForEach(report);
+        report($"Windows' later openings ({OpeningFrames} frames each)");
+        reopenings.ForEach(report);
+    }
+
+    // Opens a window and measures its opening frames; one that does not open in time is named in notOpened.
+    private static IEnumerable<FrameMeter?> Open(Entry window, List<string> openings, List<string> notOpened, Func<int, string> drawn)
+    {
+        window.Open();
+        var opening = new FrameMeter(OpeningFrames);
+        var waited = Stopwatch.StartNew();
+        var (frames, allDrawn) = (0, 0);
+        while (!opening.IsFull)
+        {
+            if (!window.IsOpen() && waited.Elapsed > Patience)
+            {
+                break;
+            }
+
+            yield return opening;
+            frames++;
+            allDrawn = Engine.Rendering.DrawingProgress.IsPending ? frames + 1 : allDrawn;
+        }
+
+        if (window.IsOpen())
+        {
+            openings.Add(opening.ReportSpikes(window.Name) + drawn(allDrawn));
+        }
+        else
+        {
+            notOpened.Add(window.Name);
+        }
     }
 
     // A new player has not opened the event yet, and the server shows no plan until they have: they choose first, in the

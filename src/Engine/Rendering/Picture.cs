@@ -55,7 +55,7 @@ public sealed class Picture
         }
 
         var path = Path.Combine(Paths.Assets, "art", Path.GetFileName(name) + ".png");
-        var picture = File.Exists(path) ? FromBytes(name, File.ReadAllBytes(path)) : null;
+        var picture = FromFile(name, path);
         lock (Art)
         {
             if (Art.TryGetValue(name, out var known))
@@ -85,6 +85,22 @@ public sealed class Picture
         return ImageInfo.FromStream(stream) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
             ? new Picture(name, info.Width, info.Height, () => ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data)
             : null;
+    }
+
+    // Only the header is read here, as whoever asks may be drawing a frame; the file itself is read where it is decoded.
+    private static Picture? FromFile(string name, string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 512);
+            return ImageInfo.FromStream(stream) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
+                ? new Picture(name, info.Width, info.Height, () => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha).Data)
+                : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A picture whose pixels, straight RGBA, come from a function when they are first needed.</summary>

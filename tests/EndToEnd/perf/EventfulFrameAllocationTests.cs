@@ -125,7 +125,8 @@ public sealed partial class EventfulFrameAllocationTests : MainSceneTest
             UI.Show<WinNewPlayerLobbyRed2>(next);
             long asked = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.False(UI.IsOpen<WinNewPlayerLobbyRed2>(), "A show is made in a later frame, never inside the call.");
-            long[] shown = Frames(2);
+            // The first show reads the envelope's package on a worker, which ends a frame later.
+            long[] shown = Frames(show == 0 ? 3 : 2);
             Assert.True(UI.IsOpen<WinNewPlayerLobbyRed2>());
 
             // It closes itself after five seconds and runs its close action.

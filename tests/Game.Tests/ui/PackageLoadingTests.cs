@@ -63,11 +63,11 @@ public sealed class PackageLoadingTests : ModuleTest
     [Fact]
     public void AWindowWhoseItemIsMissingIsLoggedAndNotHeld()
     {
+        // Its package is read on a worker first, so the show fails a few frames later.
         ui.Show<Missing>();
-        Step(3);
+        StepUntil(() => Errors.Contains("Nothing创建失败,对应的包Base创建失败"));
 
         Assert.False(ui.IsContains<Missing>());
-        Assert.Contains("Nothing创建失败,对应的包Base创建失败", Errors);
     }
 
     private sealed class Missing : BaseFGUIWindow

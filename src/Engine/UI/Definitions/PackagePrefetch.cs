@@ -8,35 +8,54 @@ namespace Engine.UI.Definitions;
 /// </summary>
 public static class PackagePrefetch
 {
-    private static readonly ConcurrentDictionary<string, Task<PackageDefinition>> Reads = new();
+    private static readonly ConcurrentDictionary<string, FolderRead> Reads = new();
 
     static PackagePrefetch() => RunScope.OnReset(Reads.Clear);
 
-    /// <summary>Starts reading each folder that is not being read already.</summary>
+    /// <summary>Starts reading each folder that is not being read already; any thread.</summary>
     public static void Begin(IEnumerable<string> folders)
     {
         foreach (string folder in folders)
         {
             string key = Path.GetFullPath(folder);
-            if (!Reads.ContainsKey(key))
+            if (!Reads.ContainsKey(key) && new FolderRead(key) is var read && Reads.TryAdd(key, read))
             {
-                Reads.TryAdd(key, Task.Run(() => PackageReader.ReadFolder(key)));
+                // On the loading worker, so that whoever waits for loads to end between frames waits for this one too.
+                Worker.Queue(read);
             }
         }
     }
 
     /// <summary>The read under way or done for a folder, not yet taken.</summary>
-    internal static Task? Reading(string folder) => Reads.GetValueOrDefault(Path.GetFullPath(folder));
+    public static Task? Reading(string folder) => Reads.GetValueOrDefault(Path.GetFullPath(folder))?.Done.Task;
 
     /// <summary>What was read ahead from the folder, once, after waiting for the read to end; null when none was started or it failed.</summary>
     internal static PackageDefinition? Take(string folder)
     {
-        if (Reads.IsEmpty || !Reads.TryRemove(Path.GetFullPath(folder), out Task<PackageDefinition>? read))
+        if (Reads.IsEmpty || !Reads.TryRemove(Path.GetFullPath(folder), out FolderRead? read))
         {
             return null;
         }
 
-        read.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        return read.IsCompletedSuccessfully ? read.Result : null;
+        read.Done.Task.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        return read.Done.Task.IsCompletedSuccessfully ? read.Done.Task.Result : null;
+    }
+
+    private sealed class FolderRead(string folder) : WorkerJob
+    {
+        public TaskCompletionSource<PackageDefinition> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override void Run()
+        {
+            try
+            {
+                Done.SetResult(PackageReader.ReadFolder(folder));
+            }
+            catch (Exception failure)
+            {
+                // Not told here: the adding reads the folder again and reports what is wrong with it.
+                Done.SetException(failure);
+            }
+        }
     }
 }

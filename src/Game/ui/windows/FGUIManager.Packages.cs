@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Assets;
 using Engine.UI;
+using Engine.UI.Definitions;
 
 namespace Game.UI;
 
@@ -77,8 +78,27 @@ public sealed partial class FGUIManager
 
         AssetRequest<AssetBundle> desc = assets.LoadAssetBundleAsync(DescBundle(packageName));
         AssetRequest<AssetBundle> res = assets.LoadAssetBundleAsync(ResBundle(packageName));
-        yield return desc;
-        yield return res;
+        // A bundle loaded before is there at once: waiting on it would only cost the frame.
+        if (!desc.Done)
+        {
+            yield return desc;
+        }
+
+        if (!res.Done)
+        {
+            yield return res;
+        }
+
+        // Read and parsed on a worker: taken once it is done, the adding only registers what was read.
+        if (desc.Asset is { } descBundle)
+        {
+            PackagePrefetch.Begin([descBundle.Folder]);
+            while (PackagePrefetch.Reading(descBundle.Folder) is { IsCompleted: false })
+            {
+                yield return null;
+            }
+        }
+
         while (registeredInFrame == Engine.Time.FrameCount)
         {
             yield return null;

@@ -84,6 +84,12 @@ public sealed partial class FGUIManager : BaseFGUIManager
             yield return prebuilt;
         }
 
+        // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
+        if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
+        {
+            yield return AddPackageAsync(unbuilt.PackageName);
+        }
+
         var request = new UICreateRequest<T>();
         if (GetUI<T>() is { } held)
         {
