@@ -27,14 +27,14 @@ public sealed class NothingHiddenTests : MainSceneTest
             player.Guidance.TutorialStep = step;
             player.TownLevel = PastureAndPondOpen;
         });
+        PlayUntil(() => Tutorial.CurrentStep == step && ((BaseNewPlayerGuide)Tutorial.CurrentGuide!).Target is not null, withinSeconds: 3);
+        Play(0.5f);
         PlantingWindow window = step switch
         {
             2 => UI.GetUI<WinVegetable>()!,
             7 => UI.GetUI<WinAnimal>()!,
             _ => UI.GetUI<WinFish>()!,
         };
-        PlayUntil(() => Tutorial.CurrentStep == step && ((BaseNewPlayerGuide)Tutorial.CurrentGuide!).Target is not null, withinSeconds: 3);
-        Play(0.5f);
 
         var cell = (UIComponent)window.FirstCell!;
         var list = cell.Parent!;
