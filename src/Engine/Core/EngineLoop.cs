@@ -20,7 +20,8 @@ public static class EngineLoop
     // Replaced, never changed in place, so a service may attach or detach while the phase runs.
     private static readonly Action[][] Services = [[], []];
 
-    // Made with the loop: a lambda is made at its first call, and a run's first fixed step comes in a frame of play.
+    // Made with the loop: a lambda is made at its first call, and a run's first fixed step or start may come in a frame of play.
+    private static readonly Action<Behaviour> Start = static b => b.Start();
     private static readonly Action<Behaviour> FixedUpdate = static b => b.FixedUpdate();
     private static readonly Action<Behaviour> Update = static b => b.Update();
     private static readonly Action<Behaviour> LateUpdate = static b => b.LateUpdate();
@@ -127,7 +128,7 @@ public static class EngineLoop
             if (!behaviour.Started && behaviour.SceneObject.ActiveInHierarchy)
             {
                 behaviour.Started = true;
-                Guard(behaviour, static b => b.Start());
+                Guard(behaviour, Start);
             }
         }
     }
