@@ -7,6 +7,8 @@ namespace Desktop.Tests;
 
 public sealed class AudioTests
 {
+    private static readonly TimeSpan RoundPatience = TimeSpan.FromSeconds(60);
+
     // The first round meets every sound and the device for the first time; in the next, each of the sources plays its sound
     // again once the last has run out, as the game's pooled players do.
     [Fact]
@@ -69,7 +71,8 @@ public sealed class AudioTests
         return [.. Enumerable.Range(0, count).Select(_ => holder.AddComponent<AudioSource>())];
     }
 
-    // The bytes of the plays and of the frames until every source has finished.
+    // The bytes of the plays and of the frames until every source has finished. A round that gave up earlier, its sounds still
+    // decoding on a busy machine, would leave its first plays to the next round to measure.
     private static long PlayRound(AudioSource[] sources, Func<int, AudioClip> clipOf)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -80,14 +83,17 @@ public sealed class AudioTests
         }
 
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        for (int frame = 0; (frame < 30 || Array.Exists(sources, static source => source.IsPlaying))
-            && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 10; frame++)
+        bool playing = true;
+        for (int frame = 0; (frame < 30 || playing) && System.Diagnostics.Stopwatch.GetElapsedTime(started) < RoundPatience; frame++)
         {
             EngineLoop.Frame(1 / 60f);
             Thread.Sleep(5);
+            playing = Array.Exists(sources, static source => source.IsPlaying);
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(playing, $"The sounds were still playing after {RoundPatience.TotalSeconds} s.");
+        return allocated;
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

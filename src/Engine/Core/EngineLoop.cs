@@ -19,6 +19,14 @@ public static class EngineLoop
 
     // Replaced, never changed in place, so a service may attach or detach while the phase runs.
     private static readonly Action[][] Services = [[], []];
+
+    // Made with the loop: a lambda is made at its first call, and a run's first fixed step or start may come in a frame of play.
+    private static readonly Action<Behaviour> Start = static b => b.Start();
+    private static readonly Action<Behaviour> FixedUpdate = static b => b.FixedUpdate();
+    private static readonly Action<Behaviour> Update = static b => b.Update();
+    private static readonly Action<Behaviour> LateUpdate = static b => b.LateUpdate();
+    private static readonly Predicate<Behaviour> IsDestroyed = static b => b.IsDestroyed;
+
     private static float unsteppedTime;
 
     static EngineLoop() => RunScope.OnReset(() =>
@@ -53,15 +61,15 @@ public static class EngineLoop
         StartNewBehaviours();
         for (unsteppedTime += Time.DeltaTime; unsteppedTime >= Time.FixedDeltaTime; unsteppedTime -= Time.FixedDeltaTime)
         {
-            Tick(static b => b.FixedUpdate());
+            Tick(FixedUpdate);
         }
 
-        Tick(static b => b.Update());
+        Tick(Update);
         RoutineScheduler.ResumeAll();
         Run(FramePhase.Animation);
-        Tick(static b => b.LateUpdate());
+        Tick(LateUpdate);
         SceneObject.DestroyDoomed();
-        Behaviours.RemoveAll(static b => b.IsDestroyed);
+        Behaviours.RemoveAll(IsDestroyed);
     }
 
     /// <summary>Tells the behaviours of a pause or a resume; repeating the current state does nothing.</summary>
@@ -120,7 +128,7 @@ public static class EngineLoop
             if (!behaviour.Started && behaviour.SceneObject.ActiveInHierarchy)
             {
                 behaviour.Started = true;
-                Guard(behaviour, static b => b.Start());
+                Guard(behaviour, Start);
             }
         }
     }

@@ -7,6 +7,10 @@ public sealed class Transition
 {
     private static readonly List<Transition> Running = [];
 
+    // Every transition that exists may play at once. The list of those playing keeps room for all of them, made with each, as
+    // the first that plays may do so in a frame of play: that of a panel's first showing.
+    private static int existing;
+
     private readonly UIComponent owner;
     private readonly TransitionDefinition design;
     private readonly (Track Track, UIObject Target)[] tracks;
@@ -16,7 +20,11 @@ public sealed class Transition
     private bool isListed;
     private bool isAutomatic;
 
-    static Transition() => RunScope.OnReset(Running.Clear);
+    static Transition() => RunScope.OnReset(() =>
+    {
+        Running.Clear();
+        existing = 0;
+    });
 
     internal Transition(UIComponent owner, TransitionDefinition design)
     {
@@ -24,6 +32,7 @@ public sealed class Transition
         this.design = design;
         tracks = [.. design.Tracks.Select(track => (track, track.Target is null ? owner : owner.GetChild(track.Target)!))];
         Duration = design.Tracks.Select(track => track.Keys[^1].Time).DefaultIfEmpty().Max();
+        Running.EnsureCapacity(++existing);
     }
 
     /// <summary>Its name in the design.</summary>
@@ -88,6 +97,13 @@ public sealed class Transition
         }
 
         Running.RemoveAll(static transition => !(transition.isListed = transition.Playing));
+    }
+
+    /// <summary>Stops it for good, as its owner is gone.</summary>
+    internal void Discard()
+    {
+        Stop(setToComplete: false);
+        existing = Math.Max(existing - 1, 0);
     }
 
     internal void OnOwnerShown()

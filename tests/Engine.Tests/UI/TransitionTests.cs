@@ -67,4 +67,27 @@ public sealed class TransitionTests : ToolkitTest
         Step();
         Assert.Equal((true, 0), (idle.Playing, view.Rotation));
     }
+
+    // The list of those playing lives as long as the process: a frame that shows more designs that play by themselves than
+    // ever played at once, as a settled farm's window may, must find room in it.
+    [Fact]
+    public void ShowingMoreAutomaticTransitionsThanEverPlayedAtOnceAllocatesNothing()
+    {
+        var copies = new UIComponent[1000];
+        for (int i = 0; i < copies.Length; i++)
+        {
+            copies[i] = (UIComponent)UIPackage.CreateObject("P", "A")!;
+            copies[i].Visible = false;
+            Stage.Root.AddChild(copies[i]);
+        }
+
+        Step();
+        Array.ForEach(copies, copy => copy.Visible = true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(copies, copy => Assert.True(copy.GetTransition("idle")!.Playing));
+        Assert.Equal(0, allocated);
+    }
 }

@@ -15,7 +15,11 @@ internal static class PixelWorker
     private static readonly Queue<PixelJob> Jobs = new(4096);
     private static readonly ConcurrentQueue<Picture> Hints = new();
     private static readonly SemaphoreSlim Wake = new(0);
-    private static readonly ManualResetEventSlim Idle = new(true);
+
+    // Waited on through Monitor, not an event that makes its lock at its first wait that blocks: which wait that is depends on
+    // how busy the machine is, and it may be one in a frame whose allocation is measured.
+    private static readonly object Idle = new();
+
     private static readonly object Starting = new();
     private static readonly Dictionary<Picture, (byte[] Pixels, long LastUse)> Decoded = [];
     private static long decodedBytes;
@@ -58,7 +62,25 @@ internal static class PixelWorker
     public static void Forget() => Interlocked.Exchange(ref forgetRequested, 1);
 
     /// <summary>Blocks until everything posted so far is done; false when that takes longer. For tests and tools only.</summary>
-    public static bool WaitUntilIdle(TimeSpan patience) => Idle.Wait(patience);
+    public static bool WaitUntilIdle(TimeSpan patience)
+    {
+        long deadline = Environment.TickCount64 + (long)patience.TotalMilliseconds;
+        lock (Idle)
+        {
+            while (Volatile.Read(ref outstanding) > 0)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(Idle, (int)Math.Min(left, int.MaxValue));
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Starts the thread; an atlas does when it is made.</summary>
     public static void Start()
@@ -73,19 +95,16 @@ internal static class PixelWorker
         }
     }
 
-    private static void Enqueue()
-    {
-        if (Interlocked.Increment(ref outstanding) == 1)
-        {
-            Idle.Reset();
-        }
-    }
+    private static void Enqueue() => Interlocked.Increment(ref outstanding);
 
     private static void Done()
     {
         if (Interlocked.Decrement(ref outstanding) == 0)
         {
-            Idle.Set();
+            lock (Idle)
+            {
+                Monitor.PulseAll(Idle);
+            }
         }
     }
 

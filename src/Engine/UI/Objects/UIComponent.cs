@@ -236,7 +236,7 @@ public partial class UIComponent : UIObject
     /// <inheritdoc/>
     protected override void OnDispose()
     {
-        Array.ForEach(transitions, transition => transition.Stop(setToComplete: false));
+        Array.ForEach(transitions, static transition => transition.Discard());
         RemoveChildren(dispose: true);
     }
 
