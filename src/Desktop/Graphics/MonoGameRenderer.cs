@@ -49,6 +49,12 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     /// <summary>How many bytes of texture the last frame uploaded.</summary>
     public long UploadedBytes { get; private set; }
 
+    /// <summary>How many draw calls the last frame made.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>How many triangles the last frame sent to the driver.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>
     /// MonoGame opens its window at 800x480 and then resizes it, and a driver may keep buffers of the old size for two more frames.
     /// Spending those on bare sky keeps the first real frames whole.
@@ -68,7 +74,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         bool hasBars = View.Area.Position != default;
         device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
         DeviceTime = Stopwatch.GetElapsedTime(began);
-        UploadedBytes = 0;
+        (UploadedBytes, DrawCalls, Triangles) = (0, 0, 0);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissored;
@@ -98,6 +104,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = atlas;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, 0, mesh.IndexCount / 3, layout);
+        (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + (mesh.IndexCount / 3));
         DeviceTime += Stopwatch.GetElapsedTime(began);
     }
 
