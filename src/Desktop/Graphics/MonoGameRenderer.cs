@@ -70,16 +70,8 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
 
     public void DrawStage()
     {
-        long began = Stopwatch.GetTimestamp();
+        (DeviceTime, UploadedBytes, DrawCalls, Triangles) = (TimeSpan.Zero, 0, 0, 0);
         bool hasBars = View.Area.Position != default;
-        device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
-        DeviceTime = Stopwatch.GetElapsedTime(began);
-        (UploadedBytes, DrawCalls, Triangles) = (0, 0, 0);
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.Begin(View);
         if (hasBars)
         {
@@ -87,6 +79,19 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         }
 
         Stage.Draw(renderer);
+
+        // Once the frame is built, as only then is it known whether it paints every pixel itself. The bars it never paints.
+        long began = Stopwatch.GetTimestamp();
+        if (hasBars || !renderer.IsViewCovered)
+        {
+            device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
+        }
+
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        DeviceTime += Stopwatch.GetElapsedTime(began);
+        plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.End();
     }
 
@@ -96,9 +101,10 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         uploader.Upload(x, y, width, height, pixels);
     }
 
-    public void Draw(Mesh mesh, Box scissor, bool textured)
+    public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
     {
         long began = Stopwatch.GetTimestamp();
+        device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         var (start, end) = (System.Numerics.Vector2.Round(scissor.Position), System.Numerics.Vector2.Round(scissor.End));
         device.ScissorRectangle = new Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
         (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();

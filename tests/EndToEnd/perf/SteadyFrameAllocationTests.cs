@@ -66,5 +66,5 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
 internal sealed class NoDevice : Engine.Rendering.Batching.IGraphicsBackend
 {
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) { }
-    public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured) { }
+    public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured, bool opaque) { }
 }
