@@ -21,6 +21,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     private readonly SpriteEffect sprites;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BatchRenderer renderer;
+    private readonly DeviceMeshes meshes;
 
     private readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -35,6 +36,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         plain = new BasicEffect(device) { VertexColorEnabled = true };
         sprites = new SpriteEffect(device);
         renderer = new BatchRenderer(this);
+        meshes = new DeviceMeshes(device, layout);
     }
 
     /// <summary>Where the stage is in the window at present.</summary>
@@ -55,6 +57,9 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     /// <summary>How many triangles the last frame sent to the driver.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>How many bytes of vertices and indices the last frame sent to the device.</summary>
+    public long SentBytes { get; private set; }
+
     /// <summary>
     /// MonoGame opens its window at 800x480 and then resizes it, and a driver may keep buffers of the old size for two more frames.
     /// Spending those on bare sky keeps the first real frames whole.
@@ -71,6 +76,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     public void DrawStage()
     {
         (DeviceTime, UploadedBytes, DrawCalls, Triangles) = (TimeSpan.Zero, 0, 0, 0);
+        long sentBefore = meshes.SentBytes;
         bool hasBars = View.Area.Position != default;
         renderer.Begin(View);
         if (hasBars)
@@ -93,6 +99,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         DeviceTime += Stopwatch.GetElapsedTime(began);
         plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.End();
+        SentBytes = meshes.SentBytes - sentBefore;
     }
 
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
@@ -109,7 +116,8 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         device.ScissorRectangle = new Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
         (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = atlas;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, 0, mesh.IndexCount / 3, layout);
+        meshes.Use(DrawCalls, mesh);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, mesh.IndexCount / 3);
         (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + (mesh.IndexCount / 3));
         DeviceTime += Stopwatch.GetElapsedTime(began);
     }
@@ -117,6 +125,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     public void Dispose()
     {
         atlas.Dispose();
+        meshes.Dispose();
         plain.Dispose();
         sprites.Dispose();
         scissored.Dispose();

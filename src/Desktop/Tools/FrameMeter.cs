@@ -18,6 +18,7 @@ internal sealed class FrameMeter(int frames)
     private readonly double[] present = new double[frames];
     private readonly int[] drawCalls = new int[frames];
     private readonly int[] triangles = new int[frames];
+    private readonly long[] sent = new long[frames];
     private readonly long[] bytes = new long[frames];
     private readonly long[] uploaded = new long[frames];
     private readonly double[] paused = new double[frames];
@@ -61,7 +62,7 @@ internal sealed class FrameMeter(int frames)
             sinceFirst.Start();
             device[count] = costs.InDevice.TotalMilliseconds;
             uploaded[count] = costs.UploadedBytes;
-            (drawCalls[count], triangles[count]) = (costs.DrawCalls, costs.Triangles);
+            (drawCalls[count], triangles[count], sent[count]) = (costs.DrawCalls, costs.Triangles, costs.SentBytes);
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
             paused[count] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
             AllocationProbe.FrameEnds();
@@ -100,6 +101,7 @@ internal sealed class FrameMeter(int frames)
           whole frame       {Percentiles([.. work.Zip(device, present).Select(frame => frame.First + frame.Second + frame.Third)])}
           draw calls        {Counts(drawCalls)}
           triangles         {Counts(triangles)}
+          vertex data sent  {sent.Average() / 1024:0.#} KB a frame; {sent.Count(bytes => bytes == 0)} frames sent none
           texture uploads   {uploaded.Sum() / 1024.0:0.#} KB in {uploaded.Count(size => size > 0)} frames
           allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing{TailReport()}
         """;
@@ -144,4 +146,4 @@ internal sealed class FrameMeter(int frames)
 /// What a frame cost outside the program's own work, the texture it uploaded, which is its own work, and what it asked the
 /// driver to draw.
 /// </summary>
-internal readonly record struct FrameCosts(TimeSpan InDevice, long UploadedBytes, int DrawCalls = 0, int Triangles = 0);
+internal readonly record struct FrameCosts(TimeSpan InDevice, long UploadedBytes, int DrawCalls = 0, int Triangles = 0, long SentBytes = 0);
