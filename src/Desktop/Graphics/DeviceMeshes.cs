@@ -1,92 +1,94 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Engine.Rendering.Batching;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Graphics;
 
 /// <summary>
-/// Keeps each draw call's triangles in buffers on the device, one pair for each place in a frame's order. Most of a settled
-/// frame is what the last one drew at the same place, and that is sent again only when it has changed.
+/// Keeps the triangles of each of the renderer's meshes in buffers of the same size on the device, which are sent again
+/// only when what the mesh holds has changed. The renderer keeps its meshes' arrays to one place in a frame's order and
+/// makes new ones only as they grow, so that buffers are made only when arrays are, and never in a settled frame.
+/// The buffers of arrays outgrown stay with them: there are few, as each growth at least doubles.
 /// </summary>
 internal sealed class DeviceMeshes(GraphicsDevice device, VertexDeclaration layout) : IDisposable
 {
-    private readonly List<Place> places = [];
+    private readonly Dictionary<Vertex[], Place> places = [];
 
     /// <summary>How many bytes of vertices and indices have gone to the device.</summary>
     public long SentBytes { get; private set; }
 
-    /// <summary>Makes the buffers of that place in the frame's order hold the mesh, and has the device draw from them.</summary>
-    public void Use(int place, Mesh mesh)
+    /// <summary>Makes the buffers of the mesh's arrays hold what it holds now, and has the device draw from them.</summary>
+    public void Use(Mesh mesh)
     {
-        while (places.Count <= place)
+        if (!places.TryGetValue(mesh.Vertices, out var held))
         {
-            places.Add(new Place());
+            places.Add(mesh.Vertices, held = new Place());
         }
 
-        var held = places[place];
-        if (!held.Holds(mesh))
-        {
-            held.Take(device, layout, mesh);
-            SentBytes += (mesh.VertexCount * Marshal.SizeOf<Vertex>()) + (mesh.IndexCount * sizeof(int));
-        }
-
-        device.SetVertexBuffer(held.Vertices);
-        device.Indices = held.Indices;
+        SentBytes += held.Refresh(device, layout, mesh);
     }
 
-    public void Dispose() => places.ForEach(place => place.Dispose());
+    public void Dispose()
+    {
+        foreach (var place in places.Values)
+        {
+            place.Dispose();
+        }
+    }
 
     private sealed class Place : IDisposable
     {
-        private Vertex[] lastVertices = [];
-        private int[] lastIndices = [];
+        private Vertex[] heldVertices = [];
+        private int[] heldIndices = [];
         private int vertexCount;
         private int indexCount;
+        private DynamicVertexBuffer? vertices;
+        private DynamicIndexBuffer? indices;
 
-        public DynamicVertexBuffer? Vertices { get; private set; }
-
-        public DynamicIndexBuffer? Indices { get; private set; }
-
-        // Compared as bytes, as that is what the device holds; a whole settled frame compares in a few tens of microseconds.
-        public bool Holds(Mesh mesh) =>
-            Vertices is not null && Indices is not null
-            && mesh.VertexCount == vertexCount && mesh.IndexCount == indexCount
-            && MemoryMarshal.AsBytes(mesh.Vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, vertexCount)))
-            && mesh.Indices.AsSpan(0, indexCount).SequenceEqual(lastIndices.AsSpan(0, indexCount));
-
-        public void Take(GraphicsDevice device, VertexDeclaration layout, Mesh mesh)
+        /// <summary>Makes the buffers hold what the mesh holds, sending only what differs, and tells how many bytes that took.</summary>
+        public long Refresh(GraphicsDevice device, VertexDeclaration layout, Mesh mesh)
         {
+            if (vertices is null || vertices.VertexCount < mesh.Vertices.Length)
+            {
+                vertices?.Dispose();
+                vertices = new DynamicVertexBuffer(device, layout, mesh.Vertices.Length, BufferUsage.WriteOnly);
+                (heldVertices, vertexCount) = (new Vertex[mesh.Vertices.Length], -1);
+            }
+
+            // The index array grows apart from the vertices it goes with.
+            if (indices is null || indices.IndexCount < mesh.Indices.Length)
+            {
+                indices?.Dispose();
+                indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, mesh.Indices.Length, BufferUsage.WriteOnly);
+                (heldIndices, indexCount) = (new int[mesh.Indices.Length], -1);
+            }
+
+            var (first, count, whole) = ChangedStretch.Of(mesh.Vertices.AsSpan(0, mesh.VertexCount), heldVertices, vertexCount);
+            if (count > 0)
+            {
+                mesh.Vertices.AsSpan(first, count).CopyTo(heldVertices.AsSpan(first));
+                vertices.SetData(first * VertexSize, heldVertices, first, count, VertexSize, whole ? SetDataOptions.Discard : SetDataOptions.None);
+            }
+
+            var (firstIndex, indexChanged, allIndices) = ChangedStretch.Of(mesh.Indices.AsSpan(0, mesh.IndexCount), heldIndices, indexCount);
+            if (indexChanged > 0)
+            {
+                mesh.Indices.AsSpan(firstIndex, indexChanged).CopyTo(heldIndices.AsSpan(firstIndex));
+                indices.SetData(firstIndex * sizeof(int), heldIndices, firstIndex, indexChanged, allIndices ? SetDataOptions.Discard : SetDataOptions.None);
+            }
+
             (vertexCount, indexCount) = (mesh.VertexCount, mesh.IndexCount);
-            if (Vertices is null || Vertices.VertexCount < vertexCount)
-            {
-                Vertices?.Dispose();
-                Vertices = new DynamicVertexBuffer(device, layout, RoomFor(vertexCount), BufferUsage.WriteOnly);
-                lastVertices = new Vertex[Vertices.VertexCount];
-            }
-
-            if (Indices is null || Indices.IndexCount < indexCount)
-            {
-                Indices?.Dispose();
-                Indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, RoomFor(indexCount), BufferUsage.WriteOnly);
-                lastIndices = new int[Indices.IndexCount];
-            }
-
-            mesh.Vertices.AsSpan(0, vertexCount).CopyTo(lastVertices);
-            mesh.Indices.AsSpan(0, indexCount).CopyTo(lastIndices);
-            if (vertexCount > 0)
-            {
-                Vertices.SetData(lastVertices, 0, vertexCount, SetDataOptions.Discard);
-                Indices.SetData(lastIndices, 0, indexCount, SetDataOptions.Discard);
-            }
+            device.SetVertexBuffer(vertices);
+            device.Indices = indices;
+            return ((long)count * VertexSize) + ((long)indexChanged * sizeof(int));
         }
 
         public void Dispose()
         {
-            Vertices?.Dispose();
-            Indices?.Dispose();
+            vertices?.Dispose();
+            indices?.Dispose();
         }
 
-        // Grown in steps, so that a batch that grows a little at a time does not make new buffers each time.
-        private static int RoomFor(int count) => Math.Max(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count));
+        private static int VertexSize => Unsafe.SizeOf<Vertex>();
     }
 }

@@ -116,7 +116,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         device.ScissorRectangle = new Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
         (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = atlas;
-        meshes.Use(DrawCalls, mesh);
+        meshes.Use(mesh);
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, mesh.IndexCount / 3);
         (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + (mesh.IndexCount / 3));
         DeviceTime += Stopwatch.GetElapsedTime(began);
