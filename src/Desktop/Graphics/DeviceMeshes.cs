@@ -10,9 +10,25 @@ namespace Desktop.Graphics;
 /// makes new ones only as they grow, so that buffers are made only when arrays are, and never in a settled frame.
 /// The buffers of arrays outgrown stay with them: there are few, as each growth at least doubles.
 /// </summary>
-internal sealed class DeviceMeshes(GraphicsDevice device, VertexDeclaration layout) : IDisposable
+internal sealed class DeviceMeshes : IDisposable
 {
-    private readonly Dictionary<Vertex[], Place> places = [];
+    // More than the renderer keeps ready, for the masks' own: an array first drawn in a settled frame, as when a window draws
+    // more batches than any before it, takes buffers made ahead rather than new ones.
+    private const int Ready = 64;
+
+    private readonly GraphicsDevice device;
+    private readonly VertexDeclaration layout;
+    private readonly Dictionary<Vertex[], Place> places = new(4 * Ready);
+    private readonly Stack<Place> spare = new(Ready);
+
+    public DeviceMeshes(GraphicsDevice device, VertexDeclaration layout)
+    {
+        (this.device, this.layout) = (device, layout);
+        for (int i = 0; i < Ready; i++)
+        {
+            spare.Push(new Place(device, layout));
+        }
+    }
 
     /// <summary>How many bytes of vertices and indices have gone to the device.</summary>
     public long SentBytes { get; private set; }
@@ -22,43 +38,43 @@ internal sealed class DeviceMeshes(GraphicsDevice device, VertexDeclaration layo
     {
         if (!places.TryGetValue(mesh.Vertices, out var held))
         {
-            places.Add(mesh.Vertices, held = new Place());
+            places.Add(mesh.Vertices, held = spare.TryPop(out var ready) ? ready : new Place(device, layout));
         }
 
-        SentBytes += held.Refresh(device, layout, mesh);
+        SentBytes += held.Refresh(mesh);
     }
 
     public void Dispose()
     {
-        foreach (var place in places.Values)
+        foreach (var place in places.Values.Concat(spare))
         {
             place.Dispose();
         }
     }
 
-    private sealed class Place : IDisposable
+    private sealed class Place(GraphicsDevice device, VertexDeclaration layout) : IDisposable
     {
-        private Vertex[] heldVertices = [];
-        private int[] heldIndices = [];
-        private int vertexCount;
-        private int indexCount;
-        private DynamicVertexBuffer? vertices;
-        private DynamicIndexBuffer? indices;
+        private Vertex[] heldVertices = new Vertex[Mesh.FirstVertexRoom];
+        private int[] heldIndices = new int[Mesh.FirstIndexRoom];
+        private int vertexCount = -1;
+        private int indexCount = -1;
+        private DynamicVertexBuffer vertices = new(device, layout, Mesh.FirstVertexRoom, BufferUsage.WriteOnly);
+        private DynamicIndexBuffer indices = new(device, IndexElementSize.ThirtyTwoBits, Mesh.FirstIndexRoom, BufferUsage.WriteOnly);
 
         /// <summary>Makes the buffers hold what the mesh holds, sending only what differs, and tells how many bytes that took.</summary>
-        public long Refresh(GraphicsDevice device, VertexDeclaration layout, Mesh mesh)
+        public long Refresh(Mesh mesh)
         {
-            if (vertices is null || vertices.VertexCount < mesh.Vertices.Length)
+            if (vertices.VertexCount < mesh.Vertices.Length)
             {
-                vertices?.Dispose();
+                vertices.Dispose();
                 vertices = new DynamicVertexBuffer(device, layout, mesh.Vertices.Length, BufferUsage.WriteOnly);
                 (heldVertices, vertexCount) = (new Vertex[mesh.Vertices.Length], -1);
             }
 
             // The index array grows apart from the vertices it goes with.
-            if (indices is null || indices.IndexCount < mesh.Indices.Length)
+            if (indices.IndexCount < mesh.Indices.Length)
             {
-                indices?.Dispose();
+                indices.Dispose();
                 indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, mesh.Indices.Length, BufferUsage.WriteOnly);
                 (heldIndices, indexCount) = (new int[mesh.Indices.Length], -1);
             }
@@ -85,8 +101,8 @@ internal sealed class DeviceMeshes(GraphicsDevice device, VertexDeclaration layo
 
         public void Dispose()
         {
-            vertices?.Dispose();
-            indices?.Dispose();
+            vertices.Dispose();
+            indices.Dispose();
         }
 
         private static int VertexSize => Unsafe.SizeOf<Vertex>();
