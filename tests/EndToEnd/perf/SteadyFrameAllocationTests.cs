@@ -49,7 +49,8 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
         Assert.True(perFrame.Sum() == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes}"))}");
     }
 
-    // Its ground hides the green beyond the map, and the window need not be cleared beneath it.
+    // The green beyond the map, one colour over the whole view, is drawn first and without blending, and the window need not be
+    // cleared beneath it.
     [Fact]
     public void The_farm_paints_the_whole_view_opaquely_first()
     {

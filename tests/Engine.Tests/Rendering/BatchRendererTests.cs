@@ -211,17 +211,18 @@ public sealed class BatchRendererTests : ToolkitTest
 
     // A red square beneath, then what may hide it, then a blue one above: a cover leaves the red unsent and the clear unneeded.
     [Theory]
-    [InlineData("""{ "fill": ["#86D058", "#74C24A"] }""", true)]
-    [InlineData("""{ "fill": "#0f0", "box": [-100, -200, 2550, 2340], "rim": [4, "#060"] }""", true)]
-    [InlineData("""{ "fill": "#000c" }""", false)]
-    [InlineData("""{ "fill": "#0f0", "alpha": 0.99 }""", false)]
-    [InlineData("""{ "fill": "#0f0", "radius": 20 }""", false)]
-    [InlineData("""{ "fill": "#0f0", "box": [0, 0, 720, 1279] }""", false)]
-    [InlineData("""{ "fill": "#0f0", "rotation": 3, "pivot": 0.5, "scale": 1.2 }""", false)]
-    [InlineData("""{ "fill": "#0f0", "rim": [4, "#0608"] }""", false)]
-    [InlineData("""{ "box": [0, 0, 720, 640], "clip": true, "children": [{ "fill": "#0f0", "size": [720, 1280] }] }""", false)]
-    [InlineData("""{ "mask": "m", "children": [{ "name": "m", "shape": "ellipse", "size": [2000, 3000], "at": [-640, -860] }, { "fill": "#0f0" }] }""", false)]
-    public void AnOpaqueCoverOverTheWholeViewHidesWhatCameBeforeAndIsDrawnWithoutBlending(string cover, bool hides)
+    [InlineData("""{ "fill": "#0f0", "box": [-100, -200, 2550, 2340] }""", true, false)]
+    [InlineData("""{ "fill": ["#86D058", "#74C24A"] }""", true, true)]
+    [InlineData("""{ "fill": "#0f0", "rim": [4, "#060"] }""", true, true)]
+    [InlineData("""{ "fill": "#000c" }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "alpha": 0.99 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "radius": 20 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "box": [0, 0, 720, 1279] }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "rotation": 3, "pivot": 0.5, "scale": 1.2 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "rim": [4, "#0608"] }""", false, true)]
+    [InlineData("""{ "box": [0, 0, 720, 640], "clip": true, "children": [{ "fill": "#0f0", "size": [720, 1280] }] }""", false, true)]
+    [InlineData("""{ "mask": "m", "children": [{ "name": "m", "shape": "ellipse", "size": [2000, 3000], "at": [-640, -860] }, { "fill": "#0f0" }] }""", false, true)]
+    public void AnOpaqueCoverOverTheWholeViewHidesWhatCameBeforeAndOneColourIsDrawnWithoutBlending(string cover, bool hides, bool blends)
     {
         var recorder = new TriangleRecorder();
         var covering = new BatchRenderer(recorder);
@@ -245,7 +246,7 @@ public sealed class BatchRendererTests : ToolkitTest
             Assert.Equal(hides, covering.IsViewCovered);
             Assert.Equal(!hides, Sent(0xFF0000FF));
             Assert.True(Sent(0xFFFF0000));
-            Assert.Equal(hides, recorder.Batches[0].Opaque);
+            Assert.Equal(hides && !blends, recorder.Batches[0].Opaque);
             Assert.All(recorder.Batches.Skip(1), batch => Assert.False(batch.Opaque));
         }
 

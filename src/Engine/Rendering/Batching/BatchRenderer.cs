@@ -157,8 +157,9 @@ public sealed class BatchRenderer : IRenderer
 
         if (covers)
         {
-            // In a batch of its own: nothing it draws in view lets anything through, so the device need not blend it.
-            opaque = true;
+            // In a batch of its own: nothing it draws in view lets anything through, so the device need not blend one
+            // colour over the view. A software rasteriser shades a gradient a shade apart here and there when it does not blend.
+            opaque = shape.FillBottom is null && !shape.Rim.IsVisible;
             Flush();
         }
     }
