@@ -128,7 +128,7 @@ internal sealed class FarmWindow : Microsoft.Xna.Framework.Game
         Engine.Diagnostics.AllocationProbe.Mark probe = Engine.Diagnostics.AllocationProbe.Begin();
         renderer.DrawStage();
         Engine.Diagnostics.AllocationProbe.End(probe, "drawing the stage");
-        session.FrameDrawn(new FrameCosts(renderer.DeviceTime, renderer.UploadedBytes));
+        session.FrameDrawn(new FrameCosts(renderer.DeviceTime, renderer.UploadedBytes, renderer.DrawCalls, renderer.Triangles, renderer.SentBytes));
         Save(pendingShot);
         pendingShot = null;
         if (session.IsOver && IsDrawnOrOutOfPatience())

@@ -21,6 +21,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     private readonly SpriteEffect sprites;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BatchRenderer renderer;
+    private readonly DeviceMeshes meshes;
 
     private readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -35,6 +36,7 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         plain = new BasicEffect(device) { VertexColorEnabled = true };
         sprites = new SpriteEffect(device);
         renderer = new BatchRenderer(this);
+        meshes = new DeviceMeshes(device, layout);
     }
 
     /// <summary>Where the stage is in the window at present.</summary>
@@ -48,6 +50,15 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
 
     /// <summary>How many bytes of texture the last frame uploaded.</summary>
     public long UploadedBytes { get; private set; }
+
+    /// <summary>How many draw calls the last frame made.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>How many triangles the last frame sent to the driver.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>How many bytes of vertices and indices the last frame sent to the device.</summary>
+    public long SentBytes { get; private set; }
 
     /// <summary>
     /// MonoGame opens its window at 800x480 and then resizes it, and a driver may keep buffers of the old size for two more frames.
@@ -64,16 +75,9 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
 
     public void DrawStage()
     {
-        long began = Stopwatch.GetTimestamp();
+        (DeviceTime, UploadedBytes, DrawCalls, Triangles) = (TimeSpan.Zero, 0, 0, 0);
+        long sentBefore = meshes.SentBytes;
         bool hasBars = View.Area.Position != default;
-        device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
-        DeviceTime = Stopwatch.GetElapsedTime(began);
-        UploadedBytes = 0;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.Begin(View);
         if (hasBars)
         {
@@ -81,7 +85,21 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         }
 
         Stage.Draw(renderer);
+
+        // Once the frame is built, as only then is it known whether it paints every pixel itself. The bars it never paints.
+        long began = Stopwatch.GetTimestamp();
+        if (hasBars || !renderer.IsViewCovered)
+        {
+            device.Clear(ClearOptions.Target, hasBars ? Bars : SkyColor, 0, 0);
+        }
+
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        DeviceTime += Stopwatch.GetElapsedTime(began);
+        plain.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         renderer.End();
+        SentBytes = meshes.SentBytes - sentBefore;
     }
 
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
@@ -90,20 +108,24 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
         uploader.Upload(x, y, width, height, pixels);
     }
 
-    public void Draw(Mesh mesh, Box scissor, bool textured)
+    public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
     {
         long began = Stopwatch.GetTimestamp();
+        device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         var (start, end) = (System.Numerics.Vector2.Round(scissor.Position), System.Numerics.Vector2.Round(scissor.End));
         device.ScissorRectangle = new Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
         (textured ? sprites : (Effect)plain).CurrentTechnique.Passes[0].Apply();
         device.Textures[0] = atlas;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, mesh.Vertices, 0, mesh.VertexCount, mesh.Indices, 0, mesh.IndexCount / 3, layout);
+        meshes.Use(mesh);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, mesh.IndexCount / 3);
+        (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + (mesh.IndexCount / 3));
         DeviceTime += Stopwatch.GetElapsedTime(began);
     }
 
     public void Dispose()
     {
         atlas.Dispose();
+        meshes.Dispose();
         plain.Dispose();
         sprites.Dispose();
         scissored.Dispose();

@@ -5,7 +5,8 @@ namespace Desktop.Tools;
 
 /// <summary>
 /// Records the main thread's time and allocation for a number of frames. The program's own work includes its texture uploads;
-/// the graphics driver's drawing and the present are kept apart, as they wait on the display.
+/// the graphics driver's drawing and the present are kept apart, as they wait on the display. The whole frame is the three
+/// together: what the main thread spent on it from its update to the end of its present.
 /// </summary>
 internal sealed class FrameMeter(int frames)
 {
@@ -15,6 +16,9 @@ internal sealed class FrameMeter(int frames)
     private readonly double[] work = new double[frames];
     private readonly double[] device = new double[frames];
     private readonly double[] present = new double[frames];
+    private readonly int[] drawCalls = new int[frames];
+    private readonly int[] triangles = new int[frames];
+    private readonly long[] sent = new long[frames];
     private readonly long[] bytes = new long[frames];
     private readonly long[] uploaded = new long[frames];
     private readonly double[] paused = new double[frames];
@@ -64,6 +68,7 @@ internal sealed class FrameMeter(int frames)
             sinceFirst.Start();
             device[count] = costs.InDevice.TotalMilliseconds;
             uploaded[count] = costs.UploadedBytes;
+            (drawCalls[count], triangles[count], sent[count]) = (costs.DrawCalls, costs.Triangles, costs.SentBytes);
             work[count] = (Stopwatch.GetElapsedTime(began) - costs.InDevice).TotalMilliseconds;
             paused[count] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
             AllocationProbe.FrameEnds();
@@ -109,6 +114,10 @@ internal sealed class FrameMeter(int frames)
           own work          {Percentiles(work)}
           graphics driver   {Percentiles(device)}
           present           {Percentiles(present)}
+          whole frame       {Percentiles([.. work.Zip(device, present).Select(frame => frame.First + frame.Second + frame.Third)])}
+          draw calls        {Counts(drawCalls)}
+          triangles         {Counts(triangles)}
+          vertex data sent  {sent.Average() / 1024:0.#} KB a frame; {sent.Count(bytes => bytes == 0)} frames sent none
           texture uploads   {uploaded.Sum() / 1024.0:0.#} KB in {uploaded.Count(size => size > 0)} frames
           allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing{TailReport()}
         """;
@@ -140,8 +149,17 @@ internal sealed class FrameMeter(int frames)
         return $"p50 {At(sorted, 0.5):0.00} ms, p95 {At(sorted, 0.95):0.00} ms, p99 {At(sorted, 0.99):0.00} ms, max {At(sorted, 1):0.00} ms";
     }
 
+    private static string Counts(int[] perFrame)
+    {
+        int[] sorted = [.. perFrame.Order()];
+        return sorted.Length == 0 ? "none" : $"p50 {sorted[sorted.Length / 2]:N0}, max {sorted[^1]:N0} a frame";
+    }
+
     private static double At(double[] sorted, double share) => sorted.Length == 0 ? 0 : sorted[(int)(share * (sorted.Length - 1))];
 }
 
-/// <summary>What a frame cost outside the program's own work, and the texture it uploaded, which is its own work.</summary>
-internal readonly record struct FrameCosts(TimeSpan InDevice, long UploadedBytes);
+/// <summary>
+/// What a frame cost outside the program's own work, the texture it uploaded, which is its own work, and what it asked the
+/// driver to draw.
+/// </summary>
+internal readonly record struct FrameCosts(TimeSpan InDevice, long UploadedBytes, int DrawCalls = 0, int Triangles = 0, long SentBytes = 0);

@@ -49,6 +49,34 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
         Assert.True(perFrame.Sum() == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Select(f => $"{f.frame}: {f.bytes}"))}");
     }
 
+    // The green beyond the map, one colour over the whole view, is drawn first and without blending, and the window need not be
+    // cleared beneath it.
+    [Fact]
+    public void The_farm_paints_the_whole_view_opaquely_first()
+    {
+        EnterSteadyFarm();
+        var device = new BatchKinds();
+        var renderer = new Engine.Rendering.Batching.BatchRenderer(device);
+        renderer.Begin(new Engine.Rendering.Letterbox(Engine.UI.Stage.Size, new System.Numerics.Vector2(540, 960)));
+        Engine.UI.Stage.Draw(renderer);
+        renderer.End();
+
+        Assert.True(renderer.IsViewCovered);
+        Assert.True(device.Opaque[0]);
+        Assert.DoesNotContain(true, device.Opaque.Skip(1));
+    }
+
+    private sealed class BatchKinds : Engine.Rendering.Batching.IGraphicsBackend
+    {
+        public List<bool> Opaque { get; } = [];
+
+        public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
+        {
+        }
+
+        public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured, bool opaque) => Opaque.Add(opaque);
+    }
+
     /// <summary>
     /// A farm with a crop counting down and a walker on his way, after the opening and the idle finger, with no more walkers
     /// sent out: an arrival loads a character, which is an event and not a steady frame.
@@ -66,5 +94,5 @@ public sealed class SteadyFrameAllocationTests : MainSceneTest
 internal sealed class NoDevice : Engine.Rendering.Batching.IGraphicsBackend
 {
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) { }
-    public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured) { }
+    public void Draw(Engine.Rendering.Batching.Mesh mesh, Engine.Rendering.Box scissor, bool textured, bool opaque) { }
 }

@@ -120,7 +120,7 @@ internal sealed class NoDevice : IGraphicsBackend
 {
     public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) { }
 
-    public void Draw(Mesh mesh, Box scissor, bool textured) { }
+    public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque) { }
 }
 
 internal sealed class SilentListener : Behaviour, INativeMessageReceiver

@@ -190,7 +190,7 @@ public sealed class AtlasPreparationTests
             }
         }
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
         }
     }

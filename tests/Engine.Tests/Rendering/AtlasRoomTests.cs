@@ -86,7 +86,7 @@ public sealed class AtlasRoomTests
 
         public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) => Restarts += (x, y) == (0, 0) ? 1 : 0;
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
         }
     }

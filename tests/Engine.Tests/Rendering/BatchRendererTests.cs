@@ -196,7 +196,7 @@ public sealed class BatchRendererTests : ToolkitTest
         {
             foreach (var (device, renderer) in recorded)
             {
-                device.Triangles.Clear();
+                device.Clear();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 Frame(renderer, frames[frame].First, frames[frame].Last);
                 allocated[frame] = device == recorded[0].Device ? GC.GetAllocatedBytesForCurrentThread() - before : allocated[frame];
@@ -209,17 +209,74 @@ public sealed class BatchRendererTests : ToolkitTest
         Assert.Equal([0L, 0L, 0L, 0L], allocated[3..]);
     }
 
+    // A red square beneath, then what may hide it, then a blue one above: a cover leaves the red unsent and the clear unneeded.
+    [Theory]
+    [InlineData("""{ "fill": "#0f0", "box": [-100, -200, 2550, 2340] }""", true, false)]
+    [InlineData("""{ "fill": ["#86D058", "#74C24A"] }""", true, true)]
+    [InlineData("""{ "fill": "#0f0", "rim": [4, "#060"] }""", true, true)]
+    [InlineData("""{ "fill": "#000c" }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "alpha": 0.99 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "radius": 20 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "box": [0, 0, 720, 1279] }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "rotation": 3, "pivot": 0.5, "scale": 1.2 }""", false, true)]
+    [InlineData("""{ "fill": "#0f0", "rim": [4, "#0608"] }""", false, true)]
+    [InlineData("""{ "box": [0, 0, 720, 640], "clip": true, "children": [{ "fill": "#0f0", "size": [720, 1280] }] }""", false, true)]
+    [InlineData("""{ "mask": "m", "children": [{ "name": "m", "shape": "ellipse", "size": [2000, 3000], "at": [-640, -860] }, { "fill": "#0f0" }] }""", false, true)]
+    public void AnOpaqueCoverOverTheWholeViewHidesWhatCameBeforeAndOneColourIsDrawnWithoutBlending(string cover, bool hides, bool blends)
+    {
+        var recorder = new TriangleRecorder();
+        var covering = new BatchRenderer(recorder);
+        Show($$"""
+            { "name": "A", "size": [720, 1280], "children": [
+              { "fill": "#f00", "box": [100, 100, 200, 200] }, { "name": "cover", "children": [{{cover}}] }, { "fill": "#00f", "box": [300, 300, 100, 100] } ] }
+            """);
+        bool Sent(uint color) => recorder.Triangles.Any(triangle => triangle.A.Color == color);
+        void Frame(Vector2 window)
+        {
+            recorder.Clear();
+            covering.Begin(new Letterbox(Stage.Size, window));
+            Stage.Draw(covering);
+            covering.End();
+        }
+
+        foreach (var window in new[] { Stage.Size, new Vector2(540, 960), new Vector2(600, 960), Stage.Size })
+        {
+            Frame(window);
+
+            Assert.Equal(hides, covering.IsViewCovered);
+            Assert.Equal(!hides, Sent(0xFF0000FF));
+            Assert.True(Sent(0xFFFF0000));
+            Assert.Equal(hides && !blends, recorder.Batches[0].Opaque);
+            Assert.All(recorder.Batches.Skip(1), batch => Assert.False(batch.Opaque));
+        }
+
+        // Uncovered again, what was hidden comes back.
+        Find("cover").Visible = false;
+        Frame(Stage.Size);
+
+        Assert.True(Sent(0xFF0000FF) && !covering.IsViewCovered);
+    }
+
     /// <summary>Every triangle drawn, as its corners, with the batch's scissor.</summary>
     private sealed class TriangleRecorder : IGraphicsBackend
     {
         public List<(Box Scissor, Vertex A, Vertex B, Vertex C)> Triangles { get; } = new(4096);
 
+        public List<(int Triangles, bool Textured, bool Opaque)> Batches { get; } = new(64);
+
+        public void Clear()
+        {
+            Triangles.Clear();
+            Batches.Clear();
+        }
+
         public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels)
         {
         }
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
+            Batches.Add((mesh.IndexCount / 3, textured, opaque));
             for (int i = 0; i < mesh.IndexCount; i += 3)
             {
                 Triangles.Add((scissor, mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]));
@@ -254,7 +311,7 @@ public sealed class BatchRendererTests : ToolkitTest
             }
         }
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
             for (int i = 0; i < mesh.IndexCount; i += 3)
             {

@@ -270,7 +270,7 @@ public sealed class FirstUseTests : EngineTest
 
         public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) => Uploads++;
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
         }
     }

@@ -136,7 +136,7 @@ public sealed class FrameFingerprintTests : ToolkitTest
 
         public void Upload(int x, int y, int width, int height, ArraySegment<byte> pixels) => Restarts += (x, y) == (0, 0) ? 1 : 0;
 
-        public void Draw(Mesh mesh, Box scissor, bool textured)
+        public void Draw(Mesh mesh, Box scissor, bool textured, bool opaque)
         {
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Vertices.AsSpan(0, mesh.VertexCount)));
             hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices.AsSpan(0, mesh.IndexCount)));

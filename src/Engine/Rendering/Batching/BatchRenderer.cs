@@ -30,12 +30,15 @@ public sealed class BatchRenderer : IRenderer
     private readonly List<Batch> batches = [];
     private readonly List<CutMemo> cuts = [];
     private int batchCount;
+    private int firstShown;
     private int cutCount;
     private int activeMasks;
     private Matrix3x2 stageToWindow;
+    private Box view;
     private Box clip;
     private bool textured;
     private bool hasLargeShape;
+    private bool opaque;
 
     /// <summary>A renderer over a device.</summary>
     public BatchRenderer(IGraphicsBackend backend)
@@ -71,7 +74,7 @@ public sealed class BatchRenderer : IRenderer
     /// <summary>Starts a frame.</summary>
     public void Begin(Letterbox view)
     {
-        (stageToWindow, clip, activeMasks, cutCount) = (view.ToWindow, view.Area, 0, 0);
+        (stageToWindow, this.view, clip, activeMasks, cutCount, firstShown, IsViewCovered) = (view.ToWindow, view.Area, view.Area, 0, 0, 0, false);
         Lend(0);
         outerClips.Clear();
         atlas.BeginFrame();
@@ -84,15 +87,21 @@ public sealed class BatchRenderer : IRenderer
     /// <summary>Something drawn in the last frame is still being prepared or uploaded, and was drawn at another size or not at all.</summary>
     public bool IsPending => atlas.IsBusy;
 
+    /// <summary>
+    /// Whether the frame so far begins with opaque paint over the whole view: what it draws hides whatever the window held
+    /// before, so it need not be cleared.
+    /// </summary>
+    public bool IsViewCovered { get; private set; }
+
     /// <summary>Ends the frame, drawing its batches.</summary>
     public void End()
     {
         Flush();
         mesh.SwapWith(batches[batchCount].Own);
-        for (var i = 0; i < batchCount; i++)
+        for (var i = firstShown; i < batchCount; i++)
         {
             var batch = batches[i];
-            backend.Draw(batch.Shown, batch.Scissor, batch.Textured);
+            backend.Draw(batch.Shown, batch.Scissor, batch.Textured, batch.Opaque);
         }
 
         batchCount = 0;
@@ -109,7 +118,13 @@ public sealed class BatchRenderer : IRenderer
             return;
         }
 
-        var isLarge = box.Size.X * box.Size.Y * scale * scale > LargeShapeArea;
+        var covers = CoversView(shape, size, state, transform);
+        if (covers)
+        {
+            DropWhatIsCovered();
+        }
+
+        var isLarge = covers || box.Size.X * box.Size.Y * scale * scale > LargeShapeArea;
         if (!isLarge && StampPainter.CanPaint(shape, size, scale))
         {
             UseTexture();
@@ -138,6 +153,14 @@ public sealed class BatchRenderer : IRenderer
         {
             shapes.Paint(shape, size, state, transform, scale);
             traced.Keep(mesh, atlas.Generation);
+        }
+
+        if (covers)
+        {
+            // In a batch of its own: nothing it draws in view lets anything through, so the device need not blend one
+            // colour over the view. A software rasteriser shades a gradient a shade apart here and there when it does not blend.
+            opaque = shape.FillBottom is null && !shape.Rim.IsVisible;
+            Flush();
         }
     }
 
@@ -226,6 +249,34 @@ public sealed class BatchRenderer : IRenderer
         return state.Alpha > 0 && scale > 0.01f && clip.Overlaps(area.Transform(transform));
     }
 
+    /// <summary>
+    /// Whether the shape paints every pixel of the view opaquely: a plain rectangle over it all, with no mask or narrower clip
+    /// in the way. Its smoothing ring lies on its outline, so that no pixel centre in view sees less than its full colour.
+    /// </summary>
+    private bool CoversView(ShapeStyle shape, Vector2 size, in DrawState state, in Matrix3x2 transform)
+    {
+        if (activeMasks > 0 || clip != view || state.Alpha < 1 || shape.Kind != ShapeKind.Rect || shape.Path is not null
+            || shape.Radii != Vector4.Zero || shape.Fill.A < 255 || shape.FillBottom is { A: < 255 } || shape.Edge.IsVisible
+            || (shape.Rim.IsVisible && shape.Rim.Color.A < 255) || transform.M12 != 0 || transform.M21 != 0)
+        {
+            return false;
+        }
+
+        var covered = new Box(Vector2.Zero, size).Transform(transform);
+        return covered.Position.X <= view.Position.X && covered.Position.Y <= view.Position.Y
+            && covered.End.X >= view.End.X && covered.End.Y >= view.End.Y;
+    }
+
+    /// <summary>
+    /// Leaves every batch of the frame so far undrawn, as something opaque is about to hide them, and starts the frame with it.
+    /// They keep their places, so that what they hold is still where the next frame will look for it.
+    /// </summary>
+    private void DropWhatIsCovered()
+    {
+        Flush();
+        (firstShown, IsViewCovered) = (batchCount, true);
+    }
+
     private void UseTexture()
     {
         if (hasLargeShape)
@@ -271,7 +322,7 @@ public sealed class BatchRenderer : IRenderer
         {
             var waiting = batches[batchCount];
             mesh.SwapWith(waiting.Own);
-            (waiting.Shown, waiting.Scissor, waiting.Textured) = (activeMasks > 0 ? batch : waiting.Own, clip, textured);
+            (waiting.Shown, waiting.Scissor, waiting.Textured, waiting.Opaque) = (activeMasks > 0 ? batch : waiting.Own, clip, textured, opaque);
             Lend(++batchCount);
         }
         else if (mesh.VertexCount > 0)
@@ -279,7 +330,7 @@ public sealed class BatchRenderer : IRenderer
             mesh.Clear();
         }
 
-        (textured, hasLargeShape) = (false, false);
+        (textured, hasLargeShape, opaque) = (false, false, false);
     }
 
     /// <summary>
@@ -339,5 +390,7 @@ public sealed class BatchRenderer : IRenderer
         public Box Scissor { get; set; }
 
         public bool Textured { get; set; }
+
+        public bool Opaque { get; set; }
     }
 }

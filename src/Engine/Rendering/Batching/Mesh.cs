@@ -29,9 +29,15 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>How many vertices a new mesh has room for.</summary>
+    public const int FirstVertexRoom = 1024;
+
+    /// <summary>How many indices a new mesh has room for.</summary>
+    public const int FirstIndexRoom = 4096;
+
     private static long lastBuild;
-    private Vertex[] vertices = new Vertex[1024];
-    private int[] indices = new int[4096];
+    private Vertex[] vertices = new Vertex[FirstVertexRoom];
+    private int[] indices = new int[FirstIndexRoom];
     private long build = Interlocked.Increment(ref lastBuild);
     private long previousBuild = -1;
 
