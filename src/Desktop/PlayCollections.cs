@@ -6,18 +6,20 @@ namespace Desktop;
 /// waits for tens of megabytes (its budget follows the processor's cache), so that one collection in the middle of a frame
 /// moves on every window built meanwhile at once. Checking costs a read of a counter a frame, and allocates nothing.
 /// </summary>
-internal sealed class PlayCollections(long allocationBudget = PlayCollections.DefaultBudget)
+internal sealed class PlayCollections(long allocationBudget = PlayCollections.DefaultBudget, Func<long>? allocatedBytes = null)
 {
     /// <summary>What may be allocated, on all threads together, between two collections.</summary>
     public const long DefaultBudget = 1L << 20;
 
-    private long allocatedAtLast = GC.GetTotalAllocatedBytes(precise: false);
+    // What all threads together have allocated; a test hands its own count, as its process's other tests allocate too.
+    private readonly Func<long> allocated = allocatedBytes ?? AllThreads;
+
+    private long allocatedAtLast = (allocatedBytes ?? AllThreads)();
 
     /// <summary>A frame has been presented: collects if the budget is spent. True when it did.</summary>
     public bool AfterFrame()
     {
-        long allocated = GC.GetTotalAllocatedBytes(precise: false);
-        if (allocated - allocatedAtLast < allocationBudget)
+        if (allocated() - allocatedAtLast < allocationBudget)
         {
             return false;
         }
@@ -25,7 +27,9 @@ internal sealed class PlayCollections(long allocationBudget = PlayCollections.De
         // The first generation too, so that what survived the last one moves on to the oldest rather than piling up there
         // for a larger collection of its own.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        allocatedAtLast = GC.GetTotalAllocatedBytes(precise: false);
+        allocatedAtLast = allocated();
         return true;
     }
+
+    private static long AllThreads() => GC.GetTotalAllocatedBytes(precise: false);
 }

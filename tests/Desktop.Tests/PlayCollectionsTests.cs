@@ -5,15 +5,21 @@ public sealed class PlayCollectionsTests
     [Fact]
     public void ItCollectsTheYoungGenerationsBetweenFramesOnlyOnceItsBudgetIsSpent()
     {
-        var collections = new PlayCollections(allocationBudget: 1L << 20);
+        // The process's other tests allocate meanwhile, so the count is the test's own.
+        long allocated = 0;
+        var collections = new PlayCollections(allocationBudget: 1L << 20, () => allocated);
         int before = GC.CollectionCount(1);
+        allocated += (1L << 20) - 1;
         Assert.False(collections.AfterFrame());
 
-        GC.KeepAlive(new byte[2 << 20]);
+        allocated += 1;
         Assert.True(collections.AfterFrame());
         Assert.True(GC.CollectionCount(1) > before);
 
         // Spent afresh from the collection on, not from the start.
+        allocated += (1L << 20) - 1;
         Assert.False(collections.AfterFrame());
+        allocated += 1;
+        Assert.True(collections.AfterFrame());
     }
 }
