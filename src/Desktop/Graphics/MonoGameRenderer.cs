@@ -77,7 +77,9 @@ internal sealed class MonoGameRenderer : IGraphicsBackend, IDisposable
     {
         (DeviceTime, UploadedBytes, DrawCalls, Triangles) = (TimeSpan.Zero, 0, 0, 0);
         long sentBefore = meshes.SentBytes;
-        bool hasBars = View.Area.Position != default;
+        // A view a pixel short of the window (its place is rounded) leaves a strip that only the clear paints.
+        PresentationParameters window = device.PresentationParameters;
+        bool hasBars = View.Area != new Box(System.Numerics.Vector2.Zero, new(window.BackBufferWidth, window.BackBufferHeight));
         renderer.Begin(View);
         if (hasBars)
         {

@@ -94,13 +94,26 @@ public sealed class Picture
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 512);
             return ImageInfo.FromStream(stream) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
-                ? new Picture(name, info.Width, info.Height, () => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha).Data)
+                ? new Picture(name, info.Width, info.Height, () => DecodeAsSized(path, info.Width, info.Height))
                 : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+    }
+
+    // The file may have been replaced since its header was read: its pixels are taken only at the size first given.
+    private static byte[] DecodeAsSized(string path, int width, int height)
+    {
+        byte[] encoded = File.ReadAllBytes(path);
+        using var stream = new MemoryStream(encoded);
+        if (ImageInfo.FromStream(stream) is not { } info || info.Width != width || info.Height != height)
+        {
+            throw new InvalidDataException($"it is no longer a picture of {width}x{height}");
+        }
+
+        return ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
     }
 
     /// <summary>A picture whose pixels, straight RGBA, come from a function when they are first needed.</summary>

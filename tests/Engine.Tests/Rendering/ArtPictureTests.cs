@@ -25,6 +25,22 @@ public sealed class ArtPictureTests : EngineTest
     }
 
     [Fact]
+    public void AnArtFileReplacedAfterItsHeaderWasReadIsDecodedAtNoOtherSize()
+    {
+        UseAssets(("art/x.txt", ""));
+        string file = Path.Combine(Paths.Assets, "art", "corn.png");
+        File.WriteAllBytes(file, Corn);
+        Picture corn = Picture.FromArt("corn")!;
+        File.WriteAllBytes(file, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "art", "fx_twinkle.png")));
+
+        byte[] pixels = corn.Decode();
+
+        Assert.Equal(corn.Width * corn.Height * 4, pixels.Length);
+        Assert.DoesNotContain(pixels, value => value != 0);
+        Assert.Contains(Logs, line => line.Contains("'corn' is damaged"));
+    }
+
+    [Fact]
     public void AFileThatIsNoPictureIsMissingOnceAndLogged()
     {
         UseAssets(("art/text.png", "no picture at all"));

@@ -250,6 +250,13 @@ public sealed class BatchRendererTests : ToolkitTest
             Assert.All(recorder.Batches.Skip(1), batch => Assert.False(batch.Opaque));
         }
 
+        // A view whose edge falls inside a pixel gets the cover's faded outline there, which must be blended over the bars.
+        Frame(new Vector2(1000, 1000));
+
+        Assert.False(covering.IsViewCovered);
+        Assert.True(Sent(0xFF0000FF));
+        Assert.DoesNotContain(recorder.Batches, batch => batch.Opaque);
+
         // Uncovered again, what was hidden comes back.
         Find("cover").Visible = false;
         Frame(Stage.Size);

@@ -262,6 +262,12 @@ public sealed class BatchRenderer : IRenderer
             return false;
         }
 
+        // A view edge inside a pixel gets the cover's faded outline, which only blending lays over the bars rightly.
+        if (view.Position != Vector2.Round(view.Position) || view.End != Vector2.Round(view.End))
+        {
+            return false;
+        }
+
         var covered = new Box(Vector2.Zero, size).Transform(transform);
         return covered.Position.X <= view.Position.X && covered.Position.Y <= view.Position.Y
             && covered.End.X >= view.End.X && covered.End.Y >= view.End.Y;
