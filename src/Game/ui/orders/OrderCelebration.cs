@@ -136,7 +136,7 @@ public static class OrderCelebration
             return true;
         }
 
-        return next.IsCelebration && RewardShows();
+        return RewardShows();
     }
 
     private static bool CelebrationShows() => Modules.UI.IsOpen<WinOrderEffect>() || Modules.UI.IsOpen<WinOrderComplete>();

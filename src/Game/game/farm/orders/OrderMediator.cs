@@ -62,14 +62,19 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
     public void ShowOrderAnimation(int money, int weiXinMoney)
     {
-        bool started = OrderCelebration.Celebrate(() => PlayOrderEffect(() =>
+        int orderId = handedInOrderId ?? 0;
+        bool started = false;
+        started = OrderCelebration.Celebrate(() => PlayOrderEffect(() =>
         {
-            ShowOrderComplete(money, weiXinMoney, () =>
+            ShowOrderComplete(orderId, money, weiXinMoney, () =>
             {
                 OrderCelebration.Finish();
                 Modules.Events.Dispatch(EventDefine.OnOrderEffectCompleted);
             });
-            RefreshOrdersAndDepot();
+            if (started)
+            {
+                RefreshOrdersAndDepot();
+            }
         }));
 
         // A celebration that waits behind a reward window must not hold the next order back: the panel would name the one handed in.
@@ -123,10 +128,10 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
 
     private static void PlayOrderEffect(Action onFinished) => ShowFirstOrderAnimation(onFinished);
 
-    private static void ShowOrderComplete(int money, int weiXinMoney, Action onClosed) =>
+    private static void ShowOrderComplete(int orderId, int money, int weiXinMoney, Action onClosed) =>
         Modules.UI.Show<WinOrderComplete>(new WinOrderCompleteContext
         {
-            OrderId = HomePage is { config: [var handedIn, ..] } ? handedIn.id : 0,
+            OrderId = orderId,
             Money = money,
             WeiXinMoney = weiXinMoney,
             Callback = onClosed,
