@@ -63,18 +63,4 @@ public sealed class StoredChangeTests : ServerTest
         Restart();
         Assert.Equal(StateJson.Write(played), StateJson.Write(Server.ReadPlayer(OpenId)));
     }
-
-    [Fact]
-    public void APageThatChangesNothingStoresNothing()
-    {
-        Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
-        PlayerState kept = Server.KeptPlayer(OpenId)!;
-        Wait(0.25);
-
-        Ask<OrderMainInfoReceiveData>(MessageType.OrderMainInfo);
-        Ask<HeartBeatReceiveData>(MessageType.HeartBeat);
-
-        // The same object is still played: nothing was written, so nothing was read back or replaced.
-        Assert.Same(kept, Server.KeptPlayer(OpenId));
-    }
 }

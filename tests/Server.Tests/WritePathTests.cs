@@ -144,5 +144,19 @@ public sealed class WritePathTests : IDisposable
         Assert.Equal((Rounds - 1) * 1000, again.Load("player 0")!.State.Coins);
     }
 
+    // A message known to read only that changes the player without saying so would be served from memory and lost at the
+    // next restart: the tests' builds refuse it, and forget the half-changed copy.
+    [Fact]
+    public async Task AReadOnlyActionThatChangesThePlayerUntouchedFailsAndIsNotPlayedOn()
+    {
+        using GameWorld world = Open();
+        int coins = world.Play("one", turn => turn.Player.Coins);
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => world.PlayAsync("one", turn => turn.Player.Coins += 7, readsOnly: true));
+
+        Assert.Equal(coins, world.Play("one", turn => turn.Player.Coins));
+        Assert.Equal(coins, world.Read("one")!.Coins);
+    }
+
     private GameWorld Open() => new(Rules, new PlayerStore(folder.Path), new ServerOptions { DataFolder = folder.Path });
 }
