@@ -6,21 +6,33 @@ namespace EndToEnd;
 // Rows of list windows on a farm with data, read from the built rows.
 public sealed class RowLookTests : MainSceneTest
 {
-    [Fact]
-    public void The_new_versions_envelope_ends_the_line_that_promises_it_and_clears_the_button()
+    // A row's text changes with its state: the envelope ends a line of one row only, and never runs into the button.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_new_versions_envelope_ends_the_line_that_promises_it_and_clears_the_button(int state)
     {
         EnterFarm();
         Open<WinDownloadNewGame>();
         Settle();
         Play(0.2f);
+        var entry = (Game.Rewards.NewGameData)Game.Rewards.DownloadNewGameMediator.Instance.ConfigList![0];
+        (entry.isInstall, entry.isGet) = (state == 1, state == 3);
+        Modules.Events.Dispatch(Game.Core.EventDefine.NewGameListUpdate);
+        Play(0.2f);
 
         var row = UI.GetUI<WinDownloadNewGame>()!.Component<fui_winDownloadNewTipList>().content.com_QLTJ;
         UIObject icon = row.loadIcon;
         UIText line = row.tfText;
-        Assert.True(icon.IsShown);
-        Assert.InRange(icon.Y + (icon.Height / 2), line.Y + (line.Height / 2) - 2, line.Y + (line.Height / 2) + 2);
-        Assert.True(icon.X >= line.X + line.TextSize.X, "The envelope covers its line.");
-        Assert.False(icon.GlobalBounds.Overlaps(row.btn_get.GlobalBounds), "The envelope runs into the button.");
+        // The first state's text is one line, the claimed state's two.
+        Assert.Equal(state != 3, icon.IsShown);
+        if (icon.IsShown)
+        {
+            Assert.InRange(icon.Y + (icon.Height / 2), line.Y + (line.Height / 2) - 2, line.Y + (line.Height / 2) + 2);
+            Assert.True(icon.X >= line.X + line.TextSize.X, "The envelope covers its line.");
+            Assert.False(icon.GlobalBounds.Overlaps(row.btn_get.GlobalBounds), "The envelope runs into the button.");
+        }
     }
 
     [Theory]

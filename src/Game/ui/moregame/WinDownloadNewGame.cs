@@ -143,12 +143,13 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
         }
     }
 
-    // The envelope ends the line that promises it; a text that needs two lines leaves it no room before the button.
-    private static void PlaceRewardIcon(UIText text, UIObject icon)
+    // The envelope ends the line that promises it; a text that wraps onto two lines, or runs too close to the button, leaves
+    // it no room. A wrapped text measures within its box, so its lines are told by its height.
+    private static void PlaceRewardIcon(UIText text, UIObject icon, UIObject button)
     {
-        icon.Visible = text.TextSize.X <= text.Width;
         icon.X = text.X + text.TextSize.X + RewardIconGap;
         icon.Y = text.Y + ((text.Height - icon.Height) / 2);
+        icon.Visible = text.TextSize.Y < text.FontSize * 1.5f && icon.X + icon.Width <= button.X;
     }
 
     private void Fill(NewGameData entry, int position, UIText name, fui_iconLoader head, UIProgressBar bar, Controller showProg, fui_BtnDownload_com get, UIText text, UIObject rewardIcon)
@@ -173,7 +174,7 @@ public sealed class WinDownloadNewGame : BaseFGUIWindow
             };
         }
 
-        PlaceRewardIcon(text, rewardIcon);
+        PlaceRewardIcon(text, rewardIcon, get);
 
         get.Data = position;
         get.OnClick.Set(OnClickGet);
