@@ -6,9 +6,9 @@ namespace Desktop.Graphics;
 
 /// <summary>
 /// Keeps the triangles of each of the renderer's meshes in buffers of the same size on the device, which are sent again
-/// only when what the mesh holds has changed. The renderer keeps its meshes for good, one to each place in a frame's
-/// order, so that buffers are made only for a mesh drawn for the first time, and grow only with its arrays. A mesh that
-/// trades its arrays with another sends what differs from what its buffers hold, as after any change.
+/// only when what the mesh holds has changed. The renderer keeps its meshes' arrays to one place in a frame's order and
+/// makes new ones only as they grow, so that buffers are made only when arrays are, and never in a settled frame.
+/// The buffers of arrays outgrown stay with them: there are few, as each growth at least doubles.
 /// </summary>
 internal sealed class DeviceMeshes : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class DeviceMeshes : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly VertexDeclaration layout;
-    private readonly Dictionary<Mesh, Place> places = new(4 * Ready, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Vertex[], Place> places = new(4 * Ready);
     private readonly Stack<Place> spare = new(Ready);
 
     public DeviceMeshes(GraphicsDevice device, VertexDeclaration layout)
@@ -36,9 +36,9 @@ internal sealed class DeviceMeshes : IDisposable
     /// <summary>Makes the buffers of the mesh's arrays hold what it holds now, and has the device draw from them.</summary>
     public void Use(Mesh mesh)
     {
-        if (!places.TryGetValue(mesh, out var held))
+        if (!places.TryGetValue(mesh.Vertices, out var held))
         {
-            places.Add(mesh, held = spare.TryPop(out var ready) ? ready : new Place(device, layout));
+            places.Add(mesh.Vertices, held = spare.TryPop(out var ready) ? ready : new Place(device, layout));
         }
 
         SentBytes += held.Refresh(mesh);
