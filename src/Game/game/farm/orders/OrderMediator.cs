@@ -62,7 +62,8 @@ public sealed partial class OrderMediator : Singleton<OrderMediator>
     /// <summary>Celebrates an order that has been handed in, shows its reward and fetches the next one.</summary>
     public void ShowOrderAnimation(int money, int weiXinMoney)
     {
-        int orderId = handedInOrderId ?? 0;
+        // Read now: a celebration that waits finds the next order fetched by the time its popup opens.
+        int orderId = handedInOrderId ?? (HomePage is { config: [var current, ..] } ? current.id : 0);
         bool started = false;
         started = OrderCelebration.Celebrate(() => PlayOrderEffect(() =>
         {
