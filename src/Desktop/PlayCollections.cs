@@ -6,15 +6,23 @@ namespace Desktop;
 /// waits for tens of megabytes (its budget follows the processor's cache), so that one collection in the middle of a frame
 /// moves on every window built meanwhile at once. Checking costs a read of a counter a frame, and allocates nothing.
 /// </summary>
-internal sealed class PlayCollections(long allocationBudget = PlayCollections.DefaultBudget, Func<long>? allocatedBytes = null)
+internal sealed class PlayCollections
 {
     /// <summary>What may be allocated, on all threads together, between two collections.</summary>
     public const long DefaultBudget = 1L << 20;
 
-    // What all threads together have allocated; a test hands its own count, as its process's other tests allocate too.
-    private readonly Func<long> allocated = allocatedBytes ?? AllThreads;
+    private readonly long allocationBudget;
 
-    private long allocatedAtLast = (allocatedBytes ?? AllThreads)();
+    // What all threads together have allocated; a test hands its own count, as its process's other tests allocate too.
+    private readonly Func<long> allocated;
+
+    private long allocatedAtLast;
+
+    public PlayCollections(long allocationBudget = DefaultBudget, Func<long>? allocatedBytes = null)
+    {
+        (this.allocationBudget, allocated) = (allocationBudget, allocatedBytes ?? AllThreads);
+        allocatedAtLast = allocated();
+    }
 
     /// <summary>A frame has been presented: collects if the budget is spent. True when it did.</summary>
     public bool AfterFrame()

@@ -83,10 +83,9 @@ public static class OrderCelebration
 
     private static void Look()
     {
-        while (line.TryPeek(out Entry next) && !IsBlocked(next))
+        while (line.Count > 0 && !IsBlocked())
         {
-            line.Dequeue();
-            Run(next);
+            Run(line.Dequeue());
         }
 
         if (line.Count > 0)
@@ -119,7 +118,8 @@ public static class OrderCelebration
         entry.Show();
     }
 
-    private static bool IsBlocked(Entry next)
+    // Whatever comes next waits alike: for the celebration under way, or for a reward window ahead of it.
+    private static bool IsBlocked()
     {
         if (celebrating && CelebrationShows())
         {
