@@ -24,6 +24,9 @@ internal sealed class PlayCollections
         allocatedAtLast = allocated();
     }
 
+    /// <summary>Spends the budget afresh from here, where the start-up's collections have just emptied the young generations.</summary>
+    public void Restart() => allocatedAtLast = allocated();
+
     /// <summary>A frame has been presented: collects if the budget is spent. True when it did.</summary>
     public bool AfterFrame()
     {

@@ -51,6 +51,7 @@ internal sealed class Session : IDisposable
     private StartupTimeline? timeline;
     private bool onTheWay = true;
     private bool farmReached;
+    private bool settleAfterDrawing;
 
     public Session(Options options)
     {
@@ -158,9 +159,7 @@ internal sealed class Session : IDisposable
         if (!farmReached && Stage.FindShown(FarmScreen).Any())
         {
             farmReached = true;
-
-            // Before the frame that first draws the farm, so that the start-up's collection stops the loading screen, not play.
-            StartupCollections.SettleForPlay();
+            settleAfterDrawing = true;
         }
 
         onTheWay &= IsStarting && Time.RealtimeSinceStartup < StartingSeconds && !farmReached;
@@ -198,6 +197,15 @@ internal sealed class Session : IDisposable
     /// <summary>The frame has been drawn, at those costs.</summary>
     public void FrameDrawn(in FrameCosts costs)
     {
+        if (settleAfterDrawing)
+        {
+            // Between the farm's first drawing and its present, so that the start-up's collections stop the loading screen,
+            // not play, and take along what that drawing made to keep (the batches' room, the texts' layouts).
+            settleAfterDrawing = false;
+            StartupCollections.SettleForPlay();
+            playCollections.Restart();
+        }
+
         benchmark?.EndFrame(costs);
         timeline?.EndFrame();
         if (Options.Headless)

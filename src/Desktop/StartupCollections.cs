@@ -10,8 +10,10 @@ namespace Desktop;
 /// <remarks>
 /// Left to the runtime, that one collection came at the first window opened on the farm and stopped it for 50-60 ms, and
 /// the next one, moving the start-up's survivors on to the oldest generation, stopped a later window for some 17 ms.
-/// Collected in full before the farm's first frame, the survivors are in the oldest generation at once, so the collections
-/// while playing go through only what play allocates; the background collector looks after the oldest generation.
+/// A collection moves what survives it on by one generation only: a full one leaves the start-up's survivors in the
+/// first generation, and a second one moves them on to the oldest, while the loading screen still shows. Left to the first
+/// young collection of play, that move stopped the farm's first frame for 7-8 ms. The collections while playing then go
+/// through only what play allocates; the background collector looks after the oldest generation.
 /// </remarks>
 internal static class StartupCollections
 {
@@ -49,9 +51,9 @@ internal static class StartupCollections
     }
 
     /// <summary>
-    /// The farm screen is about to be drawn for the first time: lets the collector run again, collects what the start-up left
-    /// while the loading screen still shows, and from then on keeps the collector from stopping play for a full collection.
-    /// Once only; a later call does nothing.
+    /// The farm screen's first frame is drawn and about to be presented: lets the collector run again, collects what the
+    /// start-up and that drawing left while the loading screen still shows, and from then on keeps the collector from
+    /// stopping play for a full collection. Once only; a later call does nothing.
     /// </summary>
     public static void SettleForPlay()
     {
@@ -62,6 +64,11 @@ internal static class StartupCollections
 
         Release();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // Once more, which moves the first one's survivors on to the oldest generation where they lie, and sets the oldest
+        // generation's budget by all it holds: set by the little it held before, the first young collection of play was
+        // made a full one in the background, whose pauses stopped the farm's second frame for 4-7 ms.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
     }
 }

@@ -23,7 +23,7 @@ internal static class StartupWarmup
         typeof(FarmingFieldMainInfoReceiveData), typeof(AnimalMainInfoReceiveData), typeof(FishMainInfoReceiveData),
         typeof(OrderMainInfoReceiveData), typeof(DepotInfoReceiveData), typeof(HeartBeatReceiveData), typeof(OmbrelHandBookReceiveData),
         typeof(TavernMainInfoReceiveData), typeof(RequestFirstLevelEcpmData), typeof(GoldHomeNetReceiveData), typeof(MainCashInfoReceiveData),
-        typeof(SignHomePageReceiveData), typeof(GiftBoxHomeInfoReceiveData), typeof(ShareMoneyReceiveData),
+        typeof(SignHomePageReceiveData), typeof(GiftBoxHomeInfoReceiveData), typeof(GiftBoxItemData), typeof(ShareMoneyReceiveData),
     ];
 
     /// <summary>Starts on a worker; with a local server, once it has started, an HTTP exchange with it too.</summary>

@@ -22,4 +22,18 @@ public sealed class PlayCollectionsTests
         allocated += 1;
         Assert.True(collections.AfterFrame());
     }
+
+    [Fact]
+    public void WhatTheStartUpAllocatedDoesNotCountOnceItsCollectionsAreMade()
+    {
+        long allocated = 0;
+        var collections = new PlayCollections(allocationBudget: 1L << 20, () => allocated);
+        allocated += 60L << 20;
+        collections.Restart();
+
+        // The farm's first present, right after the start-up's collections, must not collect again at once.
+        Assert.False(collections.AfterFrame());
+        allocated += 1L << 20;
+        Assert.True(collections.AfterFrame());
+    }
 }

@@ -31,5 +31,6 @@ namespace Protocol.Net;
 [JsonSerializable(typeof(MainCashInfoReceiveData))]
 [JsonSerializable(typeof(SignHomePageReceiveData))]
 [JsonSerializable(typeof(GiftBoxHomeInfoReceiveData))]
+[JsonSerializable(typeof(GiftBoxItemData))]
 [JsonSerializable(typeof(ShareMoneyReceiveData))]
 internal sealed partial class WireJsonContext : JsonSerializerContext;

@@ -206,7 +206,7 @@ internal static class PixelWorker
             return known.Pixels;
         }
 
-        var pixels = picture.Decode();
+        var pixels = Kept(picture.Decode());
         while (Decoded.Count > 0 && decodedBytes + pixels.Length > DecodedBytesKept)
         {
             var oldest = Decoded.MinBy(entry => entry.Value.LastUse);
@@ -217,6 +217,15 @@ internal static class PixelWorker
         Decoded[picture] = (pixels, ++uses);
         decodedBytes += pixels.Length;
         return pixels;
+    }
+
+    // Kept for as long as the screen shows the picture, so on the heap that no young collection goes through: each of them
+    // moved a picture decoded since the last one, and the farm's opening decodes some 3 MB of them.
+    private static byte[] Kept(byte[] decoded)
+    {
+        var kept = GC.AllocateUninitializedArray<byte>(decoded.Length, pinned: true);
+        decoded.CopyTo(kept, 0);
+        return kept;
     }
 }
 

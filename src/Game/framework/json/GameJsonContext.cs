@@ -14,6 +14,8 @@ namespace Game.Framework;
 [JsonSerializable(typeof(Dictionary<string, object?>))]
 [JsonSerializable(typeof(UMSDownloadData))]
 [JsonSerializable(typeof(Game.Rewards.NewGameItemData[]))]
+[JsonSerializable(typeof(Game.Bridge.AdPlayInfo))]
+[JsonSerializable(typeof(Protocol.Net.ShareMoneyReceiveData))]
 public sealed partial class GameJsonContext : JsonSerializerContext
 {
     /// <summary>Puts these forms ahead of reflection in <see cref="Engine.Json.Options"/>; best before their first use.</summary>
