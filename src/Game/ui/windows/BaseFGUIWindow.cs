@@ -174,6 +174,12 @@ public abstract class BaseFGUIWindow : IUIWindow
 
     protected static void RemoveButtonLight(UISkeletonLoader parent) => SpineUtil.DestroySpine(parent);
 
+    /// <summary>
+    /// Main-thread work its first show would otherwise do in its frame, such as building list rows: done ahead in small
+    /// steps, a few a frame, while the window is still unseen.
+    /// </summary>
+    protected internal virtual IEnumerable<Action> PrepareAhead() => [];
+
     /// <summary>Runs once, when the component has been built.</summary>
     protected abstract void OnInitialize();
 

@@ -101,6 +101,11 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
 
         yield return request;
+        if (request.Asset is BaseFGUIWindow { IsOpen: false } built)
+        {
+            yield return FrameBudget.Spread(built.PrepareAhead());
+        }
+
         ShowInternal(request.Asset, layer, siblingIndex, data);
         if (asked != 0)
         {
@@ -120,6 +125,10 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             CreateUIObjectAsync(request);
             yield return request;
+            if (request.Asset is BaseFGUIWindow { IsOpen: false } prepared)
+            {
+                yield return FrameBudget.Spread(prepared.PrepareAhead());
+            }
 
             // Drawn ahead until it shows: its texts are laid out and its pictures and characters prepared before the frame that shows it.
             if (request.Asset is BaseFGUIWindow { IsOpen: false } built && built.GetContainer().Parent is null)
