@@ -50,7 +50,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             var request = new UICreateRequest<T>();
             prebuilding[typeof(T)] = request;
-            RoutineUtil.StartRoutine(PrebuildAsync(window.PackageName, request));
+            RoutineUtil.StartRoutine(PrebuildAsync(window, request));
         }
     }
 
@@ -87,7 +87,12 @@ public sealed partial class FGUIManager : BaseFGUIManager
         // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
         if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
         {
+            Task? offThread = unbuilt.PrepareOffThread();
             yield return AddPackageAsync(unbuilt.PackageName);
+            while (offThread is { IsCompleted: false })
+            {
+                yield return null;
+            }
         }
 
         var request = new UICreateRequest<T>();
@@ -113,10 +118,16 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
     }
 
-    private IEnumerator PrebuildAsync<T>(string packageName, UICreateRequest<T> request)
+    private IEnumerator PrebuildAsync<T>(BaseFGUIWindow unbuilt, UICreateRequest<T> request)
         where T : class, IUIWindow, new()
     {
-        yield return AddPackageAsync(packageName);
+        Task? offThread = unbuilt.PrepareOffThread();
+        yield return AddPackageAsync(unbuilt.PackageName);
+        while (offThread is { IsCompleted: false })
+        {
+            yield return null;
+        }
+
         if (IsContains<T>())
         {
             request.Asset = GetUI<T>();
