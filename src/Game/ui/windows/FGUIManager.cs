@@ -87,12 +87,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
         // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
         if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
         {
-            Task? offThread = unbuilt.PrepareOffThread();
-            yield return AddPackageAsync(unbuilt.PackageName);
-            while (offThread is { IsCompleted: false })
-            {
-                yield return null;
-            }
+            yield return LoadAhead(unbuilt);
         }
 
         var request = new UICreateRequest<T>();
@@ -121,13 +116,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
     private IEnumerator PrebuildAsync<T>(BaseFGUIWindow unbuilt, UICreateRequest<T> request)
         where T : class, IUIWindow, new()
     {
-        Task? offThread = unbuilt.PrepareOffThread();
-        yield return AddPackageAsync(unbuilt.PackageName);
-        while (offThread is { IsCompleted: false })
-        {
-            yield return null;
-        }
-
+        yield return LoadAhead(unbuilt);
         if (IsContains<T>())
         {
             request.Asset = GetUI<T>();
@@ -149,6 +138,17 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
 
         prebuilding.Remove(typeof(T));
+    }
+
+    // Its package, and what its building needs off the main thread, while the frames go on.
+    private IEnumerator LoadAhead(BaseFGUIWindow unbuilt)
+    {
+        Task? offThread = unbuilt.PrepareOffThread();
+        yield return AddPackageAsync(unbuilt.PackageName);
+        while (offThread is { IsCompleted: false })
+        {
+            yield return null;
+        }
     }
 
     private void CreateUIObjectAsync<T>(UICreateRequest<T> request)
