@@ -12,11 +12,20 @@ namespace Desktop.Tools;
 internal static class BeeGuardBench
 {
     private const int Bees = 30;
+    private const int ScreenOpeningFrames = 60;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public static IEnumerable<FrameMeter?> Run(Func<string, IEnumerable<FrameMeter?>> measure, Action<string> report)
+    /// <summary>The screen's own opening, from the frame it is asked for, goes to <paramref name="opening"/>; then the level's.</summary>
+    public static IEnumerable<FrameMeter?> Run(Func<string, IEnumerable<FrameMeter?>> measure, Action<string> report, Action<string> opening)
     {
         Modules.UI.Show<BeeGuardGameScene>();
+        var screen = new FrameMeter(ScreenOpeningFrames);
+        while (!screen.IsFull)
+        {
+            yield return screen;
+        }
+
+        opening(screen.ReportSpikes("Bee guard, its screen asked for and shown"));
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (Modules.UI.GetUI<BeeGuardGameScene>()?.GameControl is not { State: BeeGuardGameState.Start } && waited.Elapsed < Patience)
         {

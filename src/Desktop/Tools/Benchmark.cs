@@ -84,7 +84,7 @@ internal sealed class Benchmark
                 yield return step;
             }
 
-            foreach (FrameMeter? step in BeeGuardBench.Run(scene => Measure(scene, SettledFrames, spikes), Report))
+            foreach (FrameMeter? step in BeeGuardBench.Run(scene => Measure(scene, SettledFrames, spikes), Report, spikes.Add))
             {
                 yield return step;
             }

@@ -23,6 +23,11 @@ internal sealed class FrameMeter(int frames)
     private readonly long[] uploaded = new long[frames];
     private readonly double[] paused = new double[frames];
     private readonly int[] collectionsAtFirst = new int[GC.MaxGeneration + 1];
+
+    // Those that held the measured frames up, from the present before each frame on, as their pauses are counted.
+    private readonly int[] collectionsAtBegin = new int[GC.MaxGeneration + 1];
+    private readonly int[] collectionsAtPresent = new int[GC.MaxGeneration + 1];
+    private readonly int[] collectionsInFrames = new int[GC.MaxGeneration + 1];
     private readonly Stopwatch sinceFirst = new();
     private readonly FrameTail? tail = FrameTail.IsOn ? new FrameTail(frames) : null;
     private int count;
@@ -33,6 +38,7 @@ internal sealed class FrameMeter(int frames)
     private TimeSpan pausedAtFirst;
     private string longestCollection = "";
     private double longestPaused;
+    private string? longestScene;
     private TimeSpan? pausedAtPresent;
     private int presentedInFrame = -1;
 
@@ -53,7 +59,13 @@ internal sealed class FrameMeter(int frames)
 
         // From the last present on: a collection between two frames holds this one up as much as one within it.
         // A meter shared by scenes apart only counts from a present of its own frame just before.
-        pausedAtBegin = pausedAtPresent is { } sincePresent && presentedInFrame == Engine.Time.FrameCount ? sincePresent : GC.GetTotalPauseDuration();
+        bool fromPresent = pausedAtPresent is not null && presentedInFrame == Engine.Time.FrameCount;
+        pausedAtBegin = fromPresent ? pausedAtPresent!.Value : GC.GetTotalPauseDuration();
+        for (var generation = 0; generation < collectionsAtBegin.Length; generation++)
+        {
+            collectionsAtBegin[generation] = fromPresent ? collectionsAtPresent[generation] : GC.CollectionCount(generation);
+        }
+
         (bytesAtBegin, probeAtBegin, began) = (GC.GetAllocatedBytesForCurrentThread(), AllocationProbe.Overhead, Stopwatch.GetTimestamp());
         AllocationProbe.FrameBegins();
     }
@@ -89,16 +101,26 @@ internal sealed class FrameMeter(int frames)
             paused[count - 1] = (GC.GetTotalPauseDuration() - pausedAtBegin).TotalMilliseconds;
             if (paused[count - 1] > longestPaused)
             {
-                longestPaused = paused[count - 1];
+                (longestPaused, longestScene) = (paused[count - 1], Scene);
 
                 // Read after the frame's bytes are counted: the answer is allocated.
                 var last = GC.GetGCMemoryInfo(GCKind.Any);
                 longestCollection = $" (gen{last.Generation}{(last.Compacted ? ", compacting" : "")}, {last.PromotedBytes / 1048576.0:0.0} MB promoted, heap {last.HeapSizeBytes / 1048576.0:0} MB)";
             }
 
+            for (var generation = 0; generation < collectionsAtPresent.Length; generation++)
+            {
+                collectionsAtPresent[generation] = GC.CollectionCount(generation);
+                collectionsInFrames[generation] += collectionsAtPresent[generation] - collectionsAtBegin[generation];
+                collectionsAtBegin[generation] = collectionsAtPresent[generation];
+            }
+
             (pausedAtPresent, presentedInFrame) = (GC.GetTotalPauseDuration(), Engine.Time.FrameCount);
         }
     }
+
+    /// <summary>What the frames measured from now on are of, when a meter is shared by several; named with the longest pause.</summary>
+    public string? Scene { get; set; }
 
     /// <summary>The worst frame's own work, in milliseconds.</summary>
     public double WorstWork => work.Take(count).DefaultIfEmpty().Max();
@@ -119,7 +141,8 @@ internal sealed class FrameMeter(int frames)
           triangles         {Counts(triangles)}
           vertex data sent  {sent.Average() / 1024:0.#} KB a frame; {sent.Count(bytes => bytes == 0)} frames sent none
           texture uploads   {uploaded.Sum() / 1024.0:0.#} KB in {uploaded.Count(size => size > 0)} frames
-          allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing{TailReport()}
+          allocated         {bytes.Average():0.#} bytes per frame; {bytes.Count(allocated => allocated == 0)} frames allocated nothing
+          collections       {SettledCollections()}{TailReport()}
         """;
 
     private string TailReport() => tail is null ? "" : Environment.NewLine + string.Join(Environment.NewLine, tail.Report(count, uploaded, bytes));
@@ -141,6 +164,16 @@ internal sealed class FrameMeter(int frames)
         int longest = Array.IndexOf(paused, paused.Max());
         return $"gen0/1/2 collections {string.Join("/", counts)}, paused {(GC.GetTotalPauseDuration() - pausedAtFirst).TotalMilliseconds:0.0} ms"
             + (paused[longest] > 0 ? $", longest {paused[longest]:0.0} ms at frame {longest}{longestCollection}" : "");
+    }
+
+    // Only those that held a measured frame up: a meter shared by scenes apart leaves out what came between them.
+    private string SettledCollections()
+    {
+        double longest = paused.Take(count).DefaultIfEmpty().Max();
+        return $"gen0/1/2 {string.Join("/", collectionsInFrames)}, paused {paused.Take(count).Sum():0.0} ms"
+            + (longest > 0
+                ? $", longest {longest:0.0} ms at frame {Array.IndexOf(paused, longest)}{(longestScene is null ? "" : $" in {longestScene}")}{longestCollection}"
+                : "");
     }
 
     private static string Percentiles(double[] times)

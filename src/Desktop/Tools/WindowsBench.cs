@@ -50,6 +50,7 @@ internal static class WindowsBench
                 continue;
             }
 
+            settled.Scene = window.Name;
             long allocatedBefore = settled.AllocatedBytes;
             Engine.Diagnostics.AllocationProbe.Take();
             Engine.Diagnostics.AllocationProbe.Arm(true);

@@ -14,6 +14,23 @@ internal sealed class AppSimulator(HostOutbox outbox, HostScreen screen, IEnumer
     public bool IsInstalled(string package) => installed.Contains(package);
 
     /// <summary>Answers a JSON array of package names with a JSON object from name to installed.</summary>
+    /// <summary>
+    /// Makes the forms of the question which apps are installed and of its answer, for a worker: made on the main thread, they
+    /// held the first window that asks up by several milliseconds.
+    /// </summary>
+    public static void PrepareForms()
+    {
+        try
+        {
+            _ = Json.Write(new[] { "" }.ToDictionary(name => name, _ => false));
+            _ = Json.Read<string?[]>("[]");
+        }
+        catch (Exception)
+        {
+            // Only time is at stake: the first question makes them again.
+        }
+    }
+
     public string DescribeInstalled(string packagesJson) =>
         Json.Write((Json.Read<string?[]>(packagesJson) ?? []).OfType<string>().Distinct().ToDictionary(name => name, IsInstalled));
 

@@ -25,6 +25,7 @@ public sealed partial class DesktopHost : IJavaClass
         this.options = options;
         adverts = new AdvertSimulator(outbox, requests, Screen, options.Settings);
         apps = new AppSimulator(outbox, Screen, options.Settings.InstalledApps);
+        _ = Task.Run(AppSimulator.PrepareForms);
         analytics = new AnalyticsLog(options.Folder);
         DefineMethods();
     }

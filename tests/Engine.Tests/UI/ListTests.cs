@@ -140,6 +140,29 @@ public sealed class ListTests : ToolkitTest
         Assert.Equal(["0", "1", "2"], Draw().Texts);
     }
 
+    [Fact]
+    public void RowsBuiltAheadWaitUnrenderedAndAreAllAVirtualListUsesShownAndScrolledThrough()
+    {
+        UIList list = ShowList(isVirtual: true, count: 0);
+
+        // 175 high with rows 60 apart: three in view, and a fourth while scrolled between.
+        Assert.Equal(4, list.RowsInView);
+        List<Action> steps = [.. list.RowsAhead(list.RowsInView)];
+        Assert.Equal(4, steps.Count);
+        steps.ForEach(step => step());
+        Assert.Empty(list.RowsAhead(list.RowsInView));
+        Assert.Empty(rendered);
+        Assert.Equal(0, list.NumChildren);
+
+        list.NumItems = 100;
+        Assert.Equal(["0", "1", "2"], Draw().Texts);
+        list.ScrollPane!.PosY = 70;
+        list.ScrollPane.ScrollBottom();
+        Assert.Equal(["97", "98", "99"], Draw().Texts);
+        Assert.Equal(4, rows.Count);
+        Assert.Empty(list.RowsAhead(list.RowsInView));
+    }
+
     private UIList ShowList(bool isVirtual, int count, string keys = "\"layout\": \"column\"")
     {
         Show($$"""

@@ -19,6 +19,22 @@ public partial class UIList
         _ => Math.Max(1, (int)((Width - (2 * Padding.X) + Gap.X) / Pitch.X)),
     };
 
+    /// <summary>How many rows a virtual list shows at most at once, scrolled anywhere; the count of a list that is not virtual.</summary>
+    public int RowsInView
+    {
+        get
+        {
+            if (!IsVirtual)
+            {
+                return NumItems;
+            }
+
+            // A line more than fits, as a scrolled view shows part of one at either end.
+            int across = Layout == ListLayout.Flow ? Math.Max(1, (int)((Width - (2 * Padding.X) + Gap.X) / Pitch.X)) : 1;
+            return Layout == ListLayout.Row ? (int)MathF.Ceiling(Width / Pitch.X) + 1 : ((int)MathF.Ceiling(Height / Pitch.Y) + 1) * across;
+        }
+    }
+
     /// <summary>From now on keeps only the rows in view, all of the default item's size, and reuses them while scrolling.</summary>
     public void SetVirtual()
     {

@@ -96,6 +96,18 @@ public partial class UIList : UIComponent
         NumItems = 0;
     }
 
+    /// <summary>
+    /// Steps that build rows of the default item into the pool, unrendered, one a step, until the list holds <paramref name="count"/>
+    /// with those it shows: for a window still unseen, whose first show then takes them rather than builds them in its frame.
+    /// </summary>
+    public IEnumerable<Action> RowsAhead(int count)
+    {
+        for (var built = NumChildren + PooledRows(); built < count; built++)
+        {
+            yield return PoolNewRow;
+        }
+    }
+
     /// <summary>Adds a row of the default or the given item, reusing a removed one if there is any.</summary>
     public UIObject AddItemFromPool(string? url = null) => AddChild(TakeRow(url));
 
@@ -201,6 +213,16 @@ public partial class UIList : UIComponent
         foreach (var row in pools.Values.SelectMany(pool => pool))
         {
             row.Dispose();
+        }
+    }
+
+    private int PooledRows() => UIPackage.GetItemByUrl(DefaultItem ?? "") is { } item && pools.TryGetValue(item, out var pool) ? pool.Count : 0;
+
+    private void PoolNewRow()
+    {
+        if (UIPackage.GetItemByUrl(DefaultItem ?? "") is { } item && UIPackage.CreateObjectFromUrl(DefaultItem!) is { } row)
+        {
+            (pools.TryGetValue(item, out var pool) ? pool : pools[item] = new Stack<UIObject>()).Push(row);
         }
     }
 

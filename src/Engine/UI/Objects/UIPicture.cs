@@ -143,6 +143,18 @@ public abstract class UIPicture : UIObject
         }
     }
 
+    /// <summary>
+    /// Reads ahead the picture of the image item an address names, as showing it would: for a view still unseen, so that the
+    /// frame that shows it finds the picture known. An address of anything else is left alone.
+    /// </summary>
+    public static void PrepareSource(string? address)
+    {
+        if (address is not null && UIPackage.GetItemByUrl(address) is { Kind: ItemKind.Image } item && item.Root.Look.Art is { } art)
+        {
+            _ = Picture.FromArt(art);
+        }
+    }
+
     private protected virtual bool TryLoad(string address)
     {
         if (UIPackage.GetItemByUrl(address) is not { Kind: ItemKind.Image } item)

@@ -37,7 +37,7 @@ public sealed partial class PlatformBridgeForAndroid
 
             AdReplies.OnShow(info, word);
         });
-        SendShow("vl_jsbridge_showbannerad", new { id = info.Code, top = info.Top });
+        SendShow("vl_jsbridge_showbannerad", new BannerPlacement(info.Code, info.Top));
     }
 
     /// <inheritdoc/>

@@ -17,10 +17,27 @@ public sealed partial class PlatformBridgeForAndroid : IPlatformBridge
     public void init(VL.CompleteDelegate? complete)
     {
         bridgeAJC = AndroidInterop.BindClass(HostClassName);
+        _ = Task.Run(PrepareForms);
         Listen("vl_jsbridge_clientreadyback", param => OnClientReady(param, complete));
         bridgeAJC.CallStatic("vl_nativebridge_clientready");
         Listen("vl_jsbridge_onresume", _ => OnResume());
         Listen("vl_jsbridge_onpause", _ => Events.Dispatch(EventDefine.VL_PLATFORM_ONHIDE));
+    }
+
+    // Made on the main thread, the wire forms of a banner's show and of the question which apps are installed each held up
+    // the first window to send them by several milliseconds; the forms are the same made here, on a worker.
+    private static void PrepareForms()
+    {
+        try
+        {
+            _ = Json.Write(new BannerPlacement("", 0));
+            _ = Json.Write(Array.Empty<string>());
+            _ = Json.Read<Dictionary<string, bool>>("{}");
+        }
+        catch (Exception)
+        {
+            // Only time is at stake: the first use makes them again, and says what is wrong.
+        }
     }
 
     private static void OnResume()

@@ -64,6 +64,33 @@ public sealed partial class WinHandBook : BaseFGUIWindow
         objectPoolManager.CreateObjectPool<ObjectPool<HandBookConfig>, HandBookConfig>(null);
     }
 
+    // The rows of both lists, and the icons of the species on the page the window opens at.
+    protected internal override IEnumerable<Action> PrepareAhead()
+    {
+        foreach (Action row in view.list1.RowsAhead(view.list1.RowsInView))
+        {
+            yield return row;
+        }
+
+        foreach (Action row in view.list2.RowsAhead(view.list2.RowsInView))
+        {
+            yield return row;
+        }
+
+        if (Book is not { } book)
+        {
+            yield break;
+        }
+
+        ServerConfigData tables = GameMgr.Instance.ServerConfig;
+        List<(string Name, int Id, int Rare)> shown = SpeciesOrder(tables.CropConfig, tables.RareConfig, book.unLockCropList, CropsPage);
+        for (int i = 0; i < shown.Count && i < view.list2.RowsInView; i++)
+        {
+            string? icon = MiscMediator.Instance.GetCropIcon(shown[i].Id);
+            yield return () => UIPicture.PrepareSource(icon);
+        }
+    }
+
     protected override void AddEvent()
     {
         view.btn_close.OnClick.Add(Close);

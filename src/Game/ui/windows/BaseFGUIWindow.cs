@@ -174,6 +174,18 @@ public abstract class BaseFGUIWindow : IUIWindow
 
     protected static void RemoveButtonLight(UISkeletonLoader parent) => SpineUtil.DestroySpine(parent);
 
+    /// <summary>
+    /// Work off the main thread that building the window needs, begun when the window is first asked for, beside the reading
+    /// of its package; the building waits for it while the frames go on. Called on an instance that is not built.
+    /// </summary>
+    protected internal virtual Task? PrepareOffThread() => null;
+
+    /// <summary>
+    /// Main-thread work its first show would otherwise do in its frame, such as building list rows: done ahead in small
+    /// steps, a few a frame, while the window is still unseen.
+    /// </summary>
+    protected internal virtual IEnumerable<Action> PrepareAhead() => [];
+
     /// <summary>Runs once, when the component has been built.</summary>
     protected abstract void OnInitialize();
 

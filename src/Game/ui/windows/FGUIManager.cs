@@ -50,7 +50,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             var request = new UICreateRequest<T>();
             prebuilding[typeof(T)] = request;
-            RoutineUtil.StartRoutine(PrebuildAsync(window.PackageName, request));
+            RoutineUtil.StartRoutine(PrebuildAsync(window, request));
         }
     }
 
@@ -87,7 +87,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
         // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
         if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
         {
-            yield return AddPackageAsync(unbuilt.PackageName);
+            yield return LoadAhead(unbuilt);
         }
 
         var request = new UICreateRequest<T>();
@@ -101,6 +101,11 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
 
         yield return request;
+        if (request.Asset is BaseFGUIWindow { IsOpen: false } built)
+        {
+            yield return FrameBudget.Spread(built.PrepareAhead());
+        }
+
         ShowInternal(request.Asset, layer, siblingIndex, data);
         if (asked != 0)
         {
@@ -108,10 +113,10 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
     }
 
-    private IEnumerator PrebuildAsync<T>(string packageName, UICreateRequest<T> request)
+    private IEnumerator PrebuildAsync<T>(BaseFGUIWindow unbuilt, UICreateRequest<T> request)
         where T : class, IUIWindow, new()
     {
-        yield return AddPackageAsync(packageName);
+        yield return LoadAhead(unbuilt);
         if (IsContains<T>())
         {
             request.Asset = GetUI<T>();
@@ -120,6 +125,10 @@ public sealed partial class FGUIManager : BaseFGUIManager
         {
             CreateUIObjectAsync(request);
             yield return request;
+            if (request.Asset is BaseFGUIWindow { IsOpen: false } prepared)
+            {
+                yield return FrameBudget.Spread(prepared.PrepareAhead());
+            }
 
             // Drawn ahead until it shows: its texts are laid out and its pictures and characters prepared before the frame that shows it.
             if (request.Asset is BaseFGUIWindow { IsOpen: false } built && built.GetContainer().Parent is null)
@@ -129,6 +138,17 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
 
         prebuilding.Remove(typeof(T));
+    }
+
+    // Its package, and what its building needs off the main thread, while the frames go on.
+    private IEnumerator LoadAhead(BaseFGUIWindow unbuilt)
+    {
+        Task? offThread = unbuilt.PrepareOffThread();
+        yield return AddPackageAsync(unbuilt.PackageName);
+        while (offThread is { IsCompleted: false })
+        {
+            yield return null;
+        }
     }
 
     private void CreateUIObjectAsync<T>(UICreateRequest<T> request)

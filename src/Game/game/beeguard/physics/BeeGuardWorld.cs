@@ -14,17 +14,29 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
     // More than a level's bees, dogs, walls and line ever touch at once.
     private const int ReservedContacts = 256;
 
+    // The first world, made on a worker ahead of the screen that needs it.
+    private static Task<PhysicsWorld>? coming;
+    private static bool made;
+
     private readonly Dictionary<UIObject, PhysicsNode> nodes = [];
     private readonly List<PhysicsNode> moving = [];
 
     /// <summary>The physics world.</summary>
-    public PhysicsWorld World { get; private set; } = NewWorld();
+    public PhysicsWorld World { get; private set; } = TakeWorld();
 
     /// <summary>How long the last <see cref="Step"/> took, carrying the objects along included.</summary>
     public TimeSpan LastStepTime { get; private set; }
 
     /// <summary>The nodes now in the world.</summary>
     public int NodeCount => nodes.Count;
+
+    static BeeGuardWorld() => RunScope.OnReset(() => (coming, made) = (null, false));
+
+    /// <summary>
+    /// Begins making the world on a worker, for a screen about to be built, and gives what to wait for; null once it is made.
+    /// Made on the main thread, its reserve of contacts held up the frame that built the screen by some ten milliseconds.
+    /// </summary>
+    public static Task? PrepareWorld() => made ? null : coming ??= Worker.Run(NewWorld);
 
     /// <summary>The object's node, made on first use as a static body at the object's centre.</summary>
     public PhysicsNode Node(UIObject owner)
@@ -74,6 +86,14 @@ public sealed class BeeGuardWorld : Singleton<BeeGuardWorld>
     {
         nodes.Clear();
         World = NewWorld();
+    }
+
+    // One still on its way is left to finish alone: waiting for it would hold the frame up as long as making one.
+    private static PhysicsWorld TakeWorld()
+    {
+        Task<PhysicsWorld>? ready = coming;
+        (coming, made) = (null, true);
+        return ready is { IsCompletedSuccessfully: true } ? ready.Result : NewWorld();
     }
 
     private static PhysicsWorld NewWorld()

@@ -19,6 +19,8 @@ public sealed class BeeGuardGameScene : BaseFGUIScene
     /// <summary>The level's course, for those who watch it.</summary>
     public BeeGuardGameControl GameControl => gameControl;
 
+    protected internal override Task? PrepareOffThread() => BeeGuardWorld.PrepareWorld();
+
     protected override void OnInitialize()
     {
         view = Component<fui_BeeGuardGameScene>();
