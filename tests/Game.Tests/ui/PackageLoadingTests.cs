@@ -60,6 +60,37 @@ public sealed class PackageLoadingTests : ModuleTest
         Assert.Equal(names.Length, registeredAt.Values.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APackageAskedForWhileItsDependenciesLoadIsGivenOnlyWithThem(bool inTheBackground)
+    {
+        RoutineUtil.StartRoutine(ui.AddPackageAsync("Whole"));
+        StepUntil(() => Engine.UI.UIPackage.GetByName("Whole") != null);
+        Assert.Null(Engine.UI.UIPackage.GetByName("Base"));
+
+        // A window's show asking for the package now must not be built without the parts Base gives it.
+        bool? baseThereWhenGiven = null;
+        if (inTheBackground)
+        {
+            RoutineUtil.StartRoutine(Then(ui.AddPackageAsync("Whole"), () => baseThereWhenGiven = Engine.UI.UIPackage.GetByName("Base") != null));
+            StepUntil(() => baseThereWhenGiven != null);
+        }
+        else
+        {
+            Assert.True(ui.AddPackage("Whole"));
+            baseThereWhenGiven = Engine.UI.UIPackage.GetByName("Base") != null;
+        }
+
+        Assert.True(baseThereWhenGiven);
+    }
+
+    private static System.Collections.IEnumerator Then(System.Collections.IEnumerator first, Action after)
+    {
+        yield return first;
+        after();
+    }
+
     [Fact]
     public void AWindowWhoseItemIsMissingIsLoggedAndNotHeld()
     {

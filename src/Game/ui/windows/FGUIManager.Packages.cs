@@ -9,6 +9,10 @@ public sealed partial class FGUIManager
 {
     private readonly HashSet<string> packageNames = [];
 
+    // Registered by a background load that is still bringing in what they depend on: a window built from one now would
+    // be built with those parts missing.
+    private readonly HashSet<string> awaitingDependencies = [];
+
     // The frame in which a package read in the background was last registered: the windows built ahead as the farm opens
     // would otherwise register all of theirs in the one frame in which their reads end.
     private int registeredInFrame = -1;
@@ -41,7 +45,7 @@ public sealed partial class FGUIManager
     {
         if (packageNames.Contains(packageName))
         {
-            return true;
+            return !awaitingDependencies.Contains(packageName) || AddDependencies(packageName);
         }
 
         if (FindAssets() is not { } assets
@@ -69,9 +73,17 @@ public sealed partial class FGUIManager
     }
 
     /// <summary><see cref="AddPackage"/> as a routine, with the bundles loaded in the background.</summary>
-    public IEnumerator AddPackageAsync(string packageName)
+    public IEnumerator AddPackageAsync(string packageName) => AddPackageAsync(packageName, []);
+
+    private IEnumerator AddPackageAsync(string packageName, IReadOnlyList<string> loadedFor)
     {
-        if (packageNames.Contains(packageName) || FindAssets() is not { } assets)
+        if (packageNames.Contains(packageName))
+        {
+            yield return WhileAwaitingDependencies(packageName, loadedFor);
+            yield break;
+        }
+
+        if (FindAssets() is not { } assets)
         {
             yield break;
         }
@@ -106,21 +118,42 @@ public sealed partial class FGUIManager
 
         if (packageNames.Contains(packageName))
         {
-            // Loaded at once meanwhile, for a window wanted before the background load was over.
+            // Loaded meanwhile, at once for a window wanted before the background load was over, or by another load.
+            yield return WhileAwaitingDependencies(packageName, loadedFor);
             yield break;
         }
 
         registeredInFrame = Engine.Time.FrameCount;
-        foreach (string dependency in Register(packageName, desc.Asset, res.Asset)?.Dependencies ?? [])
+        if (Register(packageName, desc.Asset, res.Asset) is not { } package)
         {
-            yield return AddPackageAsync(dependency);
+            yield break;
+        }
+
+        IReadOnlyList<string> dependencies = package.Dependencies;
+        awaitingDependencies.Add(packageName);
+        string[] chain = [.. loadedFor, packageName];
+        foreach (string dependency in dependencies)
+        {
+            yield return AddPackageAsync(dependency, chain);
             if (!packageNames.Contains(dependency))
             {
+                awaitingDependencies.Remove(packageName);
                 DropForMissing(packageName, dependency);
                 yield break;
             }
 
             LogUtil.Log("加载依赖包" + dependency);
+        }
+
+        awaitingDependencies.Remove(packageName);
+    }
+
+    // Those it is loaded for are not waited for, as they wait for it.
+    private IEnumerator WhileAwaitingDependencies(string packageName, IReadOnlyList<string> loadedFor)
+    {
+        while (awaitingDependencies.Contains(packageName) && !loadedFor.Contains(packageName))
+        {
+            yield return null;
         }
     }
 
@@ -140,6 +173,7 @@ public sealed partial class FGUIManager
     {
         UIPackage.RemoveAllPackages();
         packageNames.Clear();
+        awaitingDependencies.Clear();
     }
 
     private static string DescBundle(string packageName) => $"UI/{packageName}_Desc";
@@ -173,6 +207,23 @@ public sealed partial class FGUIManager
         }
 
         return package;
+    }
+
+    // A package that a background load registered, asked for at once: what it depends on is loaded now, not frames later.
+    private bool AddDependencies(string packageName)
+    {
+        // Taken off first, so that a dependency that depends on it back finds it whole.
+        awaitingDependencies.Remove(packageName);
+        foreach (string dependency in UIPackage.GetByName(packageName)?.Dependencies ?? [])
+        {
+            if (!AddPackage(dependency))
+            {
+                DropForMissing(packageName, dependency);
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // Kept, the package would count as loaded next time and its windows would be built with parts missing.
