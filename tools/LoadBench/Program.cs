@@ -61,7 +61,7 @@ foreach (int count in counts)
         CultureInfo.InvariantCulture,
         $"{count,7} | {game.closed.MicrosecondsPerRequest,8:F1} {bare.closed.MicrosecondsPerRequest,8:F1} {game.closed.MicrosecondsPerRequest / bare.closed.MicrosecondsPerRequest,6:F2} | " +
         $"{game.paced.MicrosecondsPerRequest,8:F1} {bare.paced.MicrosecondsPerRequest,8:F1} {game.paced.MicrosecondsPerRequest / bare.paced.MicrosecondsPerRequest,6:F2} | " +
-        $"{game.closed.PerSecond / bare.closed.PerSecond,6:P0}"));
+        $"{game.closed.PerSecond / bare.closed.PerSecond,6:P0} | {game.closed.WorkItemsPerRequest,5:F2} {bare.closed.WorkItemsPerRequest,5:F2}"));
     Console.Error.WriteLine($"{count} players done");
 }
 
@@ -75,8 +75,8 @@ foreach (string row in rows)
     Console.WriteLine(row);
 }
 
-Console.WriteLine($"processor time a request in microseconds, this process's (the client's share too), game / bare, and the game's closed-loop throughput as a share of the bare endpoint's; {Environment.ProcessorCount} cores, load average {LoadAverage()}");
-Console.WriteLine("players | closed:   game     bare  ratio |  paced:   game     bare  ratio | throughput");
+Console.WriteLine($"processor time a request in microseconds, this process's (the client's share too), game / bare, the game's closed-loop throughput as a share of the bare endpoint's, and the thread pool's work items a request in the closed loop (each a hop); {Environment.ProcessorCount} cores, load average {LoadAverage()}");
+Console.WriteLine("players | closed:   game     bare  ratio |  paced:   game     bare  ratio | throughput | hops: game  bare");
 foreach (string ratio in ratios)
 {
     Console.WriteLine(ratio);
