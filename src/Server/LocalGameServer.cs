@@ -94,12 +94,8 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>The ledger's payouts to a player, oldest first.</summary>
     public IReadOnlyList<Payout> ReadPayouts(string openId) => world.GetAwaiter().GetResult().Payouts(openId);
 
-    /// <summary>Changes a stored player, who is created first when new.</summary>
-    public void EditPlayer(string openId, Action<PlayerState> edit) => world.GetAwaiter().GetResult().Play(openId, turn =>
-    {
-        edit(turn.Player);
-        return turn.Player;
-    });
+    /// <summary>Changes a stored player, who is created first when new; the next message fits the player to the rules.</summary>
+    public void EditPlayer(string openId, Action<PlayerState> edit) => world.GetAwaiter().GetResult().Edit(openId, edit);
 
     /// <summary>Finishes the requests under way, frees the port and closes the database.</summary>
     public void Dispose()

@@ -144,8 +144,10 @@ public sealed class WritePathTests : IDisposable
         Assert.Equal((Rounds - 1) * 1000, again.Load("player 0")!.State.Coins);
     }
 
+#if DEBUG
     // A message known to read only that changes the player without saying so would be served from memory and lost at the
-    // next restart: the tests' builds refuse it, and forget the half-changed copy.
+    // next restart: the tests' builds refuse it, and forget the half-changed copy. A release build, as the loaded runs
+    // use, leaves the check out.
     [Fact]
     public async Task AReadOnlyActionThatChangesThePlayerUntouchedFailsAndIsNotPlayedOn()
     {
@@ -157,6 +159,7 @@ public sealed class WritePathTests : IDisposable
         Assert.Equal(coins, world.Play("one", turn => turn.Player.Coins));
         Assert.Equal(coins, world.Read("one")!.Coins);
     }
+#endif
 
     private GameWorld Open() => new(Rules, new PlayerStore(folder.Path), new ServerOptions { DataFolder = folder.Path });
 }

@@ -17,6 +17,10 @@ public static class CompiledJsonCheck
         [.. context.GetCustomAttributesData().Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
             .Select(attribute => (Type)attribute.ConstructorArguments[0].Value!)];
 
+    /// <summary>A record of the type with every member filled, as reflection reads the filled sample.</summary>
+    public static object? Filled(Type type, JsonSerializerOptions reflection) =>
+        Read(type, Sample(type, reflection.GetTypeInfo(type), reflection, depth: 0)?.ToJsonString() ?? "null", reflection);
+
     /// <summary>The differences found, as lines naming the type and the input; empty when both agree everywhere.</summary>
     public static List<string> Differences(Type type, JsonSerializerOptions reflection, JsonSerializerOptions compiled)
     {

@@ -6,12 +6,15 @@ namespace LoadBench;
 /// What a loop measured: requests answered in its measured span, their round trips, requests that failed, and the
 /// process's processor time over the whole loop with every request it answered, warm-up included.
 /// </summary>
-internal sealed record LoopResult(TimeSpan Span, Latencies RoundTrips, int Failures, TimeSpan Processor, long Answered)
+internal sealed record LoopResult(TimeSpan Span, Latencies RoundTrips, int Failures, TimeSpan Processor, long Answered, long WorkItems)
 {
     public double PerSecond => RoundTrips.Count / Span.TotalSeconds;
 
     /// <summary>Processor time a request in microseconds, the client's share included.</summary>
     public double MicrosecondsPerRequest => Answered == 0 ? double.NaN : Processor.TotalMicroseconds / Answered;
+
+    /// <summary>The thread pool's work items a request, the client's included: each is a hop that may wake a thread.</summary>
+    public double WorkItemsPerRequest => Answered == 0 ? double.NaN : (double)WorkItems / Answered;
 }
 
 /// <summary>The two ways of driving players: back to back, and at a steady pace.</summary>
@@ -36,6 +39,7 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
         failures = 0;
         answered = 0;
         TimeSpan processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        long workItemsBefore = ThreadPool.CompletedWorkItemCount;
         long start = Stopwatch.GetTimestamp();
         long measureFrom = start + Ticks(warmUp);
         long measureTo = measureFrom + Ticks(span);
@@ -48,7 +52,8 @@ internal sealed class Loops(IReadOnlyList<BenchPlayer> players, TimeSpan warmUp,
         }
 
         TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime - processorBefore;
-        return new LoopResult(span, roundTrips, failures, processor, Interlocked.Read(ref answered));
+        long workItems = ThreadPool.CompletedWorkItemCount - workItemsBefore;
+        return new LoopResult(span, roundTrips, failures, processor, Interlocked.Read(ref answered), workItems);
 
         async Task<List<long>> PlayAsync(BenchPlayer player, int index)
         {

@@ -4,12 +4,16 @@ using LoadBench;
 using Server;
 
 // Drives N players against the game server through its own wire format, closed loop and paced, and prints the figures.
-const string Usage = "Usage: LoadBench [--players 10,100,500] [--seconds 5] [--rate 10] [--server URL]";
+const string Usage = "Usage: LoadBench [--players 10,100,500] [--seconds 5] [--rate 10] [--settle 30] [--server URL]";
 
 int[] counts = [10, 100, 500];
 double seconds = 5;
+double settleAtMost = 30;
 double rate = 10;
 string? outside = null;
+
+// A slice in which the compiler does no more than this is taken to be of code at its final tier.
+const int QuietCompiles = 2;
 for (int i = 0; i < args.Length; i += 2)
 {
     string? value = i + 1 < args.Length ? args[i + 1] : null;
@@ -18,6 +22,7 @@ for (int i = 0; i < args.Length; i += 2)
         ("--players", { } list) => TryCounts(list, out counts),
         ("--seconds", { } text) => double.TryParse(text, CultureInfo.InvariantCulture, out seconds) && seconds > 0,
         ("--rate", { } text) => double.TryParse(text, CultureInfo.InvariantCulture, out rate) && rate > 0,
+        ("--settle", { } text) => double.TryParse(text, CultureInfo.InvariantCulture, out settleAtMost) && settleAtMost >= 0,
         ("--server", { } url) => (outside = url.EndsWith('/') ? url : url + "/") is not null,
         _ => false,
     };
@@ -37,39 +42,18 @@ using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer
     Timeout = TimeSpan.FromSeconds(30),
 };
 
+// Otherwise the first count's game run pays for compiling the game's code, and the client's, to their final tier, while
+// the bare endpoint after it finds the client compiled and itself has little of its own: each side is driven until the
+// compiler has next to nothing more to do for it. Only this process's compiler is watched, so --server settles the client.
+string settled = string.Join(", ", await SettleAsync("game", counts.Min(), outside), await SettleAsync("bare", counts.Min(), null));
+
 foreach (int count in counts)
 {
     string run = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}";
-    (LoopResult closed, LoopResult paced, string pauses) game;
-    using (var folder = new BenchFolder())
-    using (LocalGameServer? server = outside is null ? LocalGameServer.Start(new ServerOptions { DataFolder = folder.Path }) : null)
-    {
-        if (server is not null)
-        {
-            await server.Ready;
-        }
-
-        BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, outside ?? server!.Address, $"bench {run} {i}"))];
-        await Parallel.ForEachAsync(players, async (player, _) =>
-        {
-            await player.LogInAsync();
-            await player.CheckAsync();
-        });
-        game = await MeasureAsync(players);
-    }
+    (LoopResult closed, LoopResult paced, string pauses) game = await OnGameAsync(count, run, outside, MeasureAsync);
 
     // The bare endpoint in the same process and the same sitting, so that the ratio of the two is of one machine's state.
-    (LoopResult closed, LoopResult paced, string pauses) bare;
-    await using (BareEndpoint endpoint = await BareEndpoint.StartAsync())
-    {
-        BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, endpoint.Address, $"bare {run} {i}"))];
-        foreach (BenchPlayer player in players)
-        {
-            player.PrepareWithoutLogin();
-        }
-
-        bare = await MeasureAsync(players);
-    }
+    (LoopResult closed, LoopResult paced, string pauses) bare = await OnBareAsync(count, run, MeasureAsync);
 
     rows.Add(Row(count, "game", game.closed, game.paced) + $" | {game.pauses}");
     rows.Add(Row(count, "bare", bare.closed, bare.paced) + $" | {bare.pauses}");
@@ -77,12 +61,13 @@ foreach (int count in counts)
         CultureInfo.InvariantCulture,
         $"{count,7} | {game.closed.MicrosecondsPerRequest,8:F1} {bare.closed.MicrosecondsPerRequest,8:F1} {game.closed.MicrosecondsPerRequest / bare.closed.MicrosecondsPerRequest,6:F2} | " +
         $"{game.paced.MicrosecondsPerRequest,8:F1} {bare.paced.MicrosecondsPerRequest,8:F1} {game.paced.MicrosecondsPerRequest / bare.paced.MicrosecondsPerRequest,6:F2} | " +
-        $"{game.closed.PerSecond / bare.closed.PerSecond,6:P0}"));
+        $"{game.closed.PerSecond / bare.closed.PerSecond,6:P0} | {game.closed.WorkItemsPerRequest,5:F2} {bare.closed.WorkItemsPerRequest,5:F2}"));
     Console.Error.WriteLine($"{count} players done");
 }
 
 string collector = System.Runtime.GCSettings.IsServerGC ? "server" : "workstation";
 Console.WriteLine($"Load benchmark: {Environment.ProcessorCount} cores, {collector} GC, {seconds:0.#} s measured after 1 s of warm-up; paced at {rate:0.#} messages a second a player");
+Console.WriteLine($"settled first, until the compiler was done or for {settleAtMost:0.#} s at most: {settled}");
 Console.WriteLine($"messages, in turn: {string.Join(", ", BenchPlayer.Messages.Select(message => message.Type))}");
 Console.WriteLine("players server | closed loop: requests/s   p50 ms   p99 ms | paced: requests/s   p50 ms   p99 ms | failures | collections, their pauses and bytes allocated: closed / paced");
 foreach (string row in rows)
@@ -90,14 +75,74 @@ foreach (string row in rows)
     Console.WriteLine(row);
 }
 
-Console.WriteLine($"processor time a request in microseconds, this process's (the client's share too), game / bare, and the game's closed-loop throughput as a share of the bare endpoint's; {Environment.ProcessorCount} cores, load average {LoadAverage()}");
-Console.WriteLine("players | closed:   game     bare  ratio |  paced:   game     bare  ratio | throughput");
+Console.WriteLine($"processor time a request in microseconds, this process's (the client's share too), game / bare, the game's closed-loop throughput as a share of the bare endpoint's, and the thread pool's work items a request in the closed loop (each a hop); {Environment.ProcessorCount} cores, load average {LoadAverage()}");
+Console.WriteLine("players | closed:   game     bare  ratio |  paced:   game     bare  ratio | throughput | hops: game  bare");
 foreach (string ratio in ratios)
 {
     Console.WriteLine(ratio);
 }
 
 return 0;
+
+// A game server of its own on a fresh database, its players logged in and checked, for the time of one piece of work.
+async Task<T> OnGameAsync<T>(int count, string run, string? server, Func<BenchPlayer[], Task<T>> work)
+{
+    using var folder = new BenchFolder();
+    using LocalGameServer? local = server is null ? LocalGameServer.Start(new ServerOptions { DataFolder = folder.Path }) : null;
+    if (local is not null)
+    {
+        await local.Ready;
+    }
+
+    BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, server ?? local!.Address, $"bench {run} {i}"))];
+    await Parallel.ForEachAsync(players, async (player, _) =>
+    {
+        await player.LogInAsync();
+        await player.CheckAsync();
+    });
+    return await work(players);
+}
+
+async Task<T> OnBareAsync<T>(int count, string run, Func<BenchPlayer[], Task<T>> work)
+{
+    await using BareEndpoint endpoint = await BareEndpoint.StartAsync();
+    BenchPlayer[] players = [.. Enumerable.Range(0, count).Select(i => new BenchPlayer(http, endpoint.Address, $"bare {run} {i}"))];
+    foreach (BenchPlayer player in players)
+    {
+        player.PrepareWithoutLogin();
+    }
+
+    return await work(players);
+}
+
+// Drives one side in slices of a second, closed and paced, until a slice compiles next to no method; its figures are dropped.
+async Task<string> SettleAsync(string side, int count, string? server)
+{
+    string run = $"{Environment.ProcessId}-{Stopwatch.GetTimestamp()}-settle";
+    long began = Stopwatch.GetTimestamp();
+    int slices = await (side == "game" ? OnGameAsync(count, run, server, SlicesAsync) : OnBareAsync(count, run, SlicesAsync));
+    return string.Create(CultureInfo.InvariantCulture, $"{side} {Stopwatch.GetElapsedTime(began).TotalSeconds:F0} s ({slices} slices)");
+
+    async Task<int> SlicesAsync(BenchPlayer[] players)
+    {
+        var slice = new Loops(players, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+        long deadline = began + (long)(settleAtMost * Stopwatch.Frequency);
+        int slices = 0;
+        while (Stopwatch.GetTimestamp() < deadline)
+        {
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            await slice.ClosedAsync();
+            await slice.PacedAsync(rate);
+            slices++;
+            if (System.Runtime.JitInfo.GetCompiledMethodCount() - compiled <= QuietCompiles)
+            {
+                break;
+            }
+        }
+
+        return slices;
+    }
+}
 
 async Task<(LoopResult Closed, LoopResult Paced, string Pauses)> MeasureAsync(BenchPlayer[] players)
 {

@@ -33,7 +33,19 @@ public static class WireJson
     public static void WriteUtf8(IBufferWriter<byte> into, object? record)
     {
         using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true });
-        JsonSerializer.Serialize(writer, record, record?.GetType() ?? typeof(object), Options);
+        Type type = record?.GetType() ?? typeof(object);
+
+        // A compiled record goes through its compiled writer, which the wire's options would pass by for their encoder: the
+        // writer here escapes with that encoder, and the options add nothing else to writing. The server writes a reply so
+        // for every message.
+        if (WireJsonContext.Default.GetTypeInfo(type) is { } compiled)
+        {
+            JsonSerializer.Serialize(writer, record, compiled);
+        }
+        else
+        {
+            JsonSerializer.Serialize(writer, record, type, Options);
+        }
     }
 
     /// <summary>The text <see cref="Write"/> gives for a record that <see cref="WriteUtf8"/> wrote as these bytes.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Server;
 
 /// <summary>The account itself: its first farm, the day change, the login reply and the small start-up questions.</summary>
@@ -9,13 +11,23 @@ internal static class Account
 
     /// <summary>
     /// Brings a player up to date with the rules and the calendar before any message acts, and touches the turn when
-    /// that changed the player, so that a read-only message stores it.
+    /// that changed the player, so that a read-only message stores it. A player <paramref name="fitted"/> to these rules
+    /// already, one that a message under them stored, is not looked through for what the rules lack or have gained.
     /// </summary>
-    public static void Prepare(Turn turn, bool isNew)
+    public static void Prepare(Turn turn, bool isNew, bool fitted = false)
     {
         PlayerState player = turn.Player;
-        bool changed = UnknownIds.Drop(turn);
-        changed |= FitToRules(turn);
+        bool changed = false;
+        if (fitted)
+        {
+            RequireFitted(turn);
+        }
+        else
+        {
+            changed = UnknownIds.Drop(turn);
+            changed |= FitToRules(turn);
+        }
+
         if (isNew)
         {
             GiveFirstFarm(turn);
@@ -132,6 +144,18 @@ internal static class Account
         }
 
         turn.Claims = turn.Claims with { Install = turn.Player.LoginKey, PlayersPerInstall = rules.PlayersPerInstall };
+    }
+
+    // The rules do not change while the server runs, and every message fits its player to them before it acts and only
+    // adds what they have; a message that broke that would leave the fault in every later message's player. The tests run
+    // on debug builds, so every message they send checks it.
+    [Conditional("DEBUG")]
+    private static void RequireFitted(Turn turn)
+    {
+        if (UnknownIds.Drop(turn) | FitToRules(turn))
+        {
+            throw new InvalidOperationException("A stored player held what the rules do not have, or lacked what they have.");
+        }
     }
 
     /// <summary>

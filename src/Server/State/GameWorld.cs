@@ -32,7 +32,19 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
     /// result is committed. The player is held meanwhile, so the player's next action sees what this one stored. An
     /// action that <paramref name="readsOnly"/> stores nothing unless its turn was touched or it pays or claims something.
     /// </summary>
-    public async Task<T> PlayAsync<T>(string openId, Func<Turn, T> action, bool readsOnly = false)
+    public Task<T> PlayAsync<T>(string openId, Func<Turn, T> action, bool readsOnly = false) => PlayAsync(openId, action, readsOnly, keep: true);
+
+    /// <summary>
+    /// Changes a player from outside the game's rules, who is created first when new. Its copy is not kept, so the next
+    /// message reads the player from the database and fits it to the rules, as it would a player stored under others.
+    /// </summary>
+    public void Edit(string openId, Action<PlayerState> edit) => PlayAsync(openId, turn =>
+    {
+        edit(turn.Player);
+        return true;
+    }, readsOnly: false, keep: false).GetAwaiter().GetResult();
+
+    private async Task<T> PlayAsync<T>(string openId, Func<Turn, T> action, bool readsOnly, bool keep)
     {
         Enter();
         try
@@ -45,7 +57,9 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
             byte[] stored;
             try
             {
-                Account.Prepare(turn, isNew: text is null);
+                // A kept copy was fitted to these rules by the message that stored it; one read from the database may
+                // have been stored under others.
+                Account.Prepare(turn, isNew: text is null, fitted: kept);
                 result = action(turn);
 
                 // Only a kept copy reads exactly as its stored text; a player read from the database is compared in full,
@@ -65,7 +79,15 @@ internal sealed class GameWorld(GameRules rules, PlayerStore store, ServerOption
                 throw;
             }
 
-            cache.Keep(openId, turn.Player, stored);
+            if (keep)
+            {
+                cache.Keep(openId, turn.Player, stored);
+            }
+            else
+            {
+                cache.Forget(openId);
+            }
+
             return result;
         }
         finally

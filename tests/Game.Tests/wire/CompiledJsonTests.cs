@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Game.Core;
@@ -20,6 +21,27 @@ public sealed class CompiledJsonTests
         Type[] types = CompiledJsonCheck.TypesOf(listing);
         Assert.NotEmpty(types);
         Assert.Empty(types.SelectMany(type => CompiledJsonCheck.Differences(type, reflection, compiled)));
+    }
+
+    [Fact]
+    public void A_compiled_record_written_as_UTF8_reads_as_the_wire_text_reflection_writes()
+    {
+        JsonSerializerOptions reflection = WireJson.Create(compiled: false);
+        var differences = new List<string>();
+        foreach (Type type in CompiledJsonCheck.TypesOf(typeof(WireJsonContext)))
+        {
+            object? record = CompiledJsonCheck.Filled(type, reflection);
+            var utf8 = new ArrayBufferWriter<byte>();
+            WireJson.WriteUtf8(utf8, record);
+            string written = WireJson.FromUtf8(utf8.WrittenSpan);
+            string expected = JsonSerializer.Serialize(record, record?.GetType() ?? typeof(object), reflection);
+            if (written != expected)
+            {
+                differences.Add($"{type.Name}: {expected} | {written}");
+            }
+        }
+
+        Assert.Empty(differences);
     }
 
     [Fact]
