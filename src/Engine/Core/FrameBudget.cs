@@ -18,8 +18,26 @@ public static class FrameBudget
         TimeSpan each = share ?? Share;
         long began = Stopwatch.GetTimestamp();
         var ranInFrame = false;
-        foreach (Action step in steps)
+        using IEnumerator<Action> next = steps.GetEnumerator();
+        while (true)
         {
+            Action step;
+            try
+            {
+                // Listing the steps runs code too: a fault there ends the work ahead, not the show waiting for it.
+                if (!next.MoveNext())
+                {
+                    yield break;
+                }
+
+                step = next.Current;
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"Work spread over frames failed: {failure}");
+                yield break;
+            }
+
             if (ranInFrame && Stopwatch.GetElapsedTime(began) >= each)
             {
                 yield return null;

@@ -64,6 +64,28 @@ public sealed class Routine : IWaitable
             Log.Exception(failure);
             IsDone = true;
         }
+
+        if (IsDone)
+        {
+            Unwind();
+        }
+    }
+
+    // A routine that failed or was stopped runs the finally blocks of the iterators it was in, innermost first, so that what
+    // they hold, such as a window's show under way, is let go.
+    private void Unwind()
+    {
+        while (calls.Count > 0)
+        {
+            try
+            {
+                (calls.Pop() as IDisposable)?.Dispose();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
     }
 
     private void RunToNextWait()

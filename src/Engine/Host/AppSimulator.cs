@@ -13,7 +13,6 @@ internal sealed class AppSimulator(HostOutbox outbox, HostScreen screen, IEnumer
     /// <summary>Whether the app is in the host's table of installed apps, or its simulated download has finished during this run.</summary>
     public bool IsInstalled(string package) => installed.Contains(package);
 
-    /// <summary>Answers a JSON array of package names with a JSON object from name to installed.</summary>
     /// <summary>
     /// Makes the forms of the question which apps are installed and of its answer, for a worker: made on the main thread, they
     /// held the first window that asks up by several milliseconds.
@@ -31,6 +30,7 @@ internal sealed class AppSimulator(HostOutbox outbox, HostScreen screen, IEnumer
         }
     }
 
+    /// <summary>Answers a JSON array of package names with a JSON object from name to installed.</summary>
     public string DescribeInstalled(string packagesJson) =>
         Json.Write((Json.Read<string?[]>(packagesJson) ?? []).OfType<string>().Distinct().ToDictionary(name => name, IsInstalled));
 

@@ -61,6 +61,58 @@ public sealed class EngineLoopTests : EngineTest
         Assert.Contains("broken", Assert.Single(Errors));
     }
 
+    [Theory]
+    [InlineData("failed")]
+    [InlineData("stopped")]
+    [InlineData("host destroyed")]
+    public void ARoutineThatEndsEarlyLetsGoWhatItsIteratorsHold(string how)
+    {
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return null;
+                if (how == "failed")
+                {
+                    throw new InvalidOperationException("broken");
+                }
+
+                yield return new WaitForSeconds(10);
+            }
+            finally
+            {
+                calls.Add("inner let go");
+            }
+        }
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                calls.Add("outer let go");
+            }
+        }
+
+        Routine routine = probe.StartRoutine(Outer());
+        Step(2, 0.1f);
+        if (how == "stopped")
+        {
+            probe.StopRoutine(routine);
+        }
+        else if (how == "host destroyed")
+        {
+            probe.SceneObject.Destroy();
+        }
+
+        Step(2, 0.1f);
+
+        Assert.Equal(["inner let go", "outer let go"], calls);
+    }
+
     private sealed class Probe : Behaviour
     {
         public List<string> Calls { get; set; } = [];

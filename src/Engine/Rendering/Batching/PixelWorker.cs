@@ -220,9 +220,17 @@ internal static class PixelWorker
     }
 
     // Kept for as long as the screen shows the picture, so on the heap that no young collection goes through: each of them
-    // moved a picture decoded since the last one, and the farm's opening decodes some 3 MB of them.
+    // moved a picture decoded since the last one, and the farm's opening decodes some 3 MB of them. A large one is on such a
+    // heap already, where a copy would only be a second one to collect.
+    private const int LargeObject = 85_000;
+
     private static byte[] Kept(byte[] decoded)
     {
+        if (decoded.Length >= LargeObject)
+        {
+            return decoded;
+        }
+
         var kept = GC.AllocateUninitializedArray<byte>(decoded.Length, pinned: true);
         decoded.CopyTo(kept, 0);
         return kept;

@@ -8,7 +8,11 @@ namespace Game.UI;
 public sealed partial class FGUIManager : BaseFGUIManager
 {
     // The windows being built ahead: a show waits for the one under way rather than building a second.
-    private readonly Dictionary<Type, IWaitable> prebuilding = [];
+    private readonly Dictionary<Type, Underway> prebuilding = [];
+
+    // The windows being built and made ready over frames for a first show: another show waits for that one to show the
+    // window, and then shows it with its own data.
+    private readonly Dictionary<Type, Underway> preparing = [];
 
     public override string Name => "FGUIManager";
 
@@ -28,7 +32,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
 
     public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation)
     {
-        if (!prebuilding.ContainsKey(typeof(T)) && GetUI<T>() is { } held)
+        if (!prebuilding.ContainsKey(typeof(T)) && !preparing.ContainsKey(typeof(T)) && GetUI<T>() is { } held)
         {
             ShowHeld(held, layer, siblingIndex, data);
         }
@@ -48,9 +52,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
     {
         if (!IsContains<T>() && !prebuilding.ContainsKey(typeof(T)) && new T() is BaseFGUIWindow window)
         {
-            var request = new UICreateRequest<T>();
-            prebuilding[typeof(T)] = request;
-            RoutineUtil.StartRoutine(PrebuildAsync(window, request));
+            RoutineUtil.StartRoutine(PrebuildAsync<T>(window, Begin<T>(prebuilding)));
         }
     }
 
@@ -79,50 +81,71 @@ public sealed partial class FGUIManager : BaseFGUIManager
         where T : class, IUIWindow, new()
     {
         long asked = StartupTrace.IsRecording ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
-        if (prebuilding.TryGetValue(typeof(T), out IWaitable? prebuilt))
+        while (prebuilding.TryGetValue(typeof(T), out Underway? prebuild))
         {
-            yield return prebuilt;
+            yield return prebuild;
         }
 
-        // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
-        if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
+        // The first show of a window not built yet builds it and makes it ready; a second show in the meantime, even one
+        // that builds it too, shows it after that one.
+        Underway? mine = GetUI<T>() is null && !preparing.ContainsKey(typeof(T)) ? Begin<T>(preparing) : null;
+        try
         {
-            yield return LoadAhead(unbuilt);
+            // Its package is read on a worker while the frames go on; the window then shows a frame or two later.
+            if (GetUI<T>() is null && new T() is BaseFGUIWindow unbuilt)
+            {
+                yield return LoadAhead(unbuilt);
+            }
+
+            var request = new UICreateRequest<T>();
+            if (GetUI<T>() is { } held)
+            {
+                request.Asset = held;
+            }
+            else
+            {
+                CreateUIObjectAsync(request);
+            }
+
+            yield return request;
+            while (mine is null && preparing.TryGetValue(typeof(T), out Underway? first))
+            {
+                yield return first;
+            }
+
+            if (mine is not null && request.Asset is BaseFGUIWindow { IsOpen: false } built)
+            {
+                yield return FrameBudget.Spread(built.PrepareAhead());
+            }
+
+            ShowInternal(request.Asset, layer, siblingIndex, data);
+        }
+        finally
+        {
+            if (mine is not null)
+            {
+                End<T>(preparing, mine);
+            }
         }
 
-        var request = new UICreateRequest<T>();
-        if (GetUI<T>() is { } held)
-        {
-            request.Asset = held;
-        }
-        else
-        {
-            CreateUIObjectAsync(request);
-        }
-
-        yield return request;
-        if (request.Asset is BaseFGUIWindow { IsOpen: false } built)
-        {
-            yield return FrameBudget.Spread(built.PrepareAhead());
-        }
-
-        ShowInternal(request.Asset, layer, siblingIndex, data);
         if (asked != 0)
         {
             StartupTrace.Add(typeof(T).Name + ": asked for, up to shown", asked, System.Diagnostics.Stopwatch.GetTimestamp());
         }
     }
 
-    private IEnumerator PrebuildAsync<T>(BaseFGUIWindow unbuilt, UICreateRequest<T> request)
+    private IEnumerator PrebuildAsync<T>(BaseFGUIWindow unbuilt, Underway building)
         where T : class, IUIWindow, new()
     {
-        yield return LoadAhead(unbuilt);
-        if (IsContains<T>())
+        try
         {
-            request.Asset = GetUI<T>();
-        }
-        else
-        {
+            yield return LoadAhead(unbuilt);
+            if (IsContains<T>())
+            {
+                yield break;
+            }
+
+            var request = new UICreateRequest<T>();
             CreateUIObjectAsync(request);
             yield return request;
             if (request.Asset is BaseFGUIWindow { IsOpen: false } prepared)
@@ -136,8 +159,26 @@ public sealed partial class FGUIManager : BaseFGUIManager
                 built.GetContainer().DrawAhead(GetLayer(UILayer.Normal));
             }
         }
+        finally
+        {
+            End<T>(prebuilding, building);
+        }
+    }
 
-        prebuilding.Remove(typeof(T));
+    private static Underway Begin<T>(Dictionary<Type, Underway> under)
+    {
+        var work = new Underway();
+        under[typeof(T)] = work;
+        return work;
+    }
+
+    private static void End<T>(Dictionary<Type, Underway> under, Underway work)
+    {
+        work.IsDone = true;
+        if (under.TryGetValue(typeof(T), out Underway? listed) && listed == work)
+        {
+            under.Remove(typeof(T));
+        }
     }
 
     // Its package, and what its building needs off the main thread, while the frames go on.
@@ -199,5 +240,10 @@ public sealed partial class FGUIManager : BaseFGUIManager
         }
 
         return window;
+    }
+
+    private sealed class Underway : IWaitable
+    {
+        public bool IsDone { get; set; }
     }
 }
