@@ -84,7 +84,7 @@ foreach (string ratio in ratios)
 
 return 0;
 
-// A game server of its own on a fresh database, its players logged in and checked, for the time of one piece of work.
+// A game server of its own on a fresh database, its players logged in and checked, for as long as one count or settling lasts.
 async Task<T> OnGameAsync<T>(int count, string run, string? server, Func<BenchPlayer[], Task<T>> work)
 {
     using var folder = new BenchFolder();

@@ -64,7 +64,7 @@ public sealed partial class WinHandBook : BaseFGUIWindow
         objectPoolManager.CreateObjectPool<ObjectPool<HandBookConfig>, HandBookConfig>(null);
     }
 
-    // The rows of both lists, and the icons of the species on the page the window opens at.
+    // The rows of both lists, and the icons of the crops on the page the window opens at.
     protected internal override IEnumerable<Action> PrepareAhead()
     {
         foreach (Action row in view.list1.RowsAhead(view.list1.RowsInView))
