@@ -54,6 +54,18 @@ public sealed class PreparedShowTests : WindowTest
         Assert.True(UI.IsOpen<FailingProbe>());
     }
 
+    [Fact]
+    public void A_window_built_ahead_while_its_first_show_is_prepared_is_made_ready_once()
+    {
+        Enter();
+        UI.Show<SlowProbe>("first");
+        App.Module<FGUIManager>().Prebuild<SlowProbe>();
+        PlayUntil(() => UI.IsOpen<SlowProbe>(), withinSeconds: 10);
+        Play(1);
+
+        Assert.Equal(SlowProbe.Steps, UI.GetUI<SlowProbe>()!.StepsRun);
+    }
+
     private sealed class FailingProbe : BaseFGUIWindow
     {
         public override string UIName => "winLoadingTip";

@@ -46,11 +46,21 @@ public sealed class Routine : IWaitable
     /// <summary>Whether the routine has ended, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
-    internal void Stop() => IsDone = true;
+    private bool resuming;
+
+    internal void Stop()
+    {
+        IsDone = true;
+        if (!resuming)
+        {
+            Unwind();
+        }
+    }
 
     internal void Resume()
     {
         IsDone |= host.IsDestroyed;
+        resuming = true;
         try
         {
             if (!IsDone && lastFrame != Time.FrameCount && (awaited?.IsDone ?? true))
@@ -63,6 +73,10 @@ public sealed class Routine : IWaitable
         {
             Log.Exception(failure);
             IsDone = true;
+        }
+        finally
+        {
+            resuming = false;
         }
 
         if (IsDone)

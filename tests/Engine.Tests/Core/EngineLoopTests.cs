@@ -113,6 +113,34 @@ public sealed class EngineLoopTests : EngineTest
         Assert.Equal(["inner let go", "outer let go"], calls);
     }
 
+    [Fact]
+    public void ARoutineStoppedByOneResumedAfterItLetsGoToo()
+    {
+        IEnumerator Held()
+        {
+            try
+            {
+                yield return new WaitForSeconds(10);
+            }
+            finally
+            {
+                calls.Add("let go");
+            }
+        }
+
+        Routine held = probe.StartRoutine(Held());
+        IEnumerator Stopper()
+        {
+            yield return null;
+            probe.StopRoutine(held);
+        }
+
+        probe.StartRoutine(Stopper());
+        Step(3, 0.1f);
+
+        Assert.Equal(["let go"], calls);
+    }
+
     private sealed class Probe : Behaviour
     {
         public List<string> Calls { get; set; } = [];

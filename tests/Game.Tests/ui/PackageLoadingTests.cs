@@ -14,7 +14,9 @@ public sealed class PackageLoadingTests : ModuleTest
             ("ui/Base/package.json", """{ "name": "Base", "id": "aaaaaaaa", "items": [] }"""),
             ("ui/Whole/package.json", """{ "name": "Whole", "id": "bbbbbbbb", "dependencies": ["Base"], "items": [] }"""),
             ("ui/Holed/package.json", """{ "name": "Holed", "id": "cccccccc", "dependencies": ["Gone"], "items": [] }"""),
-            ("ui/Apart/package.json", """{ "name": "Apart", "id": "dddddddd", "items": [] }"""));
+            ("ui/Apart/package.json", """{ "name": "Apart", "id": "dddddddd", "items": [] }"""),
+            ("ui/CycA/package.json", """{ "name": "CycA", "id": "eeeeeeee", "dependencies": ["CycB"], "items": [] }"""),
+            ("ui/CycB/package.json", """{ "name": "CycB", "id": "ffffffff", "dependencies": ["CycA"], "items": [] }"""));
         StartApp(new AssetManager(), ui);
     }
 
@@ -83,6 +85,51 @@ public sealed class PackageLoadingTests : ModuleTest
         }
 
         Assert.True(baseThereWhenGiven);
+    }
+
+    [Fact]
+    public void TwoPackagesThatDependOnEachOtherLoadedTogetherBothEnd()
+    {
+        int ended = 0;
+        // CycB's load is asked for (a window of its own) while CycA, registered, is bringing CycB in as its dependency.
+        RoutineUtil.StartRoutine(Then(AfterCycA(), () => ended++));
+        RoutineUtil.StartRoutine(Then(ui.AddPackageAsync("CycA"), () => ended++));
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (ended < 2 && patience.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Step();
+        }
+
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void ABackgroundLoadStoppedAmongItsDependenciesLeavesNoLaterLoadWaiting()
+    {
+        int first = RoutineUtil.StartRoutine(ui.AddPackageAsync("Whole"));
+        StepUntil(() => Engine.UI.UIPackage.GetByName("Whole") != null);
+        RoutineUtil.StopRoutine(first);
+        Step();
+
+        bool ended = false;
+        RoutineUtil.StartRoutine(Then(ui.AddPackageAsync("Whole"), () => ended = true));
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!ended && patience.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Step();
+        }
+
+        Assert.True(ended);
+    }
+
+    private System.Collections.IEnumerator AfterCycA()
+    {
+        while (Engine.UI.UIPackage.GetByName("CycA") == null)
+        {
+            yield return null;
+        }
+
+        yield return ui.AddPackageAsync("CycB");
     }
 
     private static System.Collections.IEnumerator Then(System.Collections.IEnumerator first, Action after)

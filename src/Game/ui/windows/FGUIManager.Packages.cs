@@ -13,6 +13,9 @@ public sealed partial class FGUIManager
     // be built with those parts missing.
     private readonly HashSet<string> awaitingDependencies = [];
 
+    // For each package in awaitingDependencies, the dependency its load is waiting for now.
+    private readonly Dictionary<string, string> waitingOn = [];
+
     // The frame in which a package read in the background was last registered: the windows built ahead as the farm opens
     // would otherwise register all of theirs in the one frame in which their reads end.
     private int registeredInFrame = -1;
@@ -132,29 +135,51 @@ public sealed partial class FGUIManager
         IReadOnlyList<string> dependencies = package.Dependencies;
         awaitingDependencies.Add(packageName);
         string[] chain = [.. loadedFor, packageName];
-        foreach (string dependency in dependencies)
+        try
         {
-            yield return AddPackageAsync(dependency, chain);
-            if (!packageNames.Contains(dependency))
+            foreach (string dependency in dependencies)
             {
-                awaitingDependencies.Remove(packageName);
-                DropForMissing(packageName, dependency);
-                yield break;
+                waitingOn[packageName] = dependency;
+                yield return AddPackageAsync(dependency, chain);
+                if (!packageNames.Contains(dependency))
+                {
+                    DropForMissing(packageName, dependency);
+                    yield break;
+                }
+
+                LogUtil.Log("加载依赖包" + dependency);
             }
-
-            LogUtil.Log("加载依赖包" + dependency);
         }
-
-        awaitingDependencies.Remove(packageName);
+        finally
+        {
+            awaitingDependencies.Remove(packageName);
+            waitingOn.Remove(packageName);
+        }
     }
 
     // Those it is loaded for are not waited for, as they wait for it.
     private IEnumerator WhileAwaitingDependencies(string packageName, IReadOnlyList<string> loadedFor)
     {
-        while (awaitingDependencies.Contains(packageName) && !loadedFor.Contains(packageName))
+        while (awaitingDependencies.Contains(packageName) && !loadedFor.Contains(packageName) && !WaitsFor(packageName, loadedFor))
         {
             yield return null;
         }
+    }
+
+    // Whether the load of a package waits, through the loads it waits for, for one of those it is loaded for: a ring.
+    private bool WaitsFor(string packageName, IReadOnlyList<string> loadedFor)
+    {
+        for (int hops = 0; hops <= waitingOn.Count && waitingOn.TryGetValue(packageName, out string? next); hops++)
+        {
+            if (loadedFor.Contains(next))
+            {
+                return true;
+            }
+
+            packageName = next;
+        }
+
+        return false;
     }
 
     /// <summary>Unloads a package; false when it was not loaded.</summary>
@@ -174,6 +199,7 @@ public sealed partial class FGUIManager
         UIPackage.RemoveAllPackages();
         packageNames.Clear();
         awaitingDependencies.Clear();
+        waitingOn.Clear();
     }
 
     private static string DescBundle(string packageName) => $"UI/{packageName}_Desc";

@@ -50,7 +50,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
     public void Prebuild<T>()
         where T : class, IUIWindow, new()
     {
-        if (!IsContains<T>() && !prebuilding.ContainsKey(typeof(T)) && new T() is BaseFGUIWindow window)
+        if (!IsContains<T>() && !prebuilding.ContainsKey(typeof(T)) && !preparing.ContainsKey(typeof(T)) && new T() is BaseFGUIWindow window)
         {
             RoutineUtil.StartRoutine(PrebuildAsync<T>(window, Begin<T>(prebuilding)));
         }
