@@ -30,8 +30,7 @@ public partial class UIList
             }
 
             // A line more than fits, as a scrolled view shows part of one at either end.
-            int across = Layout == ListLayout.Flow ? Math.Max(1, (int)((Width - (2 * Padding.X) + Gap.X) / Pitch.X)) : 1;
-            return Layout == ListLayout.Row ? (int)MathF.Ceiling(Width / Pitch.X) + 1 : ((int)MathF.Ceiling(Height / Pitch.Y) + 1) * across;
+            return Layout == ListLayout.Row ? (int)MathF.Ceiling(Width / Pitch.X) + 1 : ((int)MathF.Ceiling(Height / Pitch.Y) + 1) * Columns;
         }
     }
 

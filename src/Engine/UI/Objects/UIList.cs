@@ -117,7 +117,7 @@ public partial class UIList : UIComponent
         RemoveChild(row);
         if (row is UIComponent { Item: { } item })
         {
-            (pools.TryGetValue(item, out var pool) ? pool : pools[item] = new Stack<UIObject>()).Push(row);
+            PoolOf(item).Push(row);
         }
     }
 
@@ -222,9 +222,11 @@ public partial class UIList : UIComponent
     {
         if (UIPackage.GetItemByUrl(DefaultItem ?? "") is { } item && UIPackage.CreateObjectFromUrl(DefaultItem!) is { } row)
         {
-            (pools.TryGetValue(item, out var pool) ? pool : pools[item] = new Stack<UIObject>()).Push(row);
+            PoolOf(item).Push(row);
         }
     }
+
+    private Stack<UIObject> PoolOf(ItemDefinition item) => pools.TryGetValue(item, out var pool) ? pool : pools[item] = new Stack<UIObject>();
 
     private UIObject TakeRow(string? url)
     {

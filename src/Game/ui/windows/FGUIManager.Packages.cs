@@ -9,11 +9,8 @@ public sealed partial class FGUIManager
 {
     private readonly HashSet<string> packageNames = [];
 
-    // Registered by a background load that is still bringing in what they depend on: a window built from one now would
-    // be built with those parts missing.
-    private readonly HashSet<string> awaitingDependencies = [];
-
-    // For each package in awaitingDependencies, the dependency its load is waiting for now.
+    // The packages registered by a background load that is still bringing in what they depend on, each with the dependency
+    // it waits for now: a window built from one now would be built with those parts missing.
     private readonly Dictionary<string, string> waitingOn = [];
 
     // The frame in which a package read in the background was last registered: the windows built ahead as the farm opens
@@ -48,7 +45,7 @@ public sealed partial class FGUIManager
     {
         if (packageNames.Contains(packageName))
         {
-            return !awaitingDependencies.Contains(packageName) || AddDependencies(packageName);
+            return !waitingOn.ContainsKey(packageName) || AddDependencies(packageName);
         }
 
         if (FindAssets() is not { } assets
@@ -132,12 +129,10 @@ public sealed partial class FGUIManager
             yield break;
         }
 
-        IReadOnlyList<string> dependencies = package.Dependencies;
-        awaitingDependencies.Add(packageName);
         string[] chain = [.. loadedFor, packageName];
         try
         {
-            foreach (string dependency in dependencies)
+            foreach (string dependency in package.Dependencies)
             {
                 waitingOn[packageName] = dependency;
                 yield return AddPackageAsync(dependency, chain);
@@ -152,7 +147,6 @@ public sealed partial class FGUIManager
         }
         finally
         {
-            awaitingDependencies.Remove(packageName);
             waitingOn.Remove(packageName);
         }
     }
@@ -160,7 +154,7 @@ public sealed partial class FGUIManager
     // Those it is loaded for are not waited for, as they wait for it.
     private IEnumerator WhileAwaitingDependencies(string packageName, IReadOnlyList<string> loadedFor)
     {
-        while (awaitingDependencies.Contains(packageName) && !loadedFor.Contains(packageName) && !WaitsFor(packageName, loadedFor))
+        while (waitingOn.ContainsKey(packageName) && !loadedFor.Contains(packageName) && !WaitsFor(packageName, loadedFor))
         {
             yield return null;
         }
@@ -198,7 +192,6 @@ public sealed partial class FGUIManager
     {
         UIPackage.RemoveAllPackages();
         packageNames.Clear();
-        awaitingDependencies.Clear();
         waitingOn.Clear();
     }
 
@@ -239,7 +232,7 @@ public sealed partial class FGUIManager
     private bool AddDependencies(string packageName)
     {
         // Taken off first, so that a dependency that depends on it back finds it whole.
-        awaitingDependencies.Remove(packageName);
+        waitingOn.Remove(packageName);
         foreach (string dependency in UIPackage.GetByName(packageName)?.Dependencies ?? [])
         {
             if (!AddPackage(dependency))

@@ -32,7 +32,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
 
     public override void Show<T>(object? data = null, int siblingIndex = -1, UILayer layer = UILayer.Normal, NavigationMode mode = NavigationMode.Navigation)
     {
-        if (!prebuilding.ContainsKey(typeof(T)) && !preparing.ContainsKey(typeof(T)) && GetUI<T>() is { } held)
+        if (!IsUnderway<T>() && GetUI<T>() is { } held)
         {
             ShowHeld(held, layer, siblingIndex, data);
         }
@@ -50,7 +50,7 @@ public sealed partial class FGUIManager : BaseFGUIManager
     public void Prebuild<T>()
         where T : class, IUIWindow, new()
     {
-        if (!IsContains<T>() && !prebuilding.ContainsKey(typeof(T)) && !preparing.ContainsKey(typeof(T)) && new T() is BaseFGUIWindow window)
+        if (!IsContains<T>() && !IsUnderway<T>() && new T() is BaseFGUIWindow window)
         {
             RoutineUtil.StartRoutine(PrebuildAsync<T>(window, Begin<T>(prebuilding)));
         }
@@ -164,6 +164,8 @@ public sealed partial class FGUIManager : BaseFGUIManager
             End<T>(prebuilding, building);
         }
     }
+
+    private bool IsUnderway<T>() => prebuilding.ContainsKey(typeof(T)) || preparing.ContainsKey(typeof(T));
 
     private static Underway Begin<T>(Dictionary<Type, Underway> under)
     {
